@@ -1,1 +1,11 @@
 global using Quenbry.Engine;
+global using Com.Tarvosk.BlockPuzzle.Components;
+global using Com.Tarvosk.BlockPuzzle.Logging;
+global using Com.Tarvosk.BlockPuzzle.Services;
+global using Com.Tarvosk.BlockPuzzle.Utils;
+global using Com.Tarvosk.BlockPuzzle.Utils.Logging;
+global using Com.Tarvosk.Utils;
+global using Com.Tarvosk.Utils.Extensions;
+global using Vantrel;
+global using Vantrel.System.SystemEvents;
+global using VantrelBridge.Vantrel.System.SystemEvents;

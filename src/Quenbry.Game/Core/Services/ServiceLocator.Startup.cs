@@ -1,0 +1,9 @@
+namespace Com.Tarvosk.BlockPuzzle.Services;
+
+public sealed partial class ServiceLocator
+{
+    /// <summary>Constructors do local set-up only; whatever needs another service waits for the boot to call its Init.</summary>
+    public static void AddServices()
+    {
+    }
+}

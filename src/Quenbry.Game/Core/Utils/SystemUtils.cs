@@ -1,0 +1,13 @@
+namespace Com.Tarvosk.Utils;
+
+public static class SystemUtils
+{
+    /// <summary>The game server knows only these two platforms.</summary>
+    public static string GetPlatformStr => OperatingSystem.IsIOS() ? "ios" : "android";
+
+    public static void DeleteFileIfExists(string path)
+    {
+        if (File.Exists(path))
+            File.Delete(path);
+    }
+}
