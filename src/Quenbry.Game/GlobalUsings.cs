@@ -9,3 +9,5 @@ global using Com.Tarvosk.Utils.Extensions;
 global using Vantrel;
 global using Vantrel.System.SystemEvents;
 global using VantrelBridge.Vantrel.System.SystemEvents;
+global using Com.Tarvosk.BlockPuzzle.Utils;
+global using Com.Tarvosk.Utils.Random;

@@ -1,0 +1,30 @@
+namespace Com.Tarvosk.BlockPuzzle.Utils;
+
+public static class MathUtils
+{
+    /// <summary>
+    /// Picks by weight with exactly one draw. The roll includes both 0 and the sum, which gives the first item one
+    /// extra chance; fixed seeds depend on that.
+    /// </summary>
+    public static T? GetRandomWeightedItem<T>(IReadOnlyList<T> container, Random rand, int index = 0) where T : IWeightedItem
+    {
+        int total = 1;
+        for (int i = 0; i < container.Count; i++)
+            total += container[i].IndexedItemWeight(index);
+
+        int roll = rand.Next(0, total);
+        int sum = 0;
+        for (int i = 0; i < container.Count; i++)
+        {
+            sum += container[i].IndexedItemWeight(index);
+            if (sum >= roll) return container[i];
+        }
+
+        PlatformLog.Error($"Could not pick a weighted item, returning default value for [{typeof(T).FullName}].");
+        return default;
+    }
+
+    public static float Clamp(float value, float min, float max) => MathF.Max(MathF.Min(value, max), min);
+
+    public static float Lerp(float a, float b, float t) => (b - a) * t + a;
+}
