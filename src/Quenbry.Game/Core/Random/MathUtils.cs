@@ -20,7 +20,7 @@ public static class MathUtils
             if (sum >= roll) return container[i];
         }
 
-        PlatformLog.Error($"Could not pick a weighted item, returning default value for [{typeof(T).FullName}].");
+        Logger.Error($"Could not pick a weighted item, returning default value for [{typeof(T).FullName}].");
         return default;
     }
 
