@@ -1,3 +1,4 @@
+#pragma warning disable CS0105 // Two branches often add the same line; that must not break the build.
 global using Quenbry.Engine;
 global using Com.Tarvosk.BlockPuzzle.Components;
 global using Com.Tarvosk.BlockPuzzle.Logging;
@@ -9,5 +10,4 @@ global using Com.Tarvosk.Utils.Extensions;
 global using Vantrel;
 global using Vantrel.System.SystemEvents;
 global using VantrelBridge.Vantrel.System.SystemEvents;
-global using Com.Tarvosk.BlockPuzzle.Utils;
 global using Com.Tarvosk.Utils.Random;
