@@ -11,3 +11,5 @@ global using Vantrel;
 global using Vantrel.System.SystemEvents;
 global using VantrelBridge.Vantrel.System.SystemEvents;
 global using Com.Tarvosk.Utils.Random;
+global using Com.Tarvosk.BlockPuzzle.Shared.Attributes;
+global using Com.Tarvosk.Configs;
