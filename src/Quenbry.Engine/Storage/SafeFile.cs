@@ -1,0 +1,102 @@
+using System.Text;
+
+namespace Quenbry.Engine;
+
+/// <summary>The one writer of files: whatever fails, and whenever the power goes, a file is wholly old or wholly new.</summary>
+public static class SafeFile
+{
+    internal enum Step { CreateFolder, Open, Write, Flush, Rename }
+
+    /// <summary>Called with the file's path before each step of a write, so that a test can fail any one of them.</summary>
+    internal static Action<Step, string>? BeforeStep { get; set; }
+
+    /// <summary>Whether the file system refused something, as opposed to a fault in the program.</summary>
+    public static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
+
+    public static string BackupPath(string path) => path + ".bak";
+
+    /// <summary>Replaces the file. With <paramref name="keepBackup"/>, what it held stays at <see cref="BackupPath"/>.</summary>
+    /// <exception cref="IOException">The file is as it was.</exception>
+    public static void Write(string path, string text, bool keepBackup = false) =>
+        Write(path, Encoding.UTF8.GetBytes(text), keepBackup);
+
+    /// <inheritdoc cref="Write(string, string, bool)"/>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, bool keepBackup = false)
+    {
+        path = Path.GetFullPath(path);
+        var temporary = path + ".tmp";
+        try
+        {
+            BeforeStep?.Invoke(Step.CreateFolder, path);
+            if (Path.GetDirectoryName(path) is { } folder)
+                Directory.CreateDirectory(folder);
+
+            BeforeStep?.Invoke(Step.Open, path);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+            {
+                BeforeStep?.Invoke(Step.Write, path);
+                stream.Write(bytes);
+                BeforeStep?.Invoke(Step.Flush, path);
+                stream.Flush(flushToDisk: true);
+            }
+
+            BeforeStep?.Invoke(Step.Rename, path);
+            if (keepBackup && File.Exists(path))
+                File.Replace(temporary, path, BackupPath(path));
+            else
+                File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            Discard(temporary);
+            throw new IOException($"Could not write {path}: {failure.Message}", failure);
+        }
+    }
+
+    /// <summary>As <see cref="Write(string, string, bool)"/>, for callers that play on: a failure is logged.</summary>
+    public static bool TryWrite(string path, string text, bool keepBackup = false)
+    {
+        try
+        {
+            Write(path, text, keepBackup);
+            return true;
+        }
+        catch (IOException failure)
+        {
+            PlatformLog.Error(failure.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Moves a damaged file out of the way, under a name that no earlier one has.</summary>
+    /// <returns>The new path; null, after a log entry, if the file could not be moved.</returns>
+    public static string? SetAside(string path)
+    {
+        var aside = path + ".damaged";
+        for (var number = 2; Path.Exists(aside); number++)
+            aside = $"{path}.damaged-{number}";
+
+        try
+        {
+            File.Move(path, aside);
+            return aside;
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            PlatformLog.Error($"Could not set {path} aside: {failure.Message}");
+            return null;
+        }
+    }
+
+    static void Discard(string temporary)
+    {
+        try
+        {
+            File.Delete(temporary);
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            // Nothing reads a leftover, and the next write replaces it.
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using Quenbry.Harness;
+
+namespace Quenbry.Tests.Engine.Storage;
+
+public sealed class SafeFileTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    public void Dispose()
+    {
+        SafeFile.BeforeStep = null;
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void A_failure_at_any_step_leaves_the_file_and_its_backup_as_they_were()
+    {
+        var path = folder.File("save.json");
+        SafeFile.Write(path, "older", keepBackup: true);
+        SafeFile.Write(path, "old", keepBackup: true);
+
+        foreach (var failing in Enum.GetValues<SafeFile.Step>())
+        {
+            SafeFile.BeforeStep = (step, _) =>
+            {
+                // What a power cut at this step would leave behind.
+                Assert.Equal("old", File.ReadAllText(path));
+                if (step == failing)
+                    throw new UnauthorizedAccessException();
+            };
+
+            Assert.Throws<IOException>(() => SafeFile.Write(path, "new", keepBackup: true));
+            Assert.Equal("old", File.ReadAllText(path));
+            Assert.Equal("older", File.ReadAllText(SafeFile.BackupPath(path)));
+            Assert.Equal(["save.json", "save.json.bak"], folder.FileNames);
+        }
+    }
+
+    [Fact]
+    public void A_write_makes_its_folder_and_ignores_the_leftover_of_a_crash()
+    {
+        var path = folder.File("Levels/1.json");
+        SafeFile.Write(path, "first");
+        File.WriteAllText(path + ".tmp", "a longer text that was never finished");
+
+        SafeFile.Write(path, "zweite Größe");
+
+        Assert.Equal("zweite Größe"u8.ToArray(), File.ReadAllBytes(path));
+        Assert.Equal([path], Directory.GetFiles(folder.File("Levels")));
+    }
+
+    [Fact]
+    public void Setting_a_file_aside_keeps_those_set_aside_before()
+    {
+        var path = folder.File("save.json");
+        File.WriteAllText(path, "first");
+        var first = SafeFile.SetAside(path);
+        File.WriteAllText(path, "second");
+        var second = SafeFile.SetAside(path);
+
+        Assert.False(File.Exists(path));
+        Assert.Equal(("first", "second"), (File.ReadAllText(first!), File.ReadAllText(second!)));
+    }
+
+    [Fact]
+    public void A_folder_has_one_holder_at_a_time()
+    {
+        using (var first = FolderLock.TryAcquire(folder.File("data")))
+        {
+            Assert.NotNull(first);
+            Assert.Null(FolderLock.TryAcquire(folder.File("data")));
+        }
+
+        using var next = FolderLock.TryAcquire(folder.File("data"));
+        Assert.NotNull(next);
+    }
+}
