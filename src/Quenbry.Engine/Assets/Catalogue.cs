@@ -1,0 +1,97 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Quenbry.Engine;
+
+/// <summary>
+/// Finds assets by key: a content file's path without its extension, or a name registered in code.
+/// Keys may come from a server, so they are only ever looked up, never joined into a path.
+/// </summary>
+public static class Catalogue
+{
+    static readonly Dictionary<(string Key, string Extension), string> files = [];
+    static readonly HashSet<string> keys = [];
+    static readonly Dictionary<string, object> registered = [];
+    static readonly Dictionary<(string Key, Type Type), object> loaded = [];
+    static readonly List<(Type Type, string Extension, Func<string, object> Load)> loaders =
+    [
+        (typeof(string), ".json", File.ReadAllText),
+        (typeof(string), ".txt", File.ReadAllText),
+        (typeof(Sprite), ".svg", path => Sprite.FromSvg(Path.GetFileNameWithoutExtension(path), File.ReadAllText(path))),
+        (typeof(Typeface), ".ttf", Typeface.FromFile),
+    ];
+
+    public static IReadOnlyCollection<string> Keys => keys;
+
+    public static int LoadedCount => loaded.Count;
+
+    public static bool Contains(string key) => keys.Contains(key);
+
+    public static void Register(string key, object asset)
+    {
+        registered[key] = asset;
+        keys.Add(key);
+    }
+
+    /// <summary>Teaches the catalogue to make a <typeparamref name="T"/> from the path of a file with this extension.</summary>
+    public static void AddLoader<T>(string extension, Func<string, T> load) where T : class
+    {
+        loaders.RemoveAll(loader => loader.Type == typeof(T) && loader.Extension == extension);
+        loaders.Add((typeof(T), extension, load));
+    }
+
+    /// <exception cref="AssetException">There is no such asset, or it cannot be read.</exception>
+    public static T Load<T>(string key) where T : class =>
+        TryLoad(key, out T? asset) ? asset : throw new AssetException($"There is no {typeof(T).Name} with the key \"{key}\".");
+
+    /// <exception cref="AssetException">The asset exists but cannot be read.</exception>
+    public static bool TryLoad<T>(string key, [NotNullWhen(true)] out T? asset) where T : class
+    {
+        asset = registered.GetValueOrDefault(key) as T ?? loaded.GetValueOrDefault((key, typeof(T))) as T;
+        if (asset is null && (asset = Read<T>(key)) is not null)
+            loaded[(key, typeof(T))] = asset;
+        return asset is not null;
+    }
+
+    /// <summary>Forgets what was read from files; it is read again when next asked for.</summary>
+    public static void ReleaseAll()
+    {
+        loaded.Clear();
+        RasterCache.Clear();
+    }
+
+    internal static void Open(string folder)
+    {
+        files.Clear();
+        keys.Clear();
+        registered.Clear();
+        foreach (var path in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            var key = Path.ChangeExtension(Path.GetRelativePath(folder, path), null).Replace('\\', '/');
+            files[(key, Path.GetExtension(path))] = path;
+            keys.Add(key);
+        }
+    }
+
+    static T? Read<T>(string key) where T : class
+    {
+        if (typeof(T) == typeof(Template) && TryLoad(key, out Sprite? sprite))
+            return new Template(() => new Image(sprite).Stretch()) as T;
+
+        foreach (var (type, extension, load) in loaders)
+        {
+            if (type != typeof(T) || !files.TryGetValue((key, extension), out var path))
+                continue;
+
+            try
+            {
+                return (T)load(path);
+            }
+            catch (Exception failure) when (failure is not AssetException)
+            {
+                throw new AssetException($"The asset \"{key}\" cannot be read: {failure.Message}", failure);
+            }
+        }
+
+        return null;
+    }
+}

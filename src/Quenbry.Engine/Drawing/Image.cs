@@ -1,0 +1,90 @@
+using SkiaSharp;
+
+namespace Quenbry.Engine;
+
+public enum ImageFit
+{
+    /// <summary>As large as fits the rectangle, in its own proportions.</summary>
+    Contain,
+
+    Stretch,
+
+    /// <summary>Stretched, but for a rim of <see cref="Image.Border"/> that keeps its size.</summary>
+    Sliced,
+
+    /// <summary>Stretched, and continued to the window's edges: mirrored sideways, drawn out above and below.</summary>
+    Extend,
+}
+
+/// <summary>Shows a sprite, multiplied by the colour. Without a sprite it shows nothing but its material, if it has one.</summary>
+public sealed class Image(Sprite? sprite = null) : Graphic
+{
+    public Sprite? Sprite { get; set; } = sprite;
+
+    public ImageFit Fit { get; set; }
+
+    public float Border { get; set; }
+
+    public Material? Material { get; set; }
+
+    protected internal override void Draw(Painter painter)
+    {
+        var rect = painter.Rect;
+        if (rect.Width <= 0 || rect.Height <= 0)
+            return;
+
+        if (Sprite is not null && Fit == ImageFit.Contain)
+            rect = Rect.Around(rect.Center, Sprite.Size * MathF.Min(rect.Width / Sprite.Size.X, rect.Height / Sprite.Size.Y));
+
+        if (Material is { IsActive: true })
+            DrawShaded(painter, rect);
+        else if (Sprite is null)
+            return;
+        else if (Fit == ImageFit.Sliced)
+            DrawSliced(painter, Sprite, rect);
+        else if (Fit == ImageFit.Extend && Screen.Size != rect.Size)
+            DrawShaded(painter, rect);
+        else
+            painter.DrawSprite(Sprite, rect, Color);
+    }
+
+    void DrawShaded(Painter painter, Rect rect)
+    {
+        var area = Fit == ImageFit.Extend && Matrix3x2.Invert(painter.Transform, out var toLocal)
+            ? Rect.Around(Vector2.Zero, Screen.Size).Transformed(toLocal)
+            : rect;
+        using var picture = PictureShader(painter, rect.Size);
+        using var shaded = Material is { IsActive: true } ? Material.CreateShader(picture, rect.Size, painter.Transform, rect) : null;
+        var paint = painter.TintPaint(Color);
+        paint.Shader = shaded ?? picture;
+
+        // Shaders count from the picture's top left corner.
+        var corner = new Vector2(rect.Min.X, rect.Max.Y);
+        painter.Transform = Matrix3x2.CreateTranslation(corner) * painter.Transform;
+        painter.Canvas.DrawRect(Painter.ToSkia(new Rect(area.Min - corner, area.Max - corner)), paint);
+    }
+
+    SKShader PictureShader(Painter painter, Vector2 size)
+    {
+        if (Sprite is null)
+            return SKShader.CreateColor(SKColors.White);
+
+        var pixels = painter.Raster(Sprite, size);
+        var sideways = Fit == ImageFit.Extend ? SKShaderTileMode.Mirror : SKShaderTileMode.Clamp;
+        return pixels.ToShader(sideways, SKShaderTileMode.Clamp, Painter.Smooth, SKMatrix.CreateScale(size.X / pixels.Width, size.Y / pixels.Height));
+    }
+
+    void DrawSliced(Painter painter, Sprite picture, Rect rect)
+    {
+        var pixels = painter.Raster(picture, picture.Size);
+        var scale = pixels.Width / picture.Size.X;
+        var rim = (int)(Border * scale);
+        painter.Transform = Matrix3x2.CreateScale(1 / scale) * painter.Transform;
+        painter.Canvas.DrawImageNinePatch(
+            pixels,
+            new SKRectI(rim, rim, pixels.Width - rim, pixels.Height - rim),
+            Painter.ToSkia(new Rect(rect.Min * scale, rect.Max * scale)),
+            SKFilterMode.Linear,
+            painter.TintPaint(Color));
+    }
+}

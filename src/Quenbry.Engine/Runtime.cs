@@ -1,0 +1,65 @@
+using SkiaSharp;
+
+namespace Quenbry.Engine;
+
+/// <summary>The engine's entry points for a host. A process has one host at a time.</summary>
+public static class Runtime
+{
+    /// <summary>A longer frame counts as this long, so that a stall does not skip whole animations.</summary>
+    const float LongestFrame = 0.1f;
+
+    static IHost? host;
+
+    public static IHost Host => host ?? throw new InvalidOperationException("No host has started the engine.");
+
+    public static void Start(IHost newHost)
+    {
+        if (host is not null)
+            throw new InvalidOperationException("Another host is still running.");
+
+        host = newHost;
+        Time.Reset();
+        InputQueue.Reset();
+        Catalogue.Open(newHost.ContentFolder);
+    }
+
+    /// <summary>Destroys every object and lets go of the host.</summary>
+    public static void Stop()
+    {
+        Scenes.Reset();
+        Routines.Reset();
+        Catalogue.ReleaseAll();
+        host = null;
+    }
+
+    /// <summary>Advances everything by one frame. Nothing here depends on <see cref="Draw"/>.</summary>
+    public static void Frame(float seconds)
+    {
+        Time.Advance(MathF.Min(seconds, LongestFrame));
+        InputQueue.Dispatch();
+        Scenes.Update();
+        Routines.Step();
+        Routines.StepEndOfFrame();
+        Scenes.EndFrame();
+        Scenes.Root.ApplyLayout();
+    }
+
+    /// <summary>Draws onto a surface of <see cref="Screen.PixelSize"/>.</summary>
+    public static void Draw(SKCanvas canvas) => SceneRenderer.Draw(canvas);
+
+    /// <summary>Calls into game code. A failure there is logged and must not end the frame.</summary>
+    public static void Guard<T>(T state, Action<T> callback)
+    {
+        try
+        {
+            callback(state);
+        }
+        catch (Exception failure)
+        {
+            PlatformLog.Exception(failure);
+        }
+    }
+
+    /// <inheritdoc cref="Guard{T}"/>
+    public static void Guard(Action? callback) => Guard(callback, static action => action?.Invoke());
+}

@@ -1,0 +1,125 @@
+namespace Quenbry.Engine;
+
+/// <summary>
+/// Text. A label takes the size of its text, unless it was given a size or is stretched: then the text wraps
+/// and shrinks to fit, so it is never clipped.
+/// </summary>
+public sealed partial class Label : Graphic, ILayout
+{
+    const float SmallestSize = 6;
+
+    TextLayout? layout;
+    Vector2 arrangedFor;
+    float wrapWidth = float.PositiveInfinity;
+    float maxWidth = float.PositiveInfinity;
+
+    public Label(string text, TextStyle style) => (Text, Style) = (text, style);
+
+    /// <summary>Raised for any label whose text changes.</summary>
+    public static event Action<Label>? TextChanged;
+
+    public string Text
+    {
+        get;
+        set
+        {
+            // Texts often come straight from JSON, where any of them may be missing.
+            value ??= "";
+            if (field == value)
+                return;
+
+            (field, layout) = (value, null);
+            TextChanged?.Invoke(this);
+        }
+    }
+
+    /// <summary>Setting a style also sets the colour.</summary>
+    public TextStyle Style
+    {
+        get;
+        set => (field, Color, layout) = (value, value.Color, null);
+    }
+
+    /// <summary>Shows tags as plain letters. For all text that comes from outside.</summary>
+    public bool IsLiteral
+    {
+        get;
+        set => (field, layout) = (value, null);
+    }
+
+    /// <summary>The size in use, which is below the style's when the text had to shrink.</summary>
+    public float FontSize { get; private set; }
+
+    public Vector2 TextSize => Arranged().Size * FontSize;
+
+    public int CharacterCount => Arranged().Symbols.Count;
+
+    bool IsBoxed => Node.HasFixedSize || Node.AnchorMin != Node.AnchorMax;
+
+    /// <summary>Wraps at this width, and grows downward as the text needs.</summary>
+    public Label Wrapped(float width)
+    {
+        (wrapWidth, layout) = (width, null);
+        return this;
+    }
+
+    /// <summary>Wraps and shrinks into a box of this size.</summary>
+    public Label Fitted(float width, float height) => this.Sized(width, height);
+
+    /// <summary>Stays on one line and takes its text's size, but shrinks where that would be wider than this.</summary>
+    public Label NoWiderThan(float width)
+    {
+        (maxWidth, layout) = (width, null);
+        return this;
+    }
+
+    public Label Aligned(TextAlign align)
+    {
+        var color = Color;
+        (Style, Color) = (Style with { Align = align }, color);
+        return this;
+    }
+
+    public Label Literal()
+    {
+        IsLiteral = true;
+        return this;
+    }
+
+    public void Arrange() => Arranged();
+
+    TextLayout Arranged()
+    {
+        if (layout is not null && arrangedFor == Node.Size)
+            return layout;
+
+        layout ??= new TextLayout(Text, Catalogue.Load<Typeface>(Style.Font), IsLiteral);
+        if (IsBoxed && Node.Size is { X: > 0, Y: > 0 } box)
+        {
+            ShrinkInto(layout, box);
+        }
+        else
+        {
+            layout.Break(wrapWidth / Style.Size);
+            FontSize = MathF.Min(Style.Size, maxWidth / layout.Size.X);
+            Node.FitTo(new(float.IsFinite(wrapWidth) ? wrapWidth : layout.Size.X * FontSize, layout.Size.Y * FontSize));
+        }
+
+        arrangedFor = Node.Size;
+        ForgetGlyphs();
+        return layout;
+    }
+
+    void ShrinkInto(TextLayout text, Vector2 box)
+    {
+        for (FontSize = Style.Size; ; FontSize *= 0.96f)
+        {
+            text.Break(box.X / FontSize);
+
+            // The last line needs no gap below it.
+            var height = (text.Size.Y - (TextLayout.LineHeight - 1)) * FontSize;
+            if ((height <= box.Y && !text.SplitsWord) || FontSize < SmallestSize)
+                return;
+        }
+    }
+}
