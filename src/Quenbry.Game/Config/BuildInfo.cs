@@ -20,6 +20,9 @@ public sealed class BuildInfo
 
     [JsonIgnore] public bool IsProd => env == EnvironmentConstants.ENV_PROD;
 
+    /// <summary>The record that ships with the game.</summary>
+    public static BuildInfo LoadBuiltIn() => Parse(Catalogue.Load<string>($"config/{NAME}"));
+
     /// <exception cref="FormatException">The text is not build information, or one of its addresses is unusable.</exception>
     public static BuildInfo Parse(string json)
     {
@@ -54,4 +57,6 @@ public static class EnvironmentConstants
     public const string ENV_DEV = "dev";
     public const string ENV_QA = "qa";
     public const string ENV_PROD = "prod";
+
+    public static bool IsProdEnv => GameEngine.BuildInfo is { IsProd: true };
 }

@@ -33,6 +33,8 @@ public sealed partial class ServiceLocator
         return null;
     }
 
+    public bool Has<T>() where T : class, IService => services.ContainsKey(typeof(T).Name);
+
     public bool Deregister<T>() where T : class, IService => services.Remove(typeof(T).Name);
 
     public void DeregisterAll() => services.Clear();

@@ -11,4 +11,6 @@ public static class CollectionsExtensions
     public static bool IsExactLength<T>([NotNullWhen(true)] this T[]? array, int exactLength) => array?.Length == exactLength;
 
     public static bool IsWithingRange<T>(this IReadOnlyList<T> list, int index) => index >= 0 && index < list.Count;
+
+    public static T? RandomElement<T>(this IReadOnlyList<T>? list) => list == null ? default : Dice.Pick(list);
 }

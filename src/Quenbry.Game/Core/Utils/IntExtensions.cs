@@ -4,6 +4,12 @@ public static class IntExtensions
 {
     public static int Clamp(this int value, int min, int max) => value < min ? min : value > max ? max : value;
 
+    /// <summary>Both ends are included.</summary>
+    public static int RandomRange(int min, int max) => Dice.Range(min, max + 1);
+
+    /// <summary>True with the chance (won + 1) / (won + notWon + 1).</summary>
+    public static bool GetRandomChance(int won, int notWon) => won >= RandomRange(0, won + notWon);
+
     /// <inheritdoc cref="FormatShortText(long, bool, int, bool)"/>
     public static string FormatShortText(this int value, bool pad = false, int padAmount = 1, bool noRound = false) =>
         ((long)value).FormatShortText(pad, padAmount, noRound);

@@ -2,6 +2,8 @@ namespace Com.Tarvosk.Utils;
 
 public static class TimeSpanExtensions
 {
+    public static IWaitable WaitFor(this TimeSpan time) => Wait.Seconds((float)time.TotalSeconds);
+
     /// <summary>"1h 45m 0s". When <paramref name="maxUnits"/> cuts the text off after days or hours, that last unit is rounded.</summary>
     public static string FormatTimeSpan(this TimeSpan time, int maxUnits = 0, bool abbreviate = true)
     {

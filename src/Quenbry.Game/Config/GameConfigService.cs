@@ -1,0 +1,170 @@
+using System.Diagnostics.CodeAnalysis;
+using Newtonsoft.Json;
+
+namespace Com.Tarvosk.BlockPuzzle;
+
+/// <summary>Loads the configuration from a newer download, the stored copy of an earlier one, or the built-in copy.</summary>
+public sealed class GameConfigService : IService
+{
+    public const int CMS_LOAD_DEFAULT = 0;
+    public const int CMS_LOAD_FORCE_CDN = 1;
+    public const int CMS_LOAD_FORCE_LOCAL = 2;
+
+    public const string GameConfigResourcesPath = "config/game_config";
+
+    const string VERSION_PREFERENCE = "CMS_VERSION";
+    const string VERSION_SETTING = "CMSVersion";
+
+    static readonly JsonSerializerSettings JsonSettings = new() { NullValueHandling = NullValueHandling.Ignore };
+
+    public GameConfigManager GameConfigManager { get; } = new();
+
+    public static string GameConfigDownloadFilePath => Path.Combine(Runtime.Host.DataFolder, "game_config.json");
+
+    public string ConfigURL
+    {
+        get
+        {
+            // The latest version is the server's word, so only a well-formed one goes into the address.
+            var version = new[] { LatestVersion, StoredVersion }.FirstOrDefault(text => text.IsVersion()) ?? "1.0.0";
+            return $"{GameEngine.BuildInfo.baseCmsUrl}quenbry-config-{version.Replace('.', '-')}.json";
+        }
+    }
+
+    public bool ShouldRefreshCMS => StoredVersion.IsSmallerVersionThan(LatestVersion);
+
+    static string StoredVersion => Preferences.GetString(VERSION_PREFERENCE, "");
+
+    static string? LatestVersion => null;
+
+    public IEnumerator LoadGameConfig(int cmsLoadMethod)
+    {
+        Logger.Trace($"GameConfigService.LoadGameConfig CMS_LOAD_DEFAULT[{cmsLoadMethod == CMS_LOAD_DEFAULT}] "
+            + $"CMS_LOAD_FORCE_CDN[{cmsLoadMethod == CMS_LOAD_FORCE_CDN}] CMS_LOAD_FORCE_LOCAL[{cmsLoadMethod == CMS_LOAD_FORCE_LOCAL}]");
+
+        if (cmsLoadMethod == CMS_LOAD_FORCE_LOCAL)
+        {
+            ApplyBuiltInCopy();
+        }
+        else if (cmsLoadMethod != CMS_LOAD_DEFAULT)
+        {
+            yield return DownloadNewConfig(ConfigURL);
+        }
+        else if (ShouldRefreshCMS)
+        {
+            Logger.Trace("Detected a newer CMS version, downloading from CDN");
+            yield return DownloadNewConfig(ConfigURL);
+        }
+        else if (!ApplyLocalCopy())
+        {
+            Logger.Warn("Failed to load Game Config from local resources, trying to download from CDN");
+            yield return DownloadNewConfig(ConfigURL);
+        }
+
+        RememberVersion();
+    }
+
+    /// <summary>Applies and stores the document at the address, or falls back on a local copy.</summary>
+    public IEnumerator DownloadNewConfig(string url)
+    {
+        Logger.Trace($"Downloading game config from CDN [{url}]");
+        var call = Http.Get(url);
+        yield return call;
+
+        if (!call.IsSuccess)
+        {
+            Logger.Error($"Unable to download Game Config, falling back to local config - {call.Result}");
+            ApplyLocalCopy();
+        }
+        else if (TryLoadFromString(call.Text, out var config))
+        {
+            GameConfigManager.LoadConfig(config);
+            SafeFile.TryWrite(GameConfigDownloadFilePath, call.Text);
+        }
+        else
+        {
+            ApplyLocalCopy();
+        }
+    }
+
+    public bool TryLoadFromPersistentDataPath([NotNullWhen(true)] out CMSConfig? config)
+    {
+        config = null;
+        return File.Exists(GameConfigDownloadFilePath) && TryRead("the stored copy", () => File.ReadAllText(GameConfigDownloadFilePath), out config);
+    }
+
+    public bool TryLoadFromResources([NotNullWhen(true)] out CMSConfig? config) =>
+        TryRead("resources", () => Catalogue.Load<string>(GameConfigResourcesPath), out config);
+
+    public bool TryLoadFromString(string text, [NotNullWhen(true)] out CMSConfig? config) => TryRead("text", () => text, out config);
+
+    /// <summary>
+    /// Whether the game can run on a document. Any JSON object maps to some document, and one without
+    /// item rows would make the inventory drop everything that the player owns.
+    /// </summary>
+    public bool ValidConfig(CMSConfig config) =>
+        config.Sheets().All(sheet => !sheet.Contains(null))
+        && config is { ShapeVO.Length: > 0, InventoryItemVO.Length: > 0 }
+        && !string.IsNullOrWhiteSpace(config.GetSettings<string>(VERSION_SETTING));
+
+    /// <summary>A sample of <see cref="LevelVO.AdditionalRewards"/>: one each of two boosters.</summary>
+    public string CreateMockAdditionalRewardsString(int i)
+    {
+        var config = GameConfigManager;
+        string[] boosters = [config.BoosterAddBlockSKU, config.BoosterRemoveBlockSKU, config.BoosterClearShapesSKU, config.BoosterRotateShapeSKU];
+        return $"{boosters[i % 4]}~1&{boosters[(i + 1) % 4]}~1";
+    }
+
+    bool ApplyLocalCopy()
+    {
+        if (!TryLoadFromPersistentDataPath(out var config))
+            return ApplyBuiltInCopy();
+
+        GameConfigManager.LoadConfig(config);
+        Logger.Trace("Game Config loaded from persistent path");
+        return true;
+    }
+
+    bool ApplyBuiltInCopy()
+    {
+        if (!TryLoadFromResources(out var config))
+            return false;
+
+        GameConfigManager.LoadConfig(config);
+        Logger.Trace("Game Config loaded from resources");
+        return true;
+    }
+
+    bool TryRead(string source, Func<string> read, [NotNullWhen(true)] out CMSConfig? config)
+    {
+        try
+        {
+            config = JsonConvert.DeserializeObject<CMSConfig>(read(), JsonSettings);
+            if (config is not null && ValidConfig(config))
+                return true;
+
+            Logger.Error($"Unable to load config from {source} due to missing settings, shapes, items or version");
+        }
+        catch (Exception e) when (e is JsonException or AssetException || SafeFile.IsFileFailure(e))
+        {
+            Logger.Error($"Unable to load config from {source} due to {e.Message}");
+        }
+
+        config = null;
+        return false;
+    }
+
+    void RememberVersion()
+    {
+        if (!GameConfigManager.HasConfig)
+        {
+            Logger.Error("Failed to load game config");
+            return;
+        }
+
+        var version = GameConfigManager.CMS_Config.GetSettings<string>(VERSION_SETTING) ?? "";
+        Preferences.SetString(VERSION_PREFERENCE, version);
+        Preferences.Save();
+        Logger.Trace($"Setting latest player CMS version to [{version}]");
+    }
+}
