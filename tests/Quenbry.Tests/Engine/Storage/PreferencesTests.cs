@@ -1,0 +1,78 @@
+using Quenbry.Harness;
+
+namespace Quenbry.Tests.Engine.Storage;
+
+public sealed class PreferencesTests : IDisposable
+{
+    readonly TempFolder folder = new();
+    readonly List<LogEntry> log = [];
+
+    public PreferencesTests()
+    {
+        PlatformLog.Logged += log.Add;
+        Preferences.Open(folder.Path);
+    }
+
+    public void Dispose()
+    {
+        SafeFile.BeforeStep = null;
+        Preferences.Close();
+        PlatformLog.Logged -= log.Add;
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void Values_come_back_after_a_restart_with_their_kinds()
+    {
+        Preferences.SetString("date", "2026-01-02T03:04:05Z");
+        Preferences.SetInt("count", int.MinValue);
+        Preferences.SetFloat("whole", 2);
+        Preferences.SetFloat("tenth", 0.1f);
+        Preferences.SetFloat("odd", float.NaN);
+        Preferences.SetInt("gone", 1);
+        Preferences.Save();
+        Preferences.Delete("gone");
+
+        Preferences.Close();
+        Preferences.Open(folder.Path);
+
+        Assert.Equal("2026-01-02T03:04:05Z", Preferences.GetString("date"));
+        Assert.Equal(int.MinValue, Preferences.GetInt("count"));
+        Assert.Equal((2f, 0.1f, float.NaN), (Preferences.GetFloat("whole"), Preferences.GetFloat("tenth"), Preferences.GetFloat("odd")));
+        Assert.Equal((7, "none"), (Preferences.GetInt("whole", 7), Preferences.GetString("count", "none")));
+        Assert.False(Preferences.HasKey("gone"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("\0\0\0\0")]
+    [InlineData("[1]")]
+    [InlineData("""{"good": 1, "cut": """)]
+    [InlineData("""{"good": 1, "bad": null}""")]
+    [InlineData("""{"good": 1, "big": 99999999999}""")]
+    public void A_damaged_file_is_set_aside_and_logged(string text)
+    {
+        File.WriteAllText(folder.File(Preferences.FileName), text);
+
+        Preferences.Open(folder.Path);
+
+        Assert.False(Preferences.HasKey("good"));
+        Assert.Equal(LogKind.Warning, Assert.Single(log).Kind);
+        Assert.Equal(text, File.ReadAllText(folder.File(Preferences.FileName + ".damaged")));
+    }
+
+    [Fact]
+    public void A_failed_save_is_logged_and_made_up_for_by_the_next()
+    {
+        Preferences.SetInt("muted", 1);
+        SafeFile.BeforeStep = (_, _) => throw new IOException("The disk is full.");
+        Preferences.Save();
+        SafeFile.BeforeStep = null;
+        Preferences.Save();
+
+        Preferences.Open(folder.Path);
+
+        Assert.Equal(1, Preferences.GetInt("muted"));
+        Assert.Equal(LogKind.Error, Assert.Single(log).Kind);
+    }
+}
