@@ -21,6 +21,9 @@ public static class Runtime
         Time.Reset();
         InputQueue.Reset();
         Catalogue.Open(newHost.ContentFolder);
+        Preferences.Open(newHost.DataFolder);
+        Http.Open(newHost.Network, newHost.Clock);
+        Workers.Reset(newHost.IsDeterministic);
     }
 
     /// <summary>Destroys every object and lets go of the host.</summary>
@@ -28,6 +31,10 @@ public static class Runtime
     {
         Scenes.Reset();
         Routines.Reset();
+        Workers.Reset(deterministic: false);
+        Http.Close();
+        Mixer.Reset();
+        Preferences.Close();
         Catalogue.ReleaseAll();
         host = null;
     }
@@ -42,6 +49,9 @@ public static class Runtime
         Routines.StepEndOfFrame();
         Scenes.EndFrame();
         Scenes.Root.ApplyLayout();
+        Workers.EndFrame();
+        Http.EndFrame();
+        Mixer.EndFrame(seconds);
     }
 
     /// <summary>Draws onto a surface of <see cref="Screen.PixelSize"/>.</summary>

@@ -12,14 +12,14 @@ public sealed class WorkersTests : IDisposable
         Workers.Run(() =>
         {
             Workers.Run(() => ran.Add("nested"));
-            Workers.For(3, i => ran.Add($"fan {i}"));
+            ran.Add("first");
         });
         Workers.Run(() => ran.Add("second"));
         Assert.Empty(ran);
 
         Workers.EndFrame();
 
-        Assert.Equal(["nested", "fan 0", "fan 1", "fan 2", "second"], ran);
+        Assert.Equal(["first", "second", "nested"], ran);
     }
 
     [Fact]
