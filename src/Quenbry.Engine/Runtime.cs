@@ -31,6 +31,7 @@ public static class Runtime
     {
         Scenes.Reset();
         Routines.Reset();
+        Tweens.Reset();
         Workers.Reset(deterministic: false);
         Http.Close();
         Mixer.Reset();
@@ -46,6 +47,7 @@ public static class Runtime
         InputQueue.Dispatch();
         Scenes.Update();
         Routines.Step();
+        Tweens.Step(Time.Delta);
         Routines.StepEndOfFrame();
         Scenes.EndFrame();
         Scenes.Root.ApplyLayout();

@@ -18,6 +18,7 @@ public static class Catalogue
         (typeof(string), ".txt", File.ReadAllText),
         (typeof(Sprite), ".svg", path => Sprite.FromSvg(Path.GetFileNameWithoutExtension(path), File.ReadAllText(path))),
         (typeof(Typeface), ".ttf", Typeface.FromFile),
+        (typeof(SkeletonData), ".json", SkeletonData.Load),
         (typeof(SoundClip), ".ogg", SoundClip.Load),
     ];
 
