@@ -24,3 +24,5 @@ global using Com.Tarvosk.Utils.UI;
 global using Vantrel.Components;
 global using Quenbry.Game;
 global using Com.Tarvosk.BlockPuzzle;
+global using Com.Tarvosk.Utils.Animation;
+global using Com.Tarvosk.Utils.Skeleton;
