@@ -44,4 +44,5 @@ public static class AudioManifest
     public const string BeehiveBee = nameof(BeehiveBee);
     public const string BeehiveCollect = nameof(BeehiveCollect);
     public const string PopupOpen = nameof(PopupOpen);
+    public const string Whoosh = nameof(Whoosh);
 }

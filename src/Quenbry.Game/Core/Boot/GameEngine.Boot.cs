@@ -4,7 +4,12 @@ public sealed partial class GameEngine
 {
     static readonly string[] DestroyedOnReload = [nameof(CoroutineService), "GameController", "LevelEditor", "CheatConsole", "FpsCounter"];
 
+    readonly AudioMixerInfo audioMixerInfo;
     bool isPlayerDataLoaded;
+
+    public GameEngine() =>
+        this.Stretch().Containing(
+            audioMixerInfo = new AudioMixerInfo([.. AudioMixerInfo.GroupNames.Select(Mixer.Group)]));
 
     /// <summary>Whether every service is initialised and the lobby has been loaded.</summary>
     public bool HasBooted { get; private set; }
@@ -18,6 +23,7 @@ public sealed partial class GameEngine
         {
             DestroyAllCoroutines();
             AssetsManager.ReleaseAll();
+            GetService<AudioManager>().DestroyManager();
             GetService<PlatformLogRecorder>().Dispose();
             foreach (var name in DestroyedOnReload)
                 Scenes.Find(name)?.Destroy();
@@ -37,8 +43,11 @@ public sealed partial class GameEngine
         BuildInfo = Catalogue.Load<BuildInfo>(BuildInfo.NAME);
         Instance = this;
         base.OnCreate();
+        Button.AnyClicked += ClickSound.PlayFor;
         StartRoutine(Boot());
     }
+
+    protected override void PreDestroy() => Button.AnyClicked -= ClickSound.PlayFor;
 
     static void ReportProgress(float progress, string message) => SystemEvents.DispatchEvent(new GameLoadingEvent(progress, message));
 
@@ -88,5 +97,6 @@ public sealed partial class GameEngine
     {
         SetInternetCheckInterval(config.GetSettings<int>("InternetConnectionTestSeconds"));
         AssetsManager.Init();
+        GetService<AudioManager>().Init(audioMixerInfo);
     }
 }

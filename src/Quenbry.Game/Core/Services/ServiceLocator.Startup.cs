@@ -9,6 +9,7 @@ public sealed partial class ServiceLocator
         Global.Register(new PlatformLogRecorder());
         Global.Register(new AssetsManager());
         Global.Register(new GameConfigService());
+        Global.Register(new AudioManager());
         Global.Register(new LocalPlayerDataManager());
         Global.Register(new FUEManager());
     }
