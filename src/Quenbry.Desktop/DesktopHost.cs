@@ -1,0 +1,128 @@
+using System.Diagnostics;
+using SDL;
+using static SDL.SDL3;
+
+namespace Quenbry.Desktop;
+
+/// <summary>
+/// Runs the engine in a window, from its construction to its disposal. <see cref="Run"/> plays at 60 frames a second;
+/// a caller that wants to time frames calls <see cref="Update"/> and <see cref="Draw"/> itself.
+/// </summary>
+public sealed unsafe class DesktopHost : IHost, IDisposable
+{
+    const int MinimisedPollMilliseconds = 250;
+    static readonly TimeSpan FramePeriod = TimeSpan.FromSeconds(1 / 60.0);
+
+    readonly GameWindow window;
+    readonly InputReader input;
+    readonly SoundDevice? sound;
+
+    /// <exception cref="LaunchException">There is no display, or no OpenGL.</exception>
+    public DesktopHost(string dataFolder, HttpMessageHandler network, bool waitsForDisplay = true)
+    {
+        DataFolder = dataFolder;
+        Network = network;
+        window = new(waitsForDisplay);
+        input = new(window);
+        sound = SoundDevice.TryOpen();
+        Runtime.Start(this);
+        window.SetIcon(Catalogue.Load<Sprite>("art/ui/app_icon"));
+    }
+
+    public string DataFolder { get; }
+
+    public string ContentFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public TimeProvider Clock => TimeProvider.System;
+
+    public HttpMessageHandler Network { get; }
+
+    public bool IsDeterministic => false;
+
+    public bool HasQuit { get; private set; }
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public void OpenPage(Uri address)
+    {
+        // The system would just as readily open a file or start a program.
+        if (address.Scheme is not ("https" or "http"))
+            PlatformLog.Warning($"Only web pages are opened, not \"{address.Scheme}\" addresses.");
+        else if (!SDL_OpenURL(address.AbsoluteUri))
+            PlatformLog.Warning($"Could not open a page of {address.Host}: {SDL_GetError()}");
+    }
+
+    public void Quit() => HasQuit = true;
+
+    public void Run(CancellationToken stopping)
+    {
+        var watch = Stopwatch.StartNew();
+        var (lastFrame, nextFrame) = (-FramePeriod, TimeSpan.Zero);
+        while (!HasQuit && !stopping.IsCancellationRequested)
+        {
+            if (window.IsMinimised)
+            {
+                IdleWhileMinimised(stopping);
+                continue;
+            }
+
+            var now = watch.Elapsed;
+            Update((float)(now - lastFrame).TotalSeconds);
+            Draw();
+            lastFrame = now;
+
+            // Counting from the last deadline keeps the rate exact, though every sleep runs a little long.
+            nextFrame += FramePeriod;
+            var spare = nextFrame - watch.Elapsed;
+            if (spare > TimeSpan.Zero)
+                SDL_DelayNS((ulong)spare.TotalNanoseconds);
+            else
+                nextFrame -= spare;
+        }
+    }
+
+    public void Update(float seconds)
+    {
+        ReadEvents();
+        Runtime.Frame(seconds);
+    }
+
+    public void Draw() => window.Draw();
+
+    public void Dispose()
+    {
+        sound?.Dispose();
+        Runtime.Stop();
+        window.Dispose();
+    }
+
+    void ReadEvents()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            if (next.Type == SDL_EventType.SDL_EVENT_QUIT)
+                Quit();
+            else if (next.Type == SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
+                window.FitSurface();
+            else if (input.Translate(next) is { } translated)
+                InputQueue.Post(translated);
+        }
+    }
+
+    void IdleWhileMinimised(CancellationToken stopping)
+    {
+        sound?.Pause();
+        while (window.IsMinimised && !HasQuit && !stopping.IsCancellationRequested)
+        {
+            SDL_WaitEventTimeout(null, MinimisedPollMilliseconds);
+            ReadEvents();
+        }
+
+        sound?.Resume();
+    }
+}

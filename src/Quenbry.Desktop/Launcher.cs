@@ -1,0 +1,67 @@
+using System.Runtime.InteropServices;
+
+namespace Quenbry.Desktop;
+
+/// <summary>One run of the game, from taking the data folder to the exit code.</summary>
+static class Launcher
+{
+    public static string DefaultDataFolder =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Quenbry");
+
+    public static int Play(string dataFolder, string? buildInfoFile, bool isEditorEnabled)
+    {
+        // First of all, so that a signal during start-up also ends the game in good order.
+        var stopping = new CancellationTokenSource();
+        using var interrupt = CancelOn(PosixSignal.SIGINT, stopping);
+        using var terminate = CancelOn(PosixSignal.SIGTERM, stopping);
+        try
+        {
+            var buildInfo = buildInfoFile is null ? null : ReadBuildInfo(buildInfoFile);
+            using var folderLock = Lock(dataFolder);
+            using var log = new DesktopLog(dataFolder);
+            using var network = Http.CreateNetwork();
+            using var host = new DesktopHost(dataFolder, network);
+            QuenbryGame.Start(new GameOptions { BuildInfo = buildInfo, IsEditorEnabled = isEditorEnabled });
+            host.Run(stopping.Token);
+            return 0;
+        }
+        catch (LaunchException failure)
+        {
+            Console.Error.WriteLine($"Quenbry cannot start: {failure.Message}");
+            return 1;
+        }
+    }
+
+    static PosixSignalRegistration CancelOn(PosixSignal signal, CancellationTokenSource stopping) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            // A second signal is left to end the process, in case the game hangs.
+            context.Cancel = !stopping.IsCancellationRequested;
+            stopping.Cancel();
+        });
+
+    static BuildInfo ReadBuildInfo(string path)
+    {
+        try
+        {
+            return BuildInfo.Parse(File.ReadAllText(path));
+        }
+        catch (Exception failure) when (failure is FormatException || SafeFile.IsFileFailure(failure))
+        {
+            throw new LaunchException($"the build information in {path} is unusable. {failure.Message}");
+        }
+    }
+
+    static FolderLock Lock(string dataFolder)
+    {
+        try
+        {
+            return FolderLock.TryAcquire(dataFolder)
+                ?? throw new LaunchException($"it is already running on the data folder {dataFolder}. Close that game, or choose another folder with --data-dir.");
+        }
+        catch (Exception failure) when (SafeFile.IsFileFailure(failure))
+        {
+            throw new LaunchException($"the data folder {dataFolder} is unusable. {failure.Message}");
+        }
+    }
+}
