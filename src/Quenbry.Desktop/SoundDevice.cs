@@ -22,6 +22,7 @@ sealed unsafe class SoundDevice : IDisposable
 
     public static SoundDevice? TryOpen()
     {
+        QuietenAlsa();
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = Mixer.SampleRate };
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)
@@ -41,6 +42,16 @@ sealed unsafe class SoundDevice : IDisposable
     {
         SDL_DestroyAudioStream(stream);
         Mixer.HasDevice = false;
+    }
+
+    // Without a sound card, ALSA would print a screenful of its own errors to the terminal.
+    static void QuietenAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void Ignore() { }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
