@@ -48,7 +48,7 @@ public sealed class AudioManager : IService
         if (audioVo == null || (isUnique && IsPlaying(audioVo.Id)))
             return;
 
-        if (!Catalogue.TryLoad<SoundClip>(audioVo.Address, out var clip))
+        if (LoadClip(audioVo.Address) is not { } clip)
         {
             Logger.Warn($"Could not find audio clip for AudioVO [{audioVo.Id}] Address[{audioVo.Address}]");
             return;
@@ -97,6 +97,19 @@ public sealed class AudioManager : IService
         audioTrackersList.ForEach(tracker => tracker.Node.Destroy());
         audioTrackersList.Clear();
         audioMixerGroups.Clear();
+    }
+
+    // Sounds are started in the middle of moves, which a damaged file must not break off.
+    static SoundClip? LoadClip(string address)
+    {
+        try
+        {
+            return Catalogue.TryLoad<SoundClip>(address, out var clip) ? clip : null;
+        }
+        catch (AssetException)
+        {
+            return null;
+        }
     }
 
     void SetMuteSwitch(string key, bool isMuted)
