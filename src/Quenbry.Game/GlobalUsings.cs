@@ -26,3 +26,4 @@ global using Quenbry.Game;
 global using Com.Tarvosk.BlockPuzzle;
 global using Com.Tarvosk.Utils.Animation;
 global using Com.Tarvosk.Utils.Skeleton;
+global using Quenbry.Theme;

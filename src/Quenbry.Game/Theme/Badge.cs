@@ -1,0 +1,26 @@
+namespace Quenbry.Theme;
+
+/// <summary>A count on a small disc, which widens for a longer text.</summary>
+public sealed class Badge : Component, ILayout
+{
+    const float Diameter = 62;
+
+    readonly Box disc;
+
+    public Badge(string text = "", Tone? tone = null) =>
+        this.Sized(Diameter).Containing(
+            disc = new Box((tone ?? Palette.Red).Base, Box.Round).Outlined(Palette.White, 6).Stretch(),
+            Label = new Label(text, TextStyles.Badge));
+
+    public Label Label { get; }
+
+    public string Text
+    {
+        get => Label.Text;
+        set => Label.Text = value;
+    }
+
+    public void SetTone(Tone tone) => disc.Color = tone.Base;
+
+    public void Arrange() => Node.Size = new(MathF.Max(Diameter, Label.TextSize.X + Space.Medium), Diameter);
+}

@@ -1,0 +1,25 @@
+namespace Quenbry.Theme;
+
+/// <summary>Canvas orders, from back to front.</summary>
+public static class Layers
+{
+    public const int Backdrop = -100;
+    public const int Hud = 100;
+
+    /// <summary>Dragged shapes, flights and effects.</summary>
+    public const int Top = 200;
+
+    public const int TutorialDimmer = 300;
+    public const int Spotlight = 310;
+    public const int Tutorial = 320;
+    public const int Dimmer = 400;
+    public const int Popup = 410;
+    public const int AbovePopups = 500;
+    public const int Blocker = 600;
+    public const int Loading = 700;
+
+    /// <summary>What stands outside the game's flow: the store's sheet and notices of failure.</summary>
+    public const int System = 800;
+
+    public const int Tools = 900;
+}

@@ -1,0 +1,25 @@
+namespace Quenbry.Theme;
+
+public static class TextStyles
+{
+    const string Bold = "fonts/Fredoka_700Bold", Medium = "fonts/Fredoka_500Medium";
+
+    // Plain violet, on cream.
+    public static readonly TextStyle Number = new(Bold, 112, Palette.Violet);
+    public static readonly TextStyle Heading = new(Bold, 76, Palette.Violet);
+    public static readonly TextStyle Subheading = new(Bold, 54, Palette.Violet);
+    public static readonly TextStyle Strong = new(Bold, 44, Palette.Violet);
+    public static readonly TextStyle Body = new(Medium, 46, Palette.Violet);
+    public static readonly TextStyle Note = new(Medium, 34, Palette.Muted);
+
+    // White with an outline, on pictures.
+    public static readonly TextStyle Banner = new(Bold, 120, Palette.White, Palette.Ink);
+    public static readonly TextStyle Title = new(Bold, 80, Palette.White, Palette.Ink);
+    public static readonly TextStyle Caption = new(Bold, 52, Palette.White, Palette.Ink);
+    public static readonly TextStyle SmallCaption = new(Bold, 36, Palette.White, Palette.Ink);
+
+    public static readonly TextStyle Ribbon = new(Bold, 86, Palette.White, Palette.Red.Dark);
+    public static readonly TextStyle Badge = new(Bold, 40, Palette.White);
+
+    public static TextStyle OnButton(Tone tone, float buttonHeight) => new(Bold, buttonHeight / 2, Palette.White, tone.Dark);
+}
