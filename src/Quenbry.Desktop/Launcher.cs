@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Quenbry.Offline;
 
 namespace Quenbry.Desktop;
 
@@ -19,9 +20,9 @@ static class Launcher
             var buildInfo = buildInfoFile is null ? null : ReadBuildInfo(buildInfoFile);
             using var folderLock = Lock(dataFolder);
             using var log = new DesktopLog(dataFolder);
-            using var network = Http.CreateNetwork();
+            using var network = new OfflineNetwork(Http.CreateNetwork());
             using var host = new DesktopHost(dataFolder, network);
-            QuenbryGame.Start(new GameOptions { BuildInfo = buildInfo, IsEditorEnabled = isEditorEnabled });
+            QuenbryGame.Start(OfflineServices.CreateOptions() with { BuildInfo = buildInfo, IsEditorEnabled = isEditorEnabled });
             host.Run(stopping.Token);
             return 0;
         }

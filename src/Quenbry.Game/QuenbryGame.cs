@@ -3,7 +3,8 @@ namespace Quenbry.Game;
 /// <summary>The composition root: what a host calls, once the engine runs, to start the game.</summary>
 public static class QuenbryGame
 {
-    public static GameOptions Options { get; private set; } = new();
+    // Set by Start, before any other game code runs.
+    public static GameOptions Options { get; private set; } = null!;
 
     public static void Start(GameOptions options)
     {
@@ -18,17 +19,25 @@ public static class QuenbryGame
     static void ResetStaticState()
     {
         ServiceLocator.Initialize(addServices: false);
+        PlayerManager.IsInitiated = false;
+        PlayerManager.LatestConfigVersion = "";
+        GameController.ResetStatics();
     }
 
     /// <summary>The assets that are made in code and found by key.</summary>
     static void RegisterAssets()
     {
         Catalogue.Register(BuildInfo.NAME, Options.BuildInfo ?? BuildInfo.LoadBuiltIn());
+        Catalogue.Register("templates/meta_icon_text", new Template(() => Labels.SmallCaption().CenteredOn(Anchor.Bottom, 0, Space.Tiny)));
+        Catalogue.Register("templates/meta_icon_infinity", new Template(() => new InfinityTimerView().CenteredOn(Anchor.Bottom)));
+        Art.RegisterInlineSprites();
+        Catalogue.Register("flights/generic_item", Flights.GenericItem);
     }
 
     static void RegisterScenes()
     {
         Scenes.Register(GameEngine.BOOTSTRAP_SCENE, () => Scenes.Add(new GameEngine()));
-        Scenes.Register(GameEngine.LOBBY_SCENE, () => { });
+        Scenes.Register(GameEngine.GAME_SCENE, () => Scenes.Add(new GameController()));
+        Scenes.Register(GameEngine.LOBBY_SCENE, () => GameEngine.Instance.LoadingScreenController.WipeOut());
     }
 }

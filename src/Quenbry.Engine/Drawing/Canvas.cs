@@ -1,6 +1,6 @@
 namespace Quenbry.Engine;
 
-/// <summary>Lifts a tree out of its parent's drawing and clipping. Higher orders lie on top; the scene itself has order 0.</summary>
+/// <summary>While enabled, lifts a tree out of its parent's drawing and clipping. Higher orders lie on top; the scene itself has order 0.</summary>
 public sealed class Canvas : Component
 {
     public int Order { get; set; }

@@ -64,7 +64,11 @@ public sealed partial class SceneObject(string name = "") : INode
 
     internal bool IsShown => Active && IsAlive;
 
-    internal Canvas? Canvas { get; private set; }
+    internal Canvas? Canvas
+    {
+        get => field is { Enabled: true } ? field : null;
+        private set;
+    }
 
     public T Add<T>(T child) where T : INode
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Newtonsoft.Json;
 
 namespace Com.Tarvosk.Configs;
 
@@ -30,6 +31,18 @@ public sealed class CMSConfig
     [CmsConfigSheet] public ChargeMeterTasksVO[] ChargeMeterTasksVO = [];
     [CmsConfigSheet] public PlayerStatsVO[] PlayerStatsVO = [];
     [CmsConfigSheet] public ChestVO[] ChestVO = [];
+
+    /// <summary>Reads a document, ready for lookups. Members that are absent or null keep their empty values.</summary>
+    /// <exception cref="JsonException">The text is not such a document.</exception>
+    public static CMSConfig Parse(string json)
+    {
+        var config = JsonConvert.DeserializeObject<CMSConfig>(json, new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore });
+        if (config == null || config.Sheets().Any(sheet => sheet.Any(row => row is null)))
+            throw new JsonException("The document or one of its rows is empty.");
+
+        config.Init();
+        return config;
+    }
 
     /// <summary>Files the sheets under their row classes; lookups by class find nothing before this.</summary>
     public void Init() => vosMapDic = Sheets().ToDictionary(sheet => sheet.GetType().GetElementType()!);

@@ -15,6 +15,8 @@ public sealed partial class GameConfigManager
 
     [NotSetting] public bool HasConfig { get; private set; }
 
+    [NotSetting] public LevelShapeDropSettings DefaultShapeDropSettings { get; private set; } = new();
+
     public InventoryItemVO? CoinsItemVO => CMS_Config.GetVo<InventoryItemVO>(CoinsSKU);
     public InventoryItemVO? LivesItemVO => CMS_Config.GetVo<InventoryItemVO>(LivesSKU);
     public InventoryItemVO? StarsItemVO => CMS_Config.GetVo<InventoryItemVO>(StarsSKU);
@@ -71,6 +73,7 @@ public sealed partial class GameConfigManager
     {
         CMS_Config = config;
         HasConfig = true;
+        DefaultShapeDropSettings = new();
         config.Init();
     }
 }

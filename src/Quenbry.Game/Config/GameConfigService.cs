@@ -15,8 +15,6 @@ public sealed class GameConfigService : IService
     const string VERSION_PREFERENCE = "CMS_VERSION";
     const string VERSION_SETTING = "CMSVersion";
 
-    static readonly JsonSerializerSettings JsonSettings = new() { NullValueHandling = NullValueHandling.Ignore };
-
     public GameConfigManager GameConfigManager { get; } = new();
 
     public static string GameConfigDownloadFilePath => Path.Combine(Runtime.Host.DataFolder, "game_config.json");
@@ -35,7 +33,7 @@ public sealed class GameConfigService : IService
 
     static string StoredVersion => Preferences.GetString(VERSION_PREFERENCE, "");
 
-    static string? LatestVersion => null;
+    static string LatestVersion => PlayerManager.LatestConfigVersion;
 
     public IEnumerator LoadGameConfig(int cmsLoadMethod)
     {
@@ -103,8 +101,7 @@ public sealed class GameConfigService : IService
     /// item rows would make the inventory drop everything that the player owns.
     /// </summary>
     public bool ValidConfig(CMSConfig config) =>
-        config.Sheets().All(sheet => !sheet.Contains(null))
-        && config is { ShapeVO.Length: > 0, InventoryItemVO.Length: > 0 }
+        config is { ShapeVO.Length: > 0, InventoryItemVO.Length: > 0 }
         && !string.IsNullOrWhiteSpace(config.GetSettings<string>(VERSION_SETTING));
 
     /// <summary>A sample of <see cref="LevelVO.AdditionalRewards"/>: one each of two boosters.</summary>
@@ -139,8 +136,8 @@ public sealed class GameConfigService : IService
     {
         try
         {
-            config = JsonConvert.DeserializeObject<CMSConfig>(read(), JsonSettings);
-            if (config is not null && ValidConfig(config))
+            config = CMSConfig.Parse(read());
+            if (ValidConfig(config))
                 return true;
 
             Logger.Error($"Unable to load config from {source} due to missing settings, shapes, items or version");

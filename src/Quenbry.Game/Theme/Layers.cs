@@ -4,13 +4,22 @@ namespace Quenbry.Theme;
 public static class Layers
 {
     public const int Backdrop = -100;
+
+    /// <summary>Blocks that slide or jump over the others.</summary>
+    public const int MovingBlocks = 10;
+
     public const int Hud = 100;
 
     /// <summary>Dragged shapes, flights and effects.</summary>
     public const int Top = 200;
 
     public const int TutorialDimmer = 300;
+    public const int LevelBlocker = 305;
     public const int Spotlight = 310;
+
+    /// <summary>The top canvas of a level, where shapes are dragged and boosters fly while the tutorial dimmer is up.</summary>
+    public const int LevelTop = 315;
+
     public const int Tutorial = 320;
     public const int Dimmer = 400;
     public const int Popup = 410;

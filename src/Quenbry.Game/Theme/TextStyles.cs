@@ -6,6 +6,7 @@ public static class TextStyles
 
     // Plain violet, on cream.
     public static readonly TextStyle Number = new(Bold, 112, Palette.Violet);
+    public static readonly TextStyle UrgentNumber = Number with { Color = Palette.Red.Base };
     public static readonly TextStyle Heading = new(Bold, 76, Palette.Violet);
     public static readonly TextStyle Subheading = new(Bold, 54, Palette.Violet);
     public static readonly TextStyle Strong = new(Bold, 44, Palette.Violet);
@@ -20,6 +21,10 @@ public static class TextStyles
 
     public static readonly TextStyle Ribbon = new(Bold, 86, Palette.White, Palette.Red.Dark);
     public static readonly TextStyle Badge = new(Bold, 40, Palette.White);
+
+    // On blocks, in the board's units.
+    public static readonly TextStyle AwaitedCount = new(Bold, 46, Palette.White, Palette.Ink);
+    public static readonly TextStyle SlotsValue = new(Bold, 56, Palette.Red.Base);
 
     public static TextStyle OnButton(Tone tone, float buttonHeight) => new(Bold, buttonHeight / 2, Palette.White, tone.Dark);
 }

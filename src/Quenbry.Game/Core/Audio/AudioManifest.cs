@@ -45,4 +45,14 @@ public static class AudioManifest
     public const string BeehiveCollect = nameof(BeehiveCollect);
     public const string PopupOpen = nameof(PopupOpen);
     public const string Whoosh = nameof(Whoosh);
+    public const string BookClear = nameof(BookClear);
+    public const string ButterflyClear = nameof(ButterflyClear);
+    public const string CoinCollect = nameof(CoinCollect);
+    public const string GemClear = nameof(GemClear);
+    public const string GoalComplete = nameof(GoalComplete);
+    public const string LineBlast = nameof(LineBlast);
+    public const string Poof = nameof(Poof);
+    public const string SlotsSpin = nameof(SlotsSpin);
+    public const string SnowmanClear = nameof(SnowmanClear);
+    public const string Win = nameof(Win);
 }

@@ -9,7 +9,8 @@ public sealed partial class GameEngine
 
     public GameEngine() =>
         this.Stretch().Containing(
-            audioMixerInfo = new AudioMixerInfo([.. AudioMixerInfo.GroupNames.Select(Mixer.Group)]));
+            audioMixerInfo = new AudioMixerInfo([.. AudioMixerInfo.GroupNames.Select(Mixer.Group)]),
+            LoadingScreenController = new LoadingScreenController());
 
     /// <summary>Whether every service is initialised and the lobby has been loaded.</summary>
     public bool HasBooted { get; private set; }
@@ -24,7 +25,7 @@ public sealed partial class GameEngine
             DestroyAllCoroutines();
             AssetsManager.ReleaseAll();
             GetService<AudioManager>().DestroyManager();
-            GetService<PlatformLogRecorder>().Dispose();
+            PlayerManager.IsInitiated = false;
             foreach (var name in DestroyedOnReload)
                 Scenes.Find(name)?.Destroy();
         }
@@ -43,11 +44,16 @@ public sealed partial class GameEngine
         BuildInfo = Catalogue.Load<BuildInfo>(BuildInfo.NAME);
         Instance = this;
         base.OnCreate();
+        AnalyticsClientImplementation.Init(QuenbryGame.Options.Analytics);
         Button.AnyClicked += ClickSound.PlayFor;
         StartRoutine(Boot());
     }
 
-    protected override void PreDestroy() => Button.AnyClicked -= ClickSound.PlayFor;
+    protected override void PreDestroy()
+    {
+        Button.AnyClicked -= ClickSound.PlayFor;
+        ServiceLocator.Global.Get<PlatformLogRecorder>()?.Dispose();
+    }
 
     static void ReportProgress(float progress, string message) => SystemEvents.DispatchEvent(new GameLoadingEvent(progress, message));
 
@@ -56,7 +62,7 @@ public sealed partial class GameEngine
         // A routine of its own, so that a step that fails ends only that one and the player can still be told.
         yield return StartRoutine(SetupEngineCore());
         if (!HasBooted)
-            Logger.Error("The game could not start");
+            LoadingScreenController.ShowBootFailure(retry: ReloadGame, quit: Runtime.Host.Quit);
     }
 
     IEnumerator SetupEngineCore()
@@ -66,6 +72,7 @@ public sealed partial class GameEngine
         Logger.CreateDefaultLogger();
         Logger.Trace($"Initializing game engine [{BuildInfo.ToJson()}]");
         ServiceLocator.Initialize(addServices: true);
+        GetService<AnalyticsManager>().Init();
         yield return Wait.EndOfFrame;
 
         ReportProgress(0.1f, "setting up...");
@@ -74,7 +81,7 @@ public sealed partial class GameEngine
 
     IEnumerator StartBootstrap()
     {
-        OnPlayerDataLoaded();
+        GetService<PlayerManager>().Init(OnPlayerDataLoaded);
         ReportProgress(0.8f, "loading your game data...");
         yield return Wait.Until(() => isPlayerDataLoaded);
 
@@ -98,5 +105,9 @@ public sealed partial class GameEngine
         SetInternetCheckInterval(config.GetSettings<int>("InternetConnectionTestSeconds"));
         AssetsManager.Init();
         GetService<AudioManager>().Init(audioMixerInfo);
+        GetService<PlayerManager>().LoadPlayerSaveData();
+        GetService<StoreManager>().Init();
+        GetService<PushNotificationsManager>().Init();
+        GetService<PlayerInventory>().Init();
     }
 }

@@ -16,6 +16,8 @@ public sealed partial class GameEngine : GameUpdateManager
 
     public static AssetsManager AssetsManager => GetService<AssetsManager>();
 
+    public LoadingScreenController LoadingScreenController { get; }
+
     /// <summary>The boot registers every service before the first is used, so a missing one (which is logged) is a bug.</summary>
     public static T GetService<T>() where T : class, IService => ServiceLocator.Global.Get<T>()!;
 

@@ -43,6 +43,9 @@ public class ConsistantRandom : System.Random
         inextp = copy.inextp;
     }
 
+    /// <summary>How many samples this object has taken. A copy counts from 0.</summary>
+    public long Draws { get; private set; }
+
     public override int Next() => InternalSample();
 
     public override int Next(int maxValue)
@@ -75,6 +78,7 @@ public class ConsistantRandom : System.Random
 
     int InternalSample()
     {
+        Draws++;
         if (++inext == TableEnd) inext = 1;
         if (++inextp == TableEnd) inextp = 1;
         int result = SeedArray[inext] - SeedArray[inextp];

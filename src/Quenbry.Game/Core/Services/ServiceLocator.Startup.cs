@@ -9,7 +9,16 @@ public sealed partial class ServiceLocator
         Global.Register(new PlatformLogRecorder());
         Global.Register(new AssetsManager());
         Global.Register(new GameConfigService());
+        Global.Register<ILevelLoader>(new GameConfigCDNLevelLoader());
+        Global.Register(new PlayerInventory());
+        Global.Register(new PlayerManager());
+        Global.Register(new StoreManager(QuenbryGame.Options.Store));
+        Global.Register(new GatewayManager());
+        Global.Register(new DooberService());
+        Global.Register(new AnalyticsManager());
+        Global.Register(new PushNotificationsManager(QuenbryGame.Options.Push));
         Global.Register(new AudioManager());
+        Global.Register(new LeaderboardManager());
         Global.Register(new LocalPlayerDataManager());
         Global.Register(new FUEManager());
     }

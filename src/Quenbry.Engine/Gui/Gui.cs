@@ -1,0 +1,73 @@
+namespace Quenbry.Engine;
+
+/// <summary>
+/// An immediate-mode GUI for tools. <paramref name="pass"/> runs once a frame and calls for the controls that it wants;
+/// behind it, scene objects are kept from frame to frame for as long as the same calls come in the same order.
+/// </summary>
+public sealed partial class Gui(GuiSkin skin, Action<Gui> pass) : Component
+{
+    readonly Dictionary<string, GuiArea> areas = [];
+    readonly Stack<GuiFlow> flows = [];
+
+    GuiFlow Flow => flows.TryPeek(out var flow) ? flow : throw new InvalidOperationException("Controls belong inside an area.");
+
+    /// <summary>A panel that swallows the pointer. The one that appeared last lies on top; its name keeps its scroll position.</summary>
+    public Scope Area(string name, Rect rect)
+    {
+        if (!areas.TryGetValue(name, out var area))
+            areas[name] = area = Node.Add(new GuiArea(skin).Named(name));
+
+        area.Begin(rect);
+        return Enter(area.Flow, () => area.Flow.End());
+    }
+
+    /// <summary>Scrolls what is drawn inside it. Takes the rest of its area, less the rows that are to follow it.</summary>
+    public Scope ScrollView(int rowsBelow = 0)
+    {
+        var scroll = Flow.Next(typeof(GuiScrollView), () => new GuiScrollView(skin));
+        scroll.Height = Flow.HeightLeft - rowsBelow * (skin.RowHeight + skin.Spacing);
+        Flow.Add(scroll, null);
+        return Enter(scroll.Flow, scroll.End);
+    }
+
+    /// <summary>Lays controls side by side. Those without a width share what the others leave.</summary>
+    public Scope Row()
+    {
+        Flow.BeginRow();
+        return new(Flow.EndRow);
+    }
+
+    public Scope Indent(float width)
+    {
+        var flow = Flow;
+        flow.Indent += width;
+        return new(() => flow.Indent -= width);
+    }
+
+    /// <summary>An empty cell of a row.</summary>
+    public void FlexibleSpace() => Flow.Add(null, null);
+
+    protected override void OnUpdate()
+    {
+        flows.Clear();
+        pass(this);
+        foreach (var area in areas.Values)
+            area.HideIfNotDrawn();
+    }
+
+    Scope Enter(GuiFlow flow, Action end)
+    {
+        flows.Push(flow);
+        return new(() =>
+        {
+            flows.Pop();
+            end();
+        });
+    }
+
+    /// <summary>Ends an area, a scroll view, a row or an indent at the end of its <c>using</c> block.</summary>
+    public readonly struct Scope(Action end) : IDisposable
+    {
+        public void Dispose() => end();
+    }
+}

@@ -1,0 +1,88 @@
+namespace Quenbry.Engine;
+
+/// <summary>The scene object behind one call of a <see cref="Gui"/> pass.</summary>
+interface IGuiControl : INode
+{
+    /// <summary>Takes this width, and answers the height that it then has.</summary>
+    float Resize(float width);
+}
+
+sealed class GuiLabel(TextStyle style) : IGuiControl
+{
+    readonly Label label = new Label("", style).Literal();
+    float wrapWidth;
+
+    public SceneObject Node => label.Node;
+
+    public string Text
+    {
+        set => label.Text = value;
+    }
+
+    public float Resize(float width)
+    {
+        if (width != wrapWidth)
+            label.Wrapped(wrapWidth = width);
+        return label.TextSize.Y;
+    }
+}
+
+sealed class GuiImage(INode picture) : IGuiControl
+{
+    public SceneObject Node => picture.Node;
+
+    public float Resize(float width) => Node.Size.Y;
+}
+
+class GuiButton : IGuiControl
+{
+    const float LabelMargin = 12;
+
+    readonly Button button;
+    readonly float height;
+    long clickedInFrame = -1;
+
+    public GuiButton(Button button, float height, INode? picture = null)
+    {
+        (this.button, this.height) = (button, height);
+        button.Clicked += () => clickedInFrame = Time.Frame;
+        button.Label?.Literal();
+
+        // Beside the caption, so that it moves with it when the button is pressed.
+        if (picture is not null)
+            (button.Label?.Node.Parent ?? Node).Add(picture);
+    }
+
+    public SceneObject Node => button.Node;
+
+    public bool WasClicked => clickedInFrame == Time.Frame;
+
+    public string Text
+    {
+        set => button.Label?.Text = value;
+    }
+
+    public float Resize(float width)
+    {
+        if (Node.Size != new Vector2(width, height))
+        {
+            Node.Sized(width, height);
+            button.Label?.NoWiderThan(width - 2 * LabelMargin);
+        }
+        return height;
+    }
+}
+
+sealed class GuiToggle : GuiButton
+{
+    readonly SceneObject mark;
+
+    public GuiToggle(GuiSkin skin) : base(new Button().Named("Toggle"), skin.RowHeight) =>
+        Node.Containing(skin.CheckBox().Stretch(), mark = skin.CheckMark().Node);
+
+    public bool IsOn
+    {
+        get => mark.Active;
+        set => mark.Active = value;
+    }
+}

@@ -1,0 +1,82 @@
+namespace Quenbry.Engine;
+
+/// <summary>The controls of one area or scroll view, laid out in rows from the top left.</summary>
+sealed class GuiFlow(SceneObject node, float spacing)
+{
+    readonly List<(object Kind, IGuiControl Control)> controls = [];
+    readonly List<(IGuiControl? Control, float? Width)> row = [];
+    Vector2 size;
+    float top;
+    int used;
+    bool isInRow;
+
+    public float Indent { get; set; }
+
+    public float HeightLeft => size.Y - top;
+
+    public void Begin(Vector2 room)
+    {
+        (size, top, used, Indent, isInRow) = (room, 0, 0, 0, false);
+        row.Clear();
+    }
+
+    /// <summary>Drops the controls that were not called for, and answers the height of the rest.</summary>
+    public float End()
+    {
+        DropFrom(used);
+        return MathF.Max(0, top - spacing);
+    }
+
+    /// <summary>The control that stood next in the last pass if it is of the same kind, or else a new one.</summary>
+    public T Next<T>(object kind, Func<T> create) where T : IGuiControl
+    {
+        if (used == controls.Count)
+        {
+            controls.Add((kind, node.Add(create())));
+        }
+        else if (!controls[used].Kind.Equals(kind))
+        {
+            controls[used].Control.Node.Destroy();
+            controls[used] = (kind, node.Add(create()));
+        }
+        return (T)controls[used++].Control;
+    }
+
+    /// <summary>Outside a row, the control is a row by itself.</summary>
+    public void Add(IGuiControl? control, float? width)
+    {
+        row.Add((control, width));
+        if (!isInRow)
+            EndRow();
+    }
+
+    public void BeginRow() => isInRow = true;
+
+    public void EndRow()
+    {
+        var taken = row.Sum(cell => cell.Width ?? 0) + spacing * (row.Count - 1);
+        var share = MathF.Max(1, (size.X - Indent - taken) / Math.Max(1, row.Count(cell => cell.Width is null)));
+
+        var height = 0f;
+        foreach (var (control, width) in row)
+            height = MathF.Max(height, control?.Resize(width ?? share) ?? 0);
+
+        var left = Indent;
+        foreach (var (control, width) in row)
+        {
+            control?.Node.CenteredOn(Anchor.TopLeft, left + (width ?? share) / 2, -(top + height / 2));
+            left += (width ?? share) + spacing;
+        }
+
+        top += height + spacing;
+        isInRow = false;
+        row.Clear();
+    }
+
+    void DropFrom(int index)
+    {
+        for (var i = index; i < controls.Count; i++)
+            controls[i].Control.Node.Destroy();
+        controls.RemoveRange(index, controls.Count - index);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
+
+/// <summary>A collector of several cells. Its fillers pass the counting of their hits on to it.</summary>
+[HealthReport(useGoal: true, includeWithoutGoal: false)]
+public abstract class SizedCollectorBlock(int width, int height) : SizedBlock(width, height)
+{
+    Collector? collector;
+
+    Collector Collector => collector ??= new Collector(this);
+
+    public override void Init(GameController gameController)
+    {
+        base.Init(gameController);
+        Collector.Init(gameController);
+    }
+
+    public override void Destroy(GameController gameController)
+    {
+        base.Destroy(gameController);
+        Collector.Destroy(gameController);
+    }
+
+    public override Block DoMatch(GameController gameController, CellUpdate cellUpdate) => Collector.DoMatch(gameController.GameState, cellUpdate);
+
+    public override IEnumerable<Block> TargetClearTargets(State state) => Targets(Collector.HitsWanted(state));
+
+    public override bool ShouldIncrementScore(GameController gameController, CellUpdate update, bool isClear) =>
+        Collector.ShouldIncrementScore(gameController, update, isClear);
+
+    protected override void Detach()
+    {
+        base.Detach();
+        collector = null;
+    }
+}
+
+public sealed class BeehiveBlock() : SizedCollectorBlock(width: 2, height: 2)
+{
+    public override string StatKey => StatKeyUtils.KEY_BEEHIVE;
+}
+
+public sealed class BoomboxBlock() : SizedCollectorBlock(width: 2, height: 1)
+{
+    public override string StatKey => StatKeyUtils.KEY_BOOMBOX;
+}

@@ -1,0 +1,27 @@
+namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
+
+/// <summary>Lies over another block in the same cell, and decides alone what a match does to it.</summary>
+public abstract class CoverBlock : Block
+{
+    protected CoverBlock(Block? child)
+    {
+        Child = child ?? new Empty();
+        AutoMatchChild = false;
+    }
+
+    /// <summary>The child, which a cover always has.</summary>
+    protected Block Covered => Child ?? new Empty();
+
+    /// <summary>A cover over nothing, or over a filler, takes what the cell holds: the filler's block has laid it there anew.</summary>
+    public override void PlaceOnGrid(GameController? gameController, Array2D<Block> grid, int row, int col, bool setChild)
+    {
+        if (Covered is Empty or Filler)
+            Child = new Empty();
+        else
+            Covered.PlaceOnGrid(gameController, grid, row, col, false);
+        base.PlaceOnGrid(gameController, grid, row, col, true);
+    }
+
+    /// <summary>Sweeping one cell of a multi-cell block would tear it apart.</summary>
+    public override bool Sweepable(State state) => !ThisAndChildren().Any(block => block is SizedBlock or Filler);
+}

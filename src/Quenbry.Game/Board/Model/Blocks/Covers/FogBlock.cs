@@ -1,0 +1,36 @@
+namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
+
+/// <summary>Ignores matches until its goal is met. Then it lifts, and the block under it enters play.</summary>
+public sealed class FogBlock(Goal goal, Block? child) : CoverBlock(child), IWaitsForGoal
+{
+    GoalTracker? tracker;
+
+    public Goal Goal { get; set; } = goal;
+
+    public override string StatKey => StatKeyUtils.KEY_FOG;
+
+    public override void Init(GameController gameController)
+    {
+        tracker ??= new GoalTracker(this, Goal, OnGoalCompleted);
+        tracker.Init(gameController);
+    }
+
+    public override void Destroy(GameController gameController) => tracker?.Destroy(gameController);
+
+    public override Block DoMatch(GameController gameController, CellUpdate cellUpdate)
+    {
+        if (tracker?.IsGoalMet(gameController.GameState) != true)
+            return this;
+
+        Covered.Init(gameController);
+        return Covered;
+    }
+
+    protected override void Detach() => tracker = null;
+
+    void OnGoalCompleted(GameController gameController)
+    {
+        var (row, col) = GetRowAndColumn(gameController, false);
+        gameController.ExecuteCommand(new MatchCellsCommand(gameController.GameGrid.GridCells[row, col], UpdateSource.Auto, false));
+    }
+}

@@ -1,0 +1,13 @@
+namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
+
+/// <summary>Shrugs off plain line clears, and leaves only to boosters and powers.</summary>
+public sealed class DiamondBlock : Block
+{
+    public override string StatKey => StatKeyUtils.KEY_DIAMOND;
+
+    public override Block DoMatch(GameController gameController, CellUpdate cellUpdate) => cellUpdate.Source switch
+    {
+        UpdateSource.Booster or UpdateSource.PlusBomb or UpdateSource.TargetClear or UpdateSource.AllClear or UpdateSource.GapFillClear => new Empty(),
+        _ => Withstand(gameController, cellUpdate),
+    };
+}

@@ -1,0 +1,42 @@
+namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
+
+/// <summary>An oyster with two pearls, which takes a hit for each.</summary>
+[FormallySerializedAs("GreenOysterBlock")]
+[HealthReport(health: 2, includeWithoutGoal: false)]
+public sealed class DoubleOysterBlock(bool toggled) : BaseOysterBlock(toggled)
+{
+    DamageMemory? damageMemory;
+
+    public int Health { get; private set; } = 2;
+
+    public override string StatKey => StatKeyUtils.KEY_GREEN_OYSTER;
+
+    public override void Init(GameController gameController)
+    {
+        damageMemory ??= new DamageMemory(gameController);
+        base.Init(gameController);
+    }
+
+    public override void Destroy(GameController gameController)
+    {
+        damageMemory?.Destroy();
+        base.Destroy(gameController);
+    }
+
+    public override Block DoMatch(GameController gameController, CellUpdate cellUpdate)
+    {
+        InvokeMatchVFX(gameController, cellUpdate);
+        if (IsOpenTo(cellUpdate) && damageMemory?.TryDealDamage(cellUpdate) == true)
+        {
+            Health--;
+            SetToggled(true);
+        }
+        return Health > 0 ? this : new Empty();
+    }
+
+    protected override void Detach()
+    {
+        base.Detach();
+        damageMemory = null;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
+
+/// <summary>Outlasts every match until its goal is met, and then clears the line that it stands in.</summary>
+public abstract class LineClearBlock(Goal goal) : Block, IWaitsForGoal
+{
+    GoalTracker? tracker;
+
+    public Goal Goal { get; set; } = goal;
+
+    /// <summary>Rows and columns count for the same goal.</summary>
+    public override string StatKey => StatKeyUtils.ROW_CLEAR_BLOCK;
+
+    public override void Init(GameController gameController)
+    {
+        tracker ??= new GoalTracker(this, Goal, OnGoalCompleted);
+        tracker.Init(gameController);
+    }
+
+    public override void Destroy(GameController gameController) => tracker?.Destroy(gameController);
+
+    public override Block DoMatch(GameController gameController, CellUpdate cellUpdate) =>
+        tracker?.IsGoalMet(gameController.GameState) == true ? new Empty() : this;
+
+    protected abstract (IEnumerable<CellComponent> cells, MatchRegion region) LineThrough(Array2D<CellComponent> grid, int row, int col);
+
+    protected override void Detach() => tracker = null;
+
+    void OnGoalCompleted(GameController gameController)
+    {
+        var (row, col) = GetRowAndColumn(gameController, false);
+        var (cells, region) = LineThrough(gameController.GameGrid.GridCells, row, col);
+        gameController.ExecuteCommand(new MatchCellsCommand([.. cells], [.. cells.Select(_ => region)], UpdateSource.Auto, row, col, 1, false));
+    }
+}
+
+public sealed class RowClearBlock(Goal goal) : LineClearBlock(goal)
+{
+    protected override (IEnumerable<CellComponent>, MatchRegion) LineThrough(Array2D<CellComponent> grid, int row, int col) =>
+        (grid.Row(row), new RowMatch(row));
+}
+
+public sealed class ColumnClearBlock(Goal goal) : LineClearBlock(goal)
+{
+    protected override (IEnumerable<CellComponent>, MatchRegion) LineThrough(Array2D<CellComponent> grid, int row, int col) =>
+        (grid.Column(col), new ColumnMatch(col));
+}

@@ -1,0 +1,61 @@
+namespace Com.Tarvosk.BlockPuzzle.BoardEngine.GameCommands;
+
+/// <summary>The player's move. It lasts through the line clear that it causes. The caller has checked that the shape fits.</summary>
+public sealed class InsertShapeCommand(Shape shape, int row, int col, MatchFinder matchFinder) : GameCommand
+{
+    bool executedFinished;
+
+    public override string Report =>
+        $"InsertShapeCommand[{ExecuteDuration}](shape: ({shape.Name},{shape.Rotation}), row: {row}, col: {col}, " +
+        $"executionStarted: {IsStarted}, executedFinished: {executedFinished})";
+
+    public IEnumerable<CellComponent> Cells(GameController gameController) =>
+        shape.BlocksWithOffsets.Select(block => gameController.GameGrid.GridCells[row + block.row, col + block.col]);
+
+    public override bool CanExecute(GameController gameController) => Cells(gameController).All(cell => cell.CanBeInserted);
+
+    public override bool ExecuteFinished(GameController gameController) => executedFinished;
+
+    public override bool IsEditingCell(GameController gameController, CellComponent cell)
+    {
+        var (r, c) = (cell.Row - row, cell.Column - col);
+        return r >= 0 && c >= 0 && r < shape.Blocks.Height && c < shape.Blocks.Width && shape.Blocks[r, c] is not Empty;
+    }
+
+    protected override void DoExecute(GameController gameController) => gameController.StartRunRoutine(Place(gameController));
+
+    IEnumerator Place(GameController gameController)
+    {
+        var state = gameController.GameState;
+        matchFinder.StartNewTurn();
+        gameController.InvokePreShapePlacedEvent(shape);
+
+        int cellsRefreshing = 0;
+        foreach (var (block, r, c) in shape.BlocksWithOffsets)
+        {
+            var cell = gameController.GameGrid.GridCells[row + r, col + c];
+            state.Board.Blocks[cell.Row, cell.Column] = block;
+            cellsRefreshing++;
+            cell.RefreshBlock(new(cell, new CellMatch(cell.Row, cell.Column), UpdateSource.ShapePlaced, 0, _ => cellsRefreshing--));
+        }
+
+        state.Shelf.RemoveShape(shape.Index);
+        gameController.ShelfComponent.DestroyPieceOnShelf(shape.Index);
+        state.IncrementMove();
+        if (shape.ShapeVO is { } shapeRow) state.AddShapePlaced(shapeRow);
+        gameController.InGameHUD.RefreshMoves();
+
+        while (cellsRefreshing > 0) yield return null;
+        gameController.ShelfComponent.UpdateCanPlaceVisuals();
+        gameController.InvokePostShapePlacedEvent(shape);
+
+        // Lines that are not ready now are found by the controller's own search.
+        var match = matchFinder.FindMatches();
+        while (match?.ExecuteFinished(gameController) == false) yield return null;
+        gameController.InvokePostShapePlacedAndSearchForMatches(shape);
+
+        foreach (var remaining in state.Shelf.Shapes)
+            remaining.ClearHintIfInvalid(state);
+        executedFinished = true;
+    }
+}

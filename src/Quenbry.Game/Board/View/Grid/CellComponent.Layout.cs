@@ -1,0 +1,31 @@
+namespace Com.Tarvosk.BlockPuzzle.Components;
+
+public sealed partial class CellComponent
+{
+    const float TILE_GAP = 3.5f;
+    const float TILE_RADIUS = 21;
+
+    public CellComponent(GameController gameController, int row, int column, SceneObject obstacleParentTransform, SceneObject overlayParentTransform)
+    {
+        this.gameController = gameController;
+        this.obstacleParentTransform = obstacleParentTransform;
+        this.overlayParentTransform = overlayParentTransform;
+        (Row, Column) = (row, column);
+
+        this.Containing(
+            new Box((row + column) % 2 == 0 ? Palette.CellLight : Palette.CellDark, TILE_RADIUS).Stretch(TILE_GAP),
+            hintHighlight = new Box(BoardPalette.Hint, TILE_RADIUS).Outlined(Palette.Glow, 6).Stretch(2 * TILE_GAP).Hidden().Node,
+            hoverHighlight = new Box(BoardPalette.Hover, TILE_RADIUS).Stretch(TILE_GAP).Hidden().Node);
+    }
+
+    public void SetHintHighlighter(bool enabled)
+    {
+        if (enabled == hintHighlight.Active)
+            return;
+
+        hintHighlight.Active = enabled;
+        hintHighlight.KillTweens();
+        if (enabled)
+            hintHighlight.TweenOpacity(1, 0.7f).From(0.15f).Eased(Ease.InOutSine).Looped(yoyo: true);
+    }
+}

@@ -1,0 +1,162 @@
+namespace Com.Tarvosk.BlockPuzzle.Components;
+
+public sealed partial class ShapeComponent
+{
+    /// <summary>The shape travels this much farther than the pointer, so that a short stroke crosses the board.</summary>
+    const float DRAG_MULTIPLIER = 0.5f;
+
+    const float LIFT_SECONDS = 0.2f;
+
+    HashSet<CellComponent> previousCovered = [];
+    HashSet<CellComponent> currentCovered = [];
+    Vector2 startDragPosition;
+    bool isPreviewing;
+
+    public event Action<ShapeComponent>? DragBegin;
+
+    public event Action<ShapeComponent>? DragEnd;
+
+    public event Action<ShapeComponent>? ShapeReset;
+
+    public bool IsDragging { get; private set; }
+
+    GameGrid GameGrid => gameController.GameGrid;
+
+    Vector2 BoardScale => gameController.InGameHUD.BoardScale;
+
+    Vector2 Lift => new(0, Node.Size.Y / 2);
+
+    /// <summary>Answers whether the drag was accepted.</summary>
+    public bool StartDragging(Vector2 startPosition)
+    {
+        if (gameController.GameState.HasGameEnded)
+            return false;
+
+        AudioUtils.PlayClip(AudioManifest.ShapePick, isUnique: true);
+        MoveUnder(gameController.InGameHUD.TopCanvasRect);
+        Node.TweenScale(BoardScale, LIFT_SECONDS);
+        startDragPosition = startPosition;
+        IsDragging = true;
+        DragBegin?.Invoke(this);
+        return true;
+    }
+
+    public void UpdateDragging(Vector2 pointerPosition)
+    {
+        Node.WorldPosition = pointerPosition + Lift + (pointerPosition - startDragPosition) * DRAG_MULTIPLIER;
+
+        (previousCovered, currentCovered) = (currentCovered, previousCovered);
+        FindCoveredCells();
+        if (!currentCovered.SetEquals(previousCovered))
+            RefreshPreview();
+    }
+
+    public void EndDragging()
+    {
+        if (!CanPlaceShape(out var minRow, out var minColumn, out var centerRow, out var centerColumn) || gameController.GameState.HasGameEnded)
+        {
+            CancelDragging();
+            return;
+        }
+
+        AudioUtils.PlayClip(AudioManifest.ShapePlace, isUnique: true);
+        gameController.PlaceShape(Shape, minRow, minColumn, centerRow, centerColumn);
+        DragEnd?.Invoke(this);
+    }
+
+    public void CancelDragging()
+    {
+        ResetToShelf();
+        DragEnd?.Invoke(this);
+    }
+
+    public bool CanPlaceShape() => CanPlaceShape(out _, out _, out _, out _);
+
+    /// <summary>Whether the board takes the shape with its origin at the top left corner of the covered cells.</summary>
+    public bool CanPlaceShape(out int minRow, out int minColumn, out int centerRow, out int centerColumn)
+    {
+        var state = gameController.GameState;
+        (minRow, minColumn) = (state.Board.Blocks.Height, state.Board.Blocks.Width);
+        var (maxRow, maxColumn) = (0, 0);
+        foreach (var cell in currentCovered)
+        {
+            (minRow, maxRow) = (Math.Min(minRow, cell.Row), Math.Max(maxRow, cell.Row));
+            (minColumn, maxColumn) = (Math.Min(minColumn, cell.Column), Math.Max(maxColumn, cell.Column));
+        }
+
+        (centerRow, centerColumn) = ((minRow + maxRow) / 2, (minColumn + maxColumn) / 2);
+        return currentCovered.Count > 0 && state.Board.CanPlaceShapeAt(state, Shape, minRow, minColumn);
+    }
+
+    public void ResetToShelf()
+    {
+        if (!originalParent.IsAlive)
+        {
+            Logger.Error("Original Parent has been destroyed");
+            return;
+        }
+
+        IsDragging = false;
+        currentCovered.Clear();
+        isPreviewing = false;
+        MoveUnder(originalParent);
+        Node.TweenAnchoredPosition(Vector2.Zero, LIFT_SECONDS);
+        Node.TweenScale(Vector2.One, LIFT_SECONDS);
+        GameGrid.DisableAllHighlights();
+        ShapeReset?.Invoke(this);
+    }
+
+    /// <summary>Where a pointer pressed at <paramref name="pressPoint"/> must go to bring the shape's origin over a cell.</summary>
+    public Vector2 PointerToPlaceAt(Vector2 pressPoint, int row, int column)
+    {
+        var center = GameGrid.GridCells[row, column].Node.WorldCenter - OffsetOf(0, 0);
+        return (center - Lift + pressPoint * DRAG_MULTIPLIER) / (1 + DRAG_MULTIPLIER);
+    }
+
+    // Lines clear and creatures move under a shape that is held still.
+    protected override void OnUpdate()
+    {
+        if (IsDragging && CanPlaceShape() != isPreviewing)
+            RefreshPreview();
+    }
+
+    // Measured at the board's scale and not at the drawn one, so that a drop during the lift lands where it was aimed.
+    Vector2 OffsetOf(int row, int column) =>
+        new Vector2(column - (Shape.Blocks.Width - 1) / 2f, (Shape.Blocks.Height - 1) / 2f - row) * CellComponent.SIZE * BoardScale;
+
+    void FindCoveredCells()
+    {
+        currentCovered.Clear();
+        for (var row = 0; row < Shape.Blocks.Height; row++)
+        {
+            for (var column = 0; column < Shape.Blocks.Width; column++)
+            {
+                if (Shape.Blocks[row, column] is not Empty && GameGrid.CellAt(Node.WorldPosition + OffsetOf(row, column)) is { } cell)
+                    currentCovered.Add(cell);
+            }
+        }
+
+        if (currentCovered.Count < Shape.NonEmptyBlocks)
+            currentCovered.Clear();
+    }
+
+    void RefreshPreview()
+    {
+        GameGrid.DisableAllHighlights();
+        isPreviewing = CanPlaceShape();
+        if (!isPreviewing)
+            return;
+
+        foreach (var cell in currentCovered)
+        {
+            cell.SetHoverHighlight(true);
+            GameGrid.HighlightMatchedLines(cell.Row, cell.Column, currentCovered);
+        }
+    }
+
+    void MoveUnder(SceneObject parent)
+    {
+        Node.KillTweens(complete: false);
+        Node.SetParent(parent, keepWorldPosition: true);
+    }
+}

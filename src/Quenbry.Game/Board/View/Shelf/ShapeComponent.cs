@@ -1,0 +1,114 @@
+namespace Com.Tarvosk.BlockPuzzle.Components;
+
+/// <summary>The view of one shelf shape.</summary>
+public sealed partial class ShapeComponent : BaseGameComponent
+{
+    readonly GameController gameController;
+    readonly Grid gridLayoutGroup;
+    readonly Spotlight spotlight;
+    readonly List<IPlaceableBlock> shapeBlocks = [];
+    SceneObject originalParent = new();
+
+    /// <summary>The turned copy that is shown while the rotate booster waits for its confirmation.</summary>
+    Shape? tempShape;
+
+    public Shape Shape { get; private set; } = Shape.Empty;
+
+    /// <summary>Where a tutorial puts its arrow to point at this shape.</summary>
+    public SceneObject? ArrowParent { get; private set; }
+
+    public void InitConfig(Shape shape, SceneObject parent, SceneObject arrowParent)
+    {
+        Shape = shape;
+        originalParent = parent;
+        ArrowParent = arrowParent;
+        InstantiateBlockComponents(shape);
+    }
+
+    public void InstantiateBlockComponents(Shape shape)
+    {
+        gridLayoutGroup.Columns = shape.Blocks.Width;
+        Node.Size = new Vector2(shape.Blocks.Width, shape.Blocks.Height) * CellComponent.SIZE;
+        foreach (var block in shape.Blocks)
+        {
+            block.Init(gameController);
+            if (gameController.BlockSpawner.InstantiateBlock(block, _ => gridLayoutGroup.Node) is IPlaceableBlock view)
+                shapeBlocks.Add(view);
+            else
+                Logger.Error("Component Spawn in Shape Component is not IPlaceable BLock Component, wtf");
+        }
+
+        ToggleTutorialHighlight(spotlight.IsOn);
+    }
+
+    public void DestroyBlockComponents()
+    {
+        foreach (var view in shapeBlocks)
+            view.Destroy();
+        shapeBlocks.Clear();
+    }
+
+    public void Destroy()
+    {
+        Node.KillTweens(complete: false);
+        Node.Destroy();
+    }
+
+    /// <summary>Greys the shape out while it fits nowhere on the board.</summary>
+    public void UpdateCanPlaceVisuals()
+    {
+        var fits = gameController.GameState.Board.CanPlaceShape(gameController.GameState, Shape);
+        foreach (var view in shapeBlocks)
+        {
+            if (fits)
+                view.EnableBlock();
+            else
+                view.DisableBlock();
+        }
+    }
+
+    public void ToggleTutorialHighlight(bool visible)
+    {
+        spotlight.IsOn = visible;
+        foreach (var view in shapeBlocks)
+            view.ToggleTutorialHighlight(visible);
+    }
+
+    public void PrepRotateShape()
+    {
+        var shown = tempShape ?? Shape;
+        var next = shown.Rotation switch
+        {
+            Rotation.None => Rotation.CCW,
+            Rotation.CCW => Rotation.Flip,
+            Rotation.Flip => Rotation.CW,
+            _ => Rotation.None,
+        };
+        gameController.PrepRotateShape(shown.CopyWithNewRotation(next));
+    }
+
+    public void Rotate(Shape tempRotationShape)
+    {
+        tempShape = tempRotationShape;
+        PlayTurn(tempRotationShape, degrees: 90);
+    }
+
+    public void ResetRotation()
+    {
+        if (tempShape is null)
+            return;
+
+        tempShape = null;
+        AudioUtils.PlayClip(AudioManifest.SpinnerReset);
+        PlayTurn(Shape, degrees: -90);
+    }
+
+    public void RefreshShape() => Shape = gameController.GameState.Shelf.GetShape(Shape.Index);
+
+    protected override void PreDestroy()
+    {
+        DragBegin = null;
+        DragEnd = null;
+        ShapeReset = null;
+    }
+}

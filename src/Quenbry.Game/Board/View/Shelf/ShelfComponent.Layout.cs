@@ -1,0 +1,25 @@
+namespace Com.Tarvosk.BlockPuzzle.Components;
+
+public sealed partial class ShelfComponent
+{
+    const float WIDTH = 1024;
+    const float HEIGHT = 300;
+
+    readonly Row slotRow;
+
+    public ShelfComponent(GameController gameController)
+    {
+        this.gameController = gameController;
+        shapeSlots = [.. Enumerable.Range(0, MAX_SLOTS).Select(_ => new ShelfSlot())];
+        this.Sized(WIDTH, HEIGHT).Containing(Panels.Shade().Stretch(), slotRow = Row.Of(Space.None, shapeSlots));
+    }
+
+    public IReadOnlyList<ShelfSlot> Slots => shapeSlots;
+
+    void LayOutSlots(int shelfSize)
+    {
+        for (var index = 0; index < MAX_SLOTS; index++)
+            shapeSlots[index].Sized(WIDTH / shelfSize, HEIGHT).SetActive(index < shelfSize);
+        slotRow.Node.ApplyLayout();
+    }
+}

@@ -1,0 +1,24 @@
+namespace Com.Tarvosk.BlockPuzzle.Utils;
+
+/// <summary>Supplies the level files, and keeps the player's place in the series. Indices start at 0.</summary>
+public interface ILevelLoader : IService
+{
+    int CurrentLevelIndex { get; }
+
+    /// <summary>Makes the current level available, if it can be had.</summary>
+    IEnumerator Prep(GameConfigManager configManager);
+
+    IEnumerator DownloadCurrentLevel(GameConfigManager configManager);
+
+    /// <summary>The current index with its level, which is null when it is not at hand.</summary>
+    (int levelIndex, LevelSettingsV1? settings) GetCurrentLevelSettings(GameConfigManager configManager);
+
+    /// <summary>Fetches the current level and those after it in the background.</summary>
+    void CacheNextLevels(int numberToCache, GameConfigManager configManager);
+
+    void SetNextLevel(int nextLevel);
+
+    void IncrementLevel() => SetNextLevel(CurrentLevelIndex + 1);
+
+    bool IsValidLevel(int level, GameConfigManager configManager);
+}

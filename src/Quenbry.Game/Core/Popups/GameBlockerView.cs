@@ -1,0 +1,23 @@
+namespace Com.Tarvosk.BlockPuzzle.UI;
+
+/// <summary>Covers the screen with a message while something is waited for.</summary>
+public sealed class GameBlockerView : BaseGameComponent
+{
+    readonly Label msgTxg;
+
+    public GameBlockerView() =>
+        this.With(new Box(Palette.Dimmer)).FillScreen().OutOfFlow().Catching().OnCanvas(Layers.Blocker).Containing(
+            msgTxg = Labels.Title().Wrapped(Popup.Width));
+
+    public void ShowBlock(string msg) => msgTxg.Text = msg;
+
+    public void HideBlock(bool destroy)
+    {
+        if (destroy)
+            Node.Destroy();
+        else
+            Node.Active = false;
+    }
+
+    public void DestroyAfter(float seconds) => msgTxg.TweenScale(1, seconds).OnComplete(() => HideBlock(destroy: true));
+}

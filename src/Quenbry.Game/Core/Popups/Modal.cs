@@ -1,0 +1,88 @@
+namespace Com.Tarvosk.BlockPuzzle.Modals;
+
+/// <summary>A popup over its HUD's dimmer. While it is up, the pointer reaches no popup below it.</summary>
+public class Modal : ModalElement
+{
+    Action? closeCallback;
+    SceneObject? shield;
+
+    public Modal() => this.Stretch().Catching().OnCanvas(Layers.Popup);
+
+    /// <summary>What this popup puts behind itself, unless a dimmer is up already.</summary>
+    protected Func<ModalElement>? DimmerTemplate { get; init; } = () => new Dimmer();
+
+    public override void Init(BaseBlocksHUD hud)
+    {
+        base.Init(hud);
+        Present();
+    }
+
+    /// <summary>Only the first call acts. The callback runs when the popup has gone.</summary>
+    public void Close(bool closeDimmer, Action? callback = null)
+    {
+        if (IsClosing || !IsAlive)
+            return;
+
+        closeCallback = callback;
+        if (closeDimmer)
+            OwnerHud.CloseDimmer();
+
+        Close();
+    }
+
+    public void ReOpen()
+    {
+        if (!IsAlive)
+            return;
+
+        closeCallback = null;
+        shield?.Destroy();
+        Node.TakesInput = true;
+        SetHide(false);
+        Present();
+        ReplayOpening();
+        PostReOpen();
+    }
+
+    /// <summary>Leaves the dimmer as it is.</summary>
+    public void SetHide(bool isHidden) => Node.Active = !isHidden;
+
+    protected virtual void PostReOpen() { }
+
+    protected override Tween PlayOpening() =>
+        new Sequence(this)
+            .Append(this.TweenScale(1, OpenSeconds).From(0.7f).Eased(Ease.OutBack))
+            .Join(this.TweenOpacity(1, OpenSeconds / 2).From(0));
+
+    protected override Tween PlayClosing() =>
+        new Sequence(this).Append(base.PlayClosing()).Join(this.TweenScale(0.85f, CloseSeconds).Eased(Ease.InQuad));
+
+    protected override void OnClosing()
+    {
+        // The second half of a double click must reach neither this popup's buttons nor whatever lies below them.
+        Node.TakesInput = false;
+        shield = Node.Parent?.Add(new SceneObject("Shield").FillScreen().OutOfFlow().Catching().OnCanvas(Layers.Popup));
+        shield?.SiblingIndex = Node.SiblingIndex;
+    }
+
+    protected override void OnCloseComplete()
+    {
+        // Gone first, so that a callback that fails cannot leave the screen shielded for good.
+        shield?.Destroy();
+        base.OnCloseComplete();
+        closeCallback?.Invoke();
+    }
+
+    protected override void OnDestroy()
+    {
+        shield?.Destroy();
+        base.OnDestroy();
+    }
+
+    void Present()
+    {
+        AudioUtils.PlayClip(AudioManifest.PopupOpen, isUnique: true);
+        if (DimmerTemplate != null)
+            OwnerHud.OpenDimmer(DimmerTemplate);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Com.Tarvosk.BlockPuzzle;
+
+// What a level costs and pays.
+public sealed partial class GameController
+{
+    /// <summary>The stake is saved, so that closing the game in mid-level costs the life too. A restart plays for the same one.</summary>
+    void StakeLife()
+    {
+        if (PlayerInventory.Get(GameConfigManager.LivesSKU) is not { PendingAmount: < 0 })
+            PlayerInventory.SetPendingDelta(GameConfigManager.LivesSKU, -1);
+        PlayerManager.SavePlayerData();
+    }
+
+    void OnLevelWon()
+    {
+        isOutcomeFinal = true;
+        PlayerInventory.ClearPendingDelta(GameConfigManager.LivesSKU);
+        GameEngine.SystemEvents.DispatchEvent(new GameRewardsAwardedEvent(AddLevelRewardsToInventory()));
+        RecordLevelFinish();
+        LevelLoader.IncrementLevel();
+        PlayerManager.SavePlayerGameStats(GameState);
+        // LOBBY LobbyController.LastLevelStats = new(GameState.BlocksCleared);
+        GameEngine.GetService<LeaderboardManager>().SendLevelCompleteStats(currentLevelIndex, GameState);
+        PlayerManager.SavePlayerData();
+    }
+
+    void ConfirmedLevelLost()
+    {
+        if (isOutcomeFinal) return;
+
+        isOutcomeFinal = true;
+        PlayerInventory.ApplyPendingDelta(GameConfigManager.LivesSKU);
+        PlayerManager.SavePlayerData();
+        // LOBBY GameEngine.GetService<ChargeMeterManager>().ResetNonConfirmedProgress();
+        RecordLevelFinish();
+    }
+
+    Dictionary<string, long> AddLevelRewardsToInventory()
+    {
+        var config = GameConfigManager;
+        Dictionary<string, long> rewards = [];
+
+        int fromMoves = config.LevelRewardCoinsPerUnusedMove * GameState.MovesLeft;
+        int fromBlocks = (int)GameState.BlocksCleared.GetValueOrDefault(nameof(StarType.Coin));
+        Logger.Trace($"Coins Earned - From Level: {config.LevelRewardCoins}, From Unused Moves: {fromMoves}, From Blocks: {fromBlocks}");
+        Grant(config.CoinsItemVO, config.LevelRewardCoins + fromMoves + fromBlocks);
+
+        Logger.Trace($"Stars Earned - From Level: {config.LevelRewardStars}");
+        Grant(config.StarsItemVO, config.LevelRewardStars);
+        return rewards;
+
+        void Grant(InventoryItemVO? item, int amount)
+        {
+            if (item is null) return;
+
+            rewards[item.Id] = PlayerInventory.ApplyDelta(item, amount);
+            GameEngine.SystemEvents.DispatchEvent(new BaseGetEvent(item.Id, amount));
+        }
+    }
+
+    void RecordLevelFinish() => AnalyticsManager.RecordLevelFinished(CurrentLevelName, IsWinner, 1, GameState, PowerBlockUsed, PlayerInventory);
+}

@@ -1,0 +1,61 @@
+namespace Com.Tarvosk.BlockPuzzle.UI;
+
+/// <summary>A block kind's icon with a count, or with a check mark once the goal is met.</summary>
+public sealed partial class GoalComponent : BaseGameComponent
+{
+    readonly SceneObject iconParent;
+    readonly Label amountText;
+    readonly SceneObject checkmark;
+    readonly Label errorText;
+    string? shownIcon;
+
+    public string? StatKey { get; private set; }
+
+    public int Amount { get; private set; }
+
+    public BlockVO? BlockVO { get; private set; }
+
+    public bool IsDone => checkmark.Active;
+
+    public void Show(string statKey, int amount, bool isDone)
+    {
+        if (statKey == StatKey && (amount != Amount || isDone != IsDone))
+            PlayProgress(isDone && !IsDone);
+
+        StatKey = statKey;
+        SetAmount(amount);
+        SetDone(isDone);
+
+        BlockVO = GameEngine.GetVo<BlockVO>(statKey);
+        var icon = BlockVO is { IconAssetId.Length: > 0 } ? BlockVO.IconAssetId : null;
+        SetIcon(icon);
+        SetErrorText(icon is null, icon is null ? statKey : "");
+        if (icon is null)
+            Logger.Warn($"Unable to find {statKey} in BlockVOs.");
+    }
+
+    void SetAmount(int amount)
+    {
+        Amount = amount;
+        amountText.Text = amount.FormatWithCommas();
+    }
+
+    void SetDone(bool done)
+    {
+        amountText.SetActive(!done);
+        checkmark.Active = done;
+    }
+
+    void SetIcon(string? assetId)
+    {
+        if (assetId == shownIcon)
+            return;
+
+        shownIcon = assetId;
+        iconParent.DestroyChildren();
+        if (assetId is not null)
+            GameEngine.AssetsManager.GetAssetSync<Template>(assetId)?.Instantiate(iconParent);
+    }
+
+    void SetErrorText(bool enabled, string text) => errorText.SetActive(enabled).Text = text;
+}

@@ -1,0 +1,141 @@
+namespace Com.Tarvosk.Account;
+
+/// <summary>One item of the inventory: its amount, its regeneration clock and its window of unlimited use.</summary>
+public class InventoryItemEntry
+{
+    /// <param name="delta">The change that was asked for, which the cap may have cut short.</param>
+    public delegate void InventoryItemDelta(long newAmount, long originalAmount, long delta);
+
+    public InventoryItemEntry(InventoryItemVO vo, long amount, long pendingAmount, DateTime setAt, TimeSpan infinityDuration, DateTime infinityStartTime)
+    {
+        VO = vo;
+        StoredAmount = amount;
+        SetAt = setAt;
+        InfinityDuration = infinityDuration;
+        InfinityStartTime = infinityStartTime;
+
+        // Still pending means that the game was quit in mid-level, which costs what was at stake.
+        if (pendingAmount != 0)
+            Change(pendingAmount);
+    }
+
+    public event InventoryItemDelta? ItemDelta;
+
+    public InventoryItemVO VO { get; }
+
+    public string Sku => VO.Id;
+
+    public long StoredAmount { get; private set; }
+
+    /// <summary>A change that is held back until a level's outcome is known.</summary>
+    public long PendingAmount { get; private set; }
+
+    /// <summary>The start of the current regeneration interval.</summary>
+    public DateTime SetAt { get; private set; }
+
+    public TimeSpan InfinityDuration { get; private set; }
+
+    public DateTime InfinityStartTime { get; private set; }
+
+    public bool IsRegenerating => VO.ApplyDeltaEverySeconds != 0;
+
+    public bool HasInfinity => InfinityDuration != TimeSpan.Zero && InfinitySecondsLeft > 0;
+
+    public long Amount => HasInfinity ? long.MaxValue : StoredAmount;
+
+    public (long Amount, long StoredAmount, bool HasInfinity) DetailedAmount => (Amount, StoredAmount, HasInfinity);
+
+    public bool IsMaxedOut => HasInfinity || StoredAmount >= VO.Max;
+
+    public long SecondsTillInfinityOver => HasInfinity ? (long)InfinitySecondsLeft : 0;
+
+    public long SecondsTillRegen => IsClockRunning ? Math.Max(0, (long)(VO.ApplyDeltaEverySeconds - SecondsSince(SetAt))) : 0;
+
+    public float RegenProgress => IsClockRunning ? 1 - (float)SecondsTillRegen / VO.ApplyDeltaEverySeconds : 1;
+
+    public float InfinityProgress => HasInfinity ? 1 - (float)(SecondsTillInfinityOver / InfinityDuration.TotalSeconds) : 1;
+
+    bool IsClockRunning => IsRegenerating && !HasInfinity;
+
+    double InfinitySecondsLeft => InfinityDuration.TotalSeconds - SecondsSince(InfinityStartTime);
+
+    /// <summary>Answers the actual change: none while the item is unlimited, and never past 0 or the cap.</summary>
+    public long ApplyDelta(long delta)
+    {
+        if (HasInfinity)
+            return 0;
+
+        var before = StoredAmount;
+        Change(delta);
+        ItemDelta?.Invoke(StoredAmount, before, delta);
+        return StoredAmount - before;
+    }
+
+    public long SetPendingAmount(long delta)
+    {
+        if (HasInfinity)
+            return 0;
+
+        PendingAmount += delta;
+        return delta;
+    }
+
+    public long ApplyPendingAmount()
+    {
+        // Cleared first: a listener that saves must not record the change as both made and pending.
+        var pending = PendingAmount;
+        PendingAmount = 0;
+        return pending == 0 ? 0 : ApplyDelta(pending);
+    }
+
+    public void ClearPendingAmount() => PendingAmount = 0;
+
+    /// <summary>Opens a window of unlimited use, on top of what is left of a running one.</summary>
+    public void RewardInfinity(long seconds) => ResetInfinity(seconds + SecondsTillInfinityOver, Time.UtcNow);
+
+    public void ResetInfinity(long seconds, DateTime startTime)
+    {
+        InfinityDuration = TimeSpan.FromSeconds(seconds);
+        InfinityStartTime = startTime;
+    }
+
+    public void ForceSetAt(DateTime time) => SetAt = time;
+
+    /// <summary>Adds a unit for each whole interval that has passed, and answers whether there was one.</summary>
+    public bool CheckRegeneration()
+    {
+        if (!IsRegenerating || IsMaxedOut)
+            return false;
+
+        var intervals = (long)Math.Floor(SecondsSince(SetAt) / VO.ApplyDeltaEverySeconds);
+        if (intervals <= 0)
+            return false;
+
+        // Restarted first, so that listeners see the time to the next unit.
+        SetAt = Time.UtcNow;
+        Logger.Debug($"REGENERATED [{ApplyDelta(intervals)}] hearts");
+        return true;
+    }
+
+    public InventoryItemSaveData CreateSaveData() => new()
+    {
+        Sku = Sku,
+        Amount = StoredAmount,
+        PendingAmount = PendingAmount,
+        UpdatedAt = SetAt,
+        InfinityDuration = InfinityDuration,
+        InfinityStartTime = InfinityStartTime,
+    };
+
+    static double SecondsSince(DateTime time) => (Time.UtcNow - time).TotalSeconds;
+
+    void Change(long delta)
+    {
+        // The clock stands still at the cap, so leaving the cap starts it.
+        if (delta < 0 && IsRegenerating && StoredAmount >= VO.Max)
+            SetAt = Time.UtcNow;
+
+        // Summed wide, because an item without a real cap has the largest long as its cap.
+        StoredAmount = (long)Int128.Clamp((Int128)StoredAmount + delta, 0, Math.Max(0, VO.Max));
+    }
+}

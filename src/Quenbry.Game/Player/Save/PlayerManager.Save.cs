@@ -1,0 +1,56 @@
+namespace Com.Tarvosk.Account;
+
+public partial class PlayerManager
+{
+    public const bool AllowDataConflictResolution = true;
+
+    /// <summary>Null until the save is loaded, so that nothing can write an empty game over it.</summary>
+    SaveFile? saveFile;
+
+    public static string SaveDataFile => Path.Combine(Runtime.Host.DataFolder, "player.json");
+
+    /// <summary>The saved game. Its inventory is only as of the last save: the live one is <see cref="PlayerInventory"/>.</summary>
+    public PlayerSaveData Data { get; set; } = new();
+
+    static PlayerInventory LiveInventory => GameEngine.GetService<PlayerInventory>();
+
+    public PlayerSaveData LoadPlayerSaveData()
+    {
+        saveFile = new SaveFile(SaveDataFile, PlayerNotice.Show);
+        Data = saveFile.Read() ?? PlayerSaveData.CreateNewPlayerSaveData(GameConfigManager);
+
+        if (AllowDataConflictResolution && latestPlayerDataResponse is { } server)
+        {
+            SaveMerge.TakeFurtherProgress(Data, server, GameConfigManager.CMS_Config);
+            latestPlayerDataResponse = null;
+            saveFile.Write(Data);
+        }
+
+        LiveInventory.LoadFromSave(Data, GameConfigManager);
+        return Data;
+    }
+
+    /// <summary>Writes the whole game at once. A write that fails is reported, never thrown.</summary>
+    public void SavePlayerData()
+    {
+        Data.Inventory = LiveInventory.CreateSaveData();
+        saveFile?.Write(Data);
+    }
+
+    /// <summary>Adds a won level's score and cleared blocks to the lifetime totals.</summary>
+    public void SavePlayerGameStats(State state)
+    {
+        var totals = Data.PlayerGameStats;
+        totals[PlayerSaveData.ScoreStat] = totals.GetValueOrDefault(PlayerSaveData.ScoreStat) + state.Score;
+        foreach (var (key, count) in state.BlocksCleared)
+            totals[key] = totals.GetValueOrDefault(key) + count;
+        SavePlayerData();
+    }
+
+    public void ForceResetPlayerData()
+    {
+        Data = PlayerSaveData.CreateNewPlayerSaveData(GameConfigManager);
+        LiveInventory.LoadFromSave(Data, GameConfigManager);
+        SavePlayerData();
+    }
+}

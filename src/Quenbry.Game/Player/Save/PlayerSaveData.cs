@@ -1,0 +1,66 @@
+using Newtonsoft.Json;
+
+namespace Com.Tarvosk.Account;
+
+/// <summary>The saved game. Field names and their order are the file's format.</summary>
+public class PlayerSaveData
+{
+    public const string ScoreStat = "Score";
+
+    public int Version;
+
+    /// <summary>The index, from 0, of the level to play next.</summary>
+    public int CurrentLevel;
+
+    // These three are written but never read: the account has the name, and the inventory the amounts.
+    public string PlayerName = "Guest";
+    public long Coins;
+    public long Revives;
+
+    [JsonProperty(Required = Required.Always)]
+    public InventoryItemSaveData[] Inventory = [];
+
+    public List<ChestSaveData>? PendingChests;
+    public List<string> UnlockedActiveLocationTags = [];
+    public List<string> CompletedLocations = [];
+    public string ActiveLocation = "";
+    public string ActiveChargeMeterVoId = "";
+    public DateTime ActiveChargeMeterEndTimeUtc;
+    public int ActiveChargeMeterProgress;
+
+    /// <summary>Lifetime totals: the score, and a count for each goal key.</summary>
+    public Dictionary<string, double> PlayerGameStats = [];
+
+    public string? ActiveGlobalLeaderboardSeasonId;
+
+    /// <summary>In Unix milliseconds.</summary>
+    public long ActiveGlobalLeaderboardSeasonEndTime;
+
+    /// <summary>The number that the player sees for a level index.</summary>
+    public static int LevelName(int levelIndex) => levelIndex + 1;
+
+    public static PlayerSaveData CreateNewPlayerSaveData(GameConfigManager config) => new()
+    {
+        Version = 1,
+        Coins = config.StartingCoins,
+        Revives = config.StartingRevives,
+        ActiveChargeMeterVoId = "ChargeMeterGrp_1_q1",
+        ActiveLocation = config.StartingLocation,
+        Inventory =
+        [
+            Stock(config.CoinsSKU, config.StartingCoins),
+            Stock(config.StarsSKU, config.StartingStars),
+            Stock(config.LivesSKU, config.StartingRevives),
+            Stock(config.BoosterAddBlockSKU, config.StartingBoosterAddBlock),
+            Stock(config.BoosterClearShapesSKU, config.StartingBoosterClearShapes),
+            Stock(config.BoosterRemoveBlockSKU, config.StartingBoosterRemoveBlock),
+            Stock(config.BoosterRotateShapeSKU, config.StartingBoosterRotateShape),
+            Stock(config.PowerBlockGapFillSKU, config.StartingPowerBlockGapFill),
+            Stock(config.PowerBlockSweepSKU, config.StartingPowerBlockSweep),
+            Stock(config.PowerBlockPlusClearSKU, config.StartingPowerBlockPlusClear),
+            Stock(config.PowerBlockTargetClearSKU, config.StartingPowerBlockTargetClear),
+        ],
+    };
+
+    static InventoryItemSaveData Stock(string sku, long amount) => new() { Sku = sku, Amount = amount, UpdatedAt = Time.UtcNow };
+}

@@ -1,0 +1,40 @@
+namespace Com.Tarvosk.Store;
+
+public class StoreManagerEvent : BaseSystemEvent
+{
+    public const string OnStoreInitialized = "StoreManagerEvent.OnStoreInitialized";
+    public const string OnStoreInitializationFailed = "StoreManagerEvent.OnStoreInitializationFailed";
+    public const string OnPurchaseSuccess = "StoreManagerEvent.OnPurchaseSuccess";
+
+    /// <summary>Also raised when the player backs out of the platform's dialog.</summary>
+    public const string OnPurchaseFailed = "StoreManagerEvent.OnPurchaseFailed";
+
+    /// <summary>The server had already fulfilled the receipt.</summary>
+    public const string OnPurchaseCanceled = "StoreManagerEvent.OnPurchaseCanceled";
+
+    public const string OnPurchaseRequest = "StoreManagerEvent.OnPurchaseRequest";
+    public const string OnFreePurchaseRequest = "StoreManagerEvent.OnFreePurchaseRequest";
+    public const string OnOpenStoreRequest = "StoreManagerEvent.OnOpenStoreRequest";
+    public const string OnPendingPurchaseFound = "StoreManagerEvent.OnPendingPurchaseFound";
+    public const string OnExternalPurchaseRequest = "StoreManagerEvent.OnExternalPurchaseRequest";
+
+    public StoreManagerEvent(string eventName, StorePurchase? transaction, PurchaseStoreProductServiceResponse? response) : base(eventName)
+    {
+        Transaction = transaction;
+        StoreProductServiceResponse = response;
+    }
+
+    public StoreManagerEvent(string eventName, StoreProductVO productVo, bool hideMainContent) : base(eventName)
+    {
+        ExternalPurchaseRequestVo = productVo;
+        HideMainContent = hideMainContent;
+    }
+
+    public StorePurchase? Transaction { get; }
+
+    public PurchaseStoreProductServiceResponse? StoreProductServiceResponse { get; }
+
+    public StoreProductVO? ExternalPurchaseRequestVo { get; }
+
+    public bool HideMainContent { get; }
+}

@@ -1,0 +1,52 @@
+namespace Quenbry.Offline;
+
+/// <summary>A store that takes no money. Like a real one, it keeps each purchase until the game confirms it.</summary>
+sealed class OfflineStoreClient : IPurchaseClient
+{
+    readonly StoredRecord<List<Order>> unconfirmed = new("store.json");
+
+    public void Initialize(IPurchaseListener listener, IReadOnlyList<CatalogueEntry> catalogue) =>
+        OfflineServices.AnswerLater(() =>
+        {
+            listener.OnInitialized(new Controller(listener, [.. catalogue.Select(entry => Offer(entry.Id))], unconfirmed));
+            foreach (var order in unconfirmed.Value.ToList())
+                listener.ProcessPurchase(order.Deliver());
+        });
+
+    // XXX is the standard code for "no currency".
+    static PlatformProduct Offer(string id) => new(id, id, Price: 0, CurrencyCode: "XXX", PriceText: "Free");
+
+    sealed record Order(string ProductId, string TransactionId, string Receipt)
+    {
+        public PlatformProduct Deliver() => Offer(ProductId) with { TransactionId = TransactionId, Receipt = Receipt };
+    }
+
+    sealed class Controller(IPurchaseListener listener, IReadOnlyList<PlatformProduct> products, StoredRecord<List<Order>> unconfirmed) : IPurchaseController
+    {
+        public IReadOnlyList<PlatformProduct> Products => products;
+
+        public void Buy(PlatformProduct product) =>
+            PurchaseSheet.Show(Config.GetStoreProductVo(product.Id)?.Name ?? product.Id, isAccepted =>
+            {
+                if (isAccepted)
+                    Place(new Order(product.Id, Guid.NewGuid().ToString(), $"test-receipt-{Guid.NewGuid():N}"));
+                else
+                    OfflineServices.AnswerLater(() => listener.OnPurchaseFailed(product, PurchaseFailure.Cancelled));
+            });
+
+        public void Confirm(PlatformProduct product)
+        {
+            if (unconfirmed.Value.RemoveAll(order => order.TransactionId == product.TransactionId) > 0)
+                unconfirmed.Save();
+        }
+
+        static CMSConfig Config => GameEngine.GetService<GameConfigService>().GameConfigManager.CMS_Config;
+
+        void Place(Order order)
+        {
+            unconfirmed.Value.Add(order);
+            unconfirmed.Save();
+            OfflineServices.AnswerLater(() => listener.ProcessPurchase(order.Deliver()));
+        }
+    }
+}

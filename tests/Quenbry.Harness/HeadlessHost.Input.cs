@@ -1,0 +1,73 @@
+namespace Quenbry.Harness;
+
+// Finding what the player would see, and aiming the pointer at it.
+public partial class HeadlessHost
+{
+    public static IEnumerable<T> AllShown<T>(INode? within = null) where T : class =>
+        (within?.Node ?? Scenes.Root).SelfAndDescendants().Where(node => node.IsActiveInScene && node.IsAlive).Select(node => node.GetComponent<T>()).OfType<T>();
+
+    public static bool IsShown<T>(INode? within = null) where T : class => AllShown<T>(within).Any();
+
+    public static bool ShowsText(string text, INode? within = null) => AllShown<Label>(within).Any(label => label.Text == text);
+
+    /// <summary>Whether a press on the object's middle would reach it.</summary>
+    public static bool IsReachable(INode target)
+    {
+        var hit = Pointer.TopHit(target.Node.WorldCenter);
+        while (hit != null && hit != target.Node)
+            hit = hit.Parent;
+        return hit != null;
+    }
+
+    public T WaitFor<T>() where T : class
+    {
+        StepUntil(() => IsShown<T>(), what: typeof(T).Name);
+        return AllShown<T>().Last();
+    }
+
+    public void Click(Vector2 point)
+    {
+        Post(new InputEvent.PointerMoved(point));
+        Post(new InputEvent.PointerPressed(point));
+        Post(new InputEvent.PointerReleased(point));
+    }
+
+    /// <summary>Waits until nothing covers the object and it has stopped moving, then clicks it.</summary>
+    public void Click(INode target)
+    {
+        var previous = Vector2.NaN;
+        StepUntil(() => Vector2.Distance(previous, previous = target.Node.WorldCenter) < 1 && IsReachable(target), what: $"{target.Node.Name} to be reachable");
+        Click(target.Node.WorldCenter);
+    }
+
+    /// <summary>Clicks the button that shows a text beginning with this one.</summary>
+    public void Click(string caption) =>
+        ClickButton(caption, button => AllShown<Label>(button).Any(label => label.Text.StartsWith(caption, StringComparison.Ordinal)));
+
+    /// <summary>Clicks the button that shows a picture such as "icons/close".</summary>
+    public void ClickIcon(string art) => ClickButton(art, button => AllShown<Image>(button).Any(image => image.Sprite == Art.Sprite(art)));
+
+    public void Drag(Vector2 from, Vector2 to, int frames = 6)
+    {
+        Post(new InputEvent.PointerMoved(from));
+        Post(new InputEvent.PointerPressed(from));
+        for (var i = 1; i <= frames; i++)
+            Post(new InputEvent.PointerMoved(Vector2.Lerp(from, to, (float)i / frames)));
+        Post(new InputEvent.PointerReleased(to));
+    }
+
+    /// <summary>Posts an event and runs the frame that handles it.</summary>
+    public void Post(InputEvent input)
+    {
+        InputQueue.Post(input);
+        Step();
+    }
+
+    void ClickButton(string what, Func<Button, bool> matches)
+    {
+        StepUntil(() => Candidates().Any(), what: $"a button showing {what}");
+        Click(Candidates().Last());
+
+        IEnumerable<Button> Candidates() => AllShown<Button>().Where(button => matches(button) && IsReachable(button));
+    }
+}

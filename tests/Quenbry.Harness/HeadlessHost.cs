@@ -1,0 +1,141 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using Microsoft.Extensions.Time.Testing;
+using SkiaSharp;
+
+namespace Quenbry.Harness;
+
+/// <summary>
+/// Runs the engine without a window, a sixtieth of a second at a time and as fast as it can.
+/// A step throws if it logged a failure, or an error that was not expected.
+/// </summary>
+public partial class HeadlessHost : IHost, IDisposable
+{
+    public const float FrameSeconds = 1 / 60f;
+
+    static readonly DateTimeOffset DefaultStart = new(2026, 1, 5, 12, 0, 0, TimeSpan.Zero);
+
+    readonly TempFolder? ownFolder;
+    readonly ConcurrentQueue<LogEntry> log = [], unexpected = [];
+    readonly ConcurrentBag<string> expected = [];
+    bool isDisposed;
+
+    /// <param name="dataFolder">Left out, a temporary folder that goes with the host.</param>
+    /// <param name="network">Left out, every request fails to connect.</param>
+    public HeadlessHost(string? dataFolder = null, HttpMessageHandler? network = null, DateTimeOffset? start = null, int seed = 1)
+    {
+        DataFolder = dataFolder ?? (ownFolder = new TempFolder()).Path;
+        Network = network ?? new NoNetwork();
+        Clock = new FakeTimeProvider(start ?? DefaultStart);
+        Runtime.Start(this);
+        PlatformLog.Logged += Record;
+        Screen.Resize(540, 960);
+        Dice.Seed(seed);
+    }
+
+    public string DataFolder { get; }
+
+    public string ContentFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>Moves with the frames. Advance it to let time pass between two of them.</summary>
+    public FakeTimeProvider Clock { get; }
+
+    public HttpMessageHandler Network { get; }
+
+    public bool IsDeterministic => true;
+
+    public string Clipboard { get; set; } = "";
+
+    public List<Uri> OpenedPages { get; } = [];
+
+    public bool HasQuit { get; private set; }
+
+    public IReadOnlyCollection<LogEntry> Log => log;
+
+    TimeProvider IHost.Clock => Clock;
+
+    public void OpenPage(Uri address) => OpenedPages.Add(address);
+
+    public void Quit() => HasQuit = true;
+
+    /// <summary>From now on, errors and failures whose message holds this text are let pass.</summary>
+    public void Expect(string text) => expected.Add(text);
+
+    public bool HasLogged(string text) => log.Any(entry => entry.Message.Contains(text));
+
+    public void Step() => Step(1);
+
+    public void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            Runtime.Frame(FrameSeconds);
+            if (unexpected.TryDequeue(out var entry))
+            {
+                unexpected.Clear();
+                throw new InvalidOperationException($"Unexpected {entry.Kind}: {entry.Message}\n{entry.StackTrace}");
+            }
+        }
+    }
+
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds));
+
+    public void StepUntil(Func<bool> condition, float maxSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var frames = 0; !condition(); frames++)
+        {
+            if (frames * FrameSeconds > maxSeconds)
+                throw new TimeoutException($"Still waiting after {maxSeconds} s for: {what}");
+            Step();
+        }
+    }
+
+    /// <summary>Runs a routine to its end.</summary>
+    public void Run(IEnumerator steps)
+    {
+        var runner = Scenes.Add(new RoutineRunner());
+        var routine = runner.StartRoutine(steps);
+        StepUntil(() => routine.IsDone);
+        runner.Node.Destroy();
+        Step();
+    }
+
+    /// <summary>Draws the present frame into a PNG file.</summary>
+    public void Screenshot(string path)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.PixelSize.X, (int)Screen.PixelSize.Y));
+        Runtime.Draw(surface.Canvas);
+        using var picture = surface.Snapshot();
+        using var png = picture.Encode();
+        using var file = File.Create(path);
+        png.SaveTo(file);
+    }
+
+    public void Dispose()
+    {
+        if (isDisposed)
+            return;
+
+        isDisposed = true;
+        Runtime.Stop();
+        PlatformLog.Logged -= Record;
+        ownFolder?.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    void Record(LogEntry entry)
+    {
+        log.Enqueue(entry);
+        if (entry.Kind is LogKind.Error or LogKind.Exception && !expected.Any(entry.Message.Contains))
+            unexpected.Enqueue(entry);
+    }
+
+    sealed class RoutineRunner : Component;
+
+    protected sealed class NoNetwork : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromException<HttpResponseMessage>(new HttpRequestException("The headless host has no network."));
+    }
+}
