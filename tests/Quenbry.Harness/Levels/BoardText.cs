@@ -34,6 +34,8 @@ public static class BoardText
         };
     }
 
+    public static string Free(int rows, int columns) => string.Join('/', Enumerable.Repeat(string.Join(' ', Enumerable.Repeat('.', columns)), rows));
+
     public static Array2D<Block> Read(string board)
     {
         var cells = Split(board);

@@ -7,8 +7,6 @@ public abstract partial class BaseGameEndModal : Modal
     readonly Button actionButton;
     readonly Label statsText;
 
-    public Button ActionButton => actionButton;
-
     protected InGameHUD InGameHUD => (InGameHUD)OwnerHud;
 
     public void Init(InGameHUD hud)

@@ -14,7 +14,7 @@ public class FindBestShapeTests
         var random = new Random(rows * 100 + columns);
         for (int seed = 0; seed < 25; seed++)
         {
-            var level = BoardText.Level(TestRuns.FreeBoard(rows, columns));
+            var level = BoardText.Level(BoardText.Free(rows, columns));
             double crowding = random.NextDouble() * 0.85;
             level.StartingBlocks.ApplyToArray(free => random.NextDouble() < crowding ? new Standard(BlockColor.Red) : free);
             var state = TestRuns.Start(level, config, seed);

@@ -6,7 +6,7 @@ static class TestRuns
     public static GameConfigManager Config(Action<CMSConfig>? change = null)
     {
         string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "config", "game_config.json"));
-        Assert.True(new GameConfigService().TryLoadFromString(text, out var sheets));
+        var sheets = CMSConfig.Parse(text);
         change?.Invoke(sheets);
         var config = new GameConfigManager();
         config.LoadConfig(sheets);
@@ -21,6 +21,4 @@ static class TestRuns
     }
 
     public static Shape Shape(string text, int slot = 0) => new(slot, ShapeVOExtensions.CreateBlockArray(text), Rotation.None, null);
-
-    public static string FreeBoard(int rows, int columns) => string.Join('/', Enumerable.Repeat(string.Join(' ', Enumerable.Repeat('.', columns)), rows));
 }

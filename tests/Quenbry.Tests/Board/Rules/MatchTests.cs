@@ -1,0 +1,116 @@
+namespace Quenbry.Tests.Board.Rules;
+
+public class MatchTests
+{
+    [Fact]
+    public void Crossing_lines_clear_together_and_each_block_counts_once()
+    {
+        using var level = LevelFixture.Start(
+            """
+            R R . R
+            . . G .
+            . . G Y
+            . . G .
+            """, ("Line3X", 1), ("Line2X", 1), ("Line1X", 1));
+
+        level.Play("B", 0, 2);
+
+        Assert.Equal(BoardText.Normalize(". . . . / . . . . / . . . Y / . . . ."), level.Board);
+        Assert.Equal([3, 3, 1], level.Counts("Red", "Green", "Blue"));
+        Assert.Equal([0, 1, 0, 2, 1, 1], level.Counts("Line3X", "Line2X", "Line1X", "LinesCleared", "Line2XPlus", "Line1XPlus"));
+        Assert.Equal((7 * 2, 1), (level.State.Score, level.State.MovesUsed));
+    }
+
+    [Fact]
+    public void A_line_whose_blocks_all_survive_is_matched_once_for_each_placed_shape()
+    {
+        using var level = LevelFixture.Start("Diamond Oyster Fog(Red:9)>B / . . . / . . . / . . .");
+        level.Wait(seconds: 3);
+        Assert.Equal([1], level.Counts("LinesCleared"));
+
+        level.Play("R", 3, 0);
+        Assert.Equal([2, 0], level.Counts("LinesCleared", "Oyster"));
+
+        level.Play("R", 3, 1);
+        Assert.Equal([3, 1], level.Counts("LinesCleared", "Oyster"));
+    }
+
+    [Fact]
+    public void A_line_that_is_still_full_after_its_cover_came_off_clears_again()
+    {
+        using var level = LevelFixture.Start("Sand>R Sand>R Sand>R / . . . / . . .");
+
+        Assert.Equal([3, 3, 2], level.Counts("Sand", "Red", "LinesCleared"));
+    }
+
+    [Fact]
+    public void Removing_a_covered_block_counts_that_block_and_leaves_its_cover()
+    {
+        using var level = LevelFixture.Start("Sand>Gem . / . .");
+        var (sand, gem) = (level[0, 0], level[0, 0].Child!);
+
+        level.Run(new RemoveBlockCommand(gem.Guid, UpdateSource.Auto, 1));
+
+        Assert.Same(sand, level[0, 0]);
+        Assert.False(sand.HasChild);
+        Assert.Equal([1, 0], level.Counts("Gem", "Sand"));
+    }
+
+    [Fact]
+    public void An_earned_power_goes_onto_a_shelf_shape_or_waits_for_the_next_shelf()
+    {
+        var settings = BoardText.Level("R R R R . / R R R R . / . . . . . / . . . . . / . . . . .");
+        settings.PowerBlockDropTable = "Always";
+        using var level = LevelFixture.Start(settings, config => config.CMS_Config.PowerUpDropRateVO =
+            [new() { DropTableId = "Always", PowerUp = "Bomb", LinesCleared = 1, DropWeight = 1 }]);
+
+        level.SetShelf("B", "G G");
+        level.Place(slot: 0, 0, 4);
+        Assert.Equal("PlusClear PlusClear", BoardText.Write(level.State.Shelf.GetShape(1).Blocks));
+
+        level.SetShelf("B");
+        level.Place(slot: 0, 1, 4);
+        Assert.Equal([true, false, false], level.State.Shelf.Shapes.Select(shape => shape.HasPowerBlocks));
+    }
+
+    [Fact]
+    public void A_coin_level_counts_coins_by_the_lines_cleared_and_is_topped_up_after_the_turn()
+    {
+        var settings = BoardText.Level("Coin Coin Coin . / Coin R R . / . . . . / . . . . / . . . . / . . . .");
+        (settings.LevelType, settings.EnsureNumberOfCoins) = (LevelType.CoinSpawn, 0);
+        using (var level = LevelFixture.Start(settings))
+        {
+            level.Play("B / B", 0, 3);
+            Assert.Equal([4 * level.State.Config.BonusLevelCoinMutliplier_2], level.Counts("Coin"));
+        }
+
+        settings = BoardText.Level(BoardText.Free(8, 8));
+        (settings.LevelType, settings.EnsureNumberOfCoins) = (LevelType.CoinSpawn, 5);
+        using (var level = LevelFixture.Start(settings))
+        {
+            var coin = level.State.Board.BlocksWithPosition.First(cell => cell.data is CoinBlock);
+            level.Hit(coin.row, coin.col);
+            Assert.Equal([1], level.Counts("Coin"));
+            Assert.Equal(5, level.State.Board.Blocks.Count(block => block is CoinBlock));
+        }
+    }
+
+    [Fact]
+    public void A_delayed_insert_holds_its_cell_and_reports_when_the_cell_was_taken_meanwhile()
+    {
+        using var level = LevelFixture.Start(". . . / . . . / . . .");
+        int failures = 0;
+        var insert = new InsertBlockCommand(level.Cell(1, 1), delay: true, (_, _) => failures++, UpdateSource.Obstacle, BlockColor.Green);
+        level.Controller.ExecuteCommand(insert);
+        level.SetShelf("R", "R");
+        level.Drop(slot: 0, 1, 1);
+        level.Wait(seconds: 1);
+        Assert.False(level.Controller.IsSettled);
+
+        insert.DelayedExecute(level.Controller);
+        insert.DelayedExecute(level.Controller);
+        level.Settle();
+
+        Assert.Equal(("R", 1), (BoardText.Write(level[1, 1]), failures));
+    }
+}

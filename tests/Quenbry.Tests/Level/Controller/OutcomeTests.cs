@@ -1,0 +1,127 @@
+namespace Quenbry.Tests.Level.Controller;
+
+public class OutcomeTests
+{
+    const string OneFromARow = "R R R . / . . . . / . . . . / . . . .";
+
+    static PlayerInventory Inventory => GameSession.Inventory;
+
+    static (long Stored, long AtStake) Lives => Inventory.Get(InventoryUtils.LivesSKU) is { } lives ? (lives.StoredAmount, -lives.PendingAmount) : default;
+
+    [Fact]
+    public void A_win_returns_the_life_pays_once_and_moves_on_to_the_next_level()
+    {
+        var settings = BoardText.Level("Coin Coin R . / . . . . / . . . .", ("Red", 1));
+        settings.TotalMoves = 4;
+        using var level = LevelFixture.Start(settings);
+        var (config, coins, stars, index) = (level.State.Config, InventoryUtils.Coins, InventoryUtils.Stars, GameController.LevelLoader.CurrentLevelIndex);
+        Assert.Equal((5, 1), Lives);
+
+        level.Play("B", 0, 3);
+        level.Controller.CheckGameOver();
+        level.Controller.OnGameOverModalClosed();
+
+        Assert.NotNull(Scenes.Find<WinModal>());
+        Assert.Equal((5, 0), Lives);
+        Assert.Equal(coins + config.LevelRewardCoins + 3 * config.LevelRewardCoinsPerUnusedMove + 2, InventoryUtils.Coins);
+        Assert.Equal((stars + config.LevelRewardStars, index + 1), (InventoryUtils.Stars, GameController.LevelLoader.CurrentLevelIndex));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void Unlimited_lives_that_begin_or_end_in_a_level_neither_cost_nor_give_a_life(bool beginInLevel, bool wins)
+    {
+        using var level = LevelFixture.Start(BoardText.Level(OneFromARow), _ =>
+        {
+            Inventory.ApplyDelta(InventoryUtils.LivesSKU, -2);
+            if (!beginInLevel) Inventory.RewardInfinity(InventoryUtils.LivesSKU, 5);
+        });
+        if (beginInLevel) Inventory.RewardInfinity(InventoryUtils.LivesSKU, 600);
+        level.Wait(seconds: 6);
+
+        if (wins) level.Controller.CheatWin();
+        else level.Controller.QuitLevel();
+
+        Assert.Equal((3, 0), Lives);
+    }
+
+    [Fact]
+    public void Each_revive_costs_its_own_price_once_and_after_the_last_the_life_is_taken()
+    {
+        var settings = BoardText.Level(BoardText.Free(6, 6));
+        settings.TotalMoves = 1;
+        using var level = LevelFixture.Start(settings, _ => Inventory.ApplyDelta(InventoryUtils.CoinsSku, 10_000));
+        Assert.False(level.Controller.AttemptRevive());
+
+        foreach (var (column, price) in level.State.Config.ReviveCostsArray.Index())
+        {
+            level.Play("R", 0, column);
+            long coins = InventoryUtils.Coins;
+            Assert.Equal((5, 1), Lives);
+
+            level.AcceptRevive();
+            Assert.False(level.Controller.AttemptRevive());
+
+            Assert.Equal((coins - price, 5), (InventoryUtils.Coins, level.State.MovesLeft));
+            level.State.SetRemainingMoves(1);
+        }
+
+        level.Play("R", 5, 5);
+        Assert.Equal((4, 0), Lives);
+    }
+
+    [Theory]
+    [InlineData("Default", "Single", true)]
+    [InlineData("Elsewhere", "Single", true)]
+    [InlineData("Default", "Gone", false)]
+    [InlineData("Default", "ThreeByThree", false)]
+    public void Out_of_space_is_revived_with_the_revive_shape_if_there_is_one_that_fits(string itsTable, string reviveShape, bool canRevive)
+    {
+        using var level = LevelFixture.Start(BoardText.Level(". . R / R . . / . R ."), config =>
+        {
+            config.ReviveShape = reviveShape;
+            config.CMS_Config.ShapeVO.Single(row => row.Id == "Single").DropTableId = itsTable;
+        });
+        level.SetShelf("B", "G G G");
+        level.Place(slot: 0, 1, 1);
+        long coins = InventoryUtils.Coins;
+        Assert.True(level.Controller.IsGameOver);
+
+        Assert.Equal(canRevive, level.Controller.AttemptRevive());
+
+        Assert.Equal(canRevive, InventoryUtils.Coins < coins);
+        Assert.Equal(canRevive ? 3 : 0, level.State.Shelf.Shapes.Count(shape => shape.Name == "Single"));
+        Assert.Equal(0, level.State.ExtraMoves);
+    }
+
+    [Fact]
+    public void The_last_move_is_judged_only_when_its_powers_have_played_out()
+    {
+        var settings = BoardText.Level("TargetClear R R . / . . . . / . . Gem . / . . . .", ("Gem", 1));
+        settings.TotalMoves = 1;
+        using var level = LevelFixture.Start(settings);
+
+        level.Play("B", 0, 3);
+
+        Assert.True(level.Controller is { IsGameOver: true, IsWinner: true });
+    }
+
+    [Fact]
+    public void Quitting_loses_without_a_revive_but_ends_a_coin_level_as_a_win()
+    {
+        foreach (var (type, lives) in new[] { (LevelType.Default, 4), (LevelType.CollectCoinBlocks, 5) })
+        {
+            var settings = BoardText.Level(OneFromARow);
+            settings.LevelType = type;
+            using var level = LevelFixture.Start(settings);
+
+            level.Controller.QuitLevel();
+
+            Assert.Equal((lives, 0), Lives);
+            Assert.False(level.Controller.CanRevive);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+using System.CommandLine;
+using Quenbry.Tools;
+
+var tools = new RootCommand("Tools for the developers of Quenbry.")
+{
+    PlaytestCommand.Create(),
+};
+return await tools.Parse(args).InvokeAsync();
