@@ -108,6 +108,7 @@ public class RunTests
     public void The_hint_shows_after_three_idle_seconds_and_goes_with_the_next_move()
     {
         using var level = LevelFixture.Start(BoardText.Free(8, 8));
+        level.Run(new GenerateNewShelfCommand(level.Controller.ShelfComponent, delay: false));
         var hinted = level.State.Shelf.GetShape(0);
         level.Wait(seconds: 2.5f);
         Assert.Empty(HintedCells());
