@@ -1,7 +1,6 @@
 using System.IO.Compression;
 using System.Net;
 using Microsoft.Extensions.Time.Testing;
-using Quenbry.Harness;
 
 namespace Quenbry.Tests.Engine.Net;
 

@@ -1,5 +1,3 @@
-using Quenbry.Harness;
-
 namespace Quenbry.Tests.Engine.Storage;
 
 public class LogFileTests
