@@ -11,6 +11,7 @@ public static class AudioManifest
     public const string StandardMatch = nameof(StandardMatch);
     public const string WinFireworksLoop = nameof(WinFireworksLoop);
     public const string Failed = nameof(Failed);
+    public const string Revive = nameof(Revive);
     public const string SingleFire = nameof(SingleFire);
     public const string SingleLand = nameof(SingleLand);
     public const string HammerTravel = nameof(HammerTravel);

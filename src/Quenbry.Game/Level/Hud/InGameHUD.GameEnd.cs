@@ -51,6 +51,8 @@ public sealed partial class InGameHUD
 
         if (!GameController.CanRevive || !CanPayReviveCost.CanPay || !GameController.AttemptRevive())
             OpenShopModal(InstantiateGameEndModal);
+        else
+            AudioUtils.PlayClip(AudioManifest.Revive, isUnique: true);
     }
 
     /// <summary>The answer to the retry popup's question whether to buy lives.</summary>
