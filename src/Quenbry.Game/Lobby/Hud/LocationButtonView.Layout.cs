@@ -1,0 +1,30 @@
+namespace Com.Tarvosk.BlockPuzzle.Lobby;
+
+public sealed partial class LocationButtonView
+{
+    const float Width = 380;
+
+    readonly Row incompleteGroup, completeGroup;
+    readonly ProgressBar progressBar;
+    readonly Label progressText;
+    readonly Badge badge;
+
+    public LocationButtonView(float height) =>
+        this.Sized(Width, height).Containing(
+            Button = new PushButton(Palette.Orange, Width, height).Showing(
+                incompleteGroup = Row.Of(Space.Small,
+                    Art.Image("icons/build", 112),
+                    Column.Of(Space.Tiny,
+                        Caption("Build"),
+                        progressBar = new ProgressBar(196, 52).Containing(progressText = Labels.SmallCaption()))),
+                completeGroup = Row.Of(Space.Small, Caption("New\nplace"), Art.Image("icons/back", 104).Rotated(180))),
+            badge = new Badge().CenteredOn(Anchor.TopRight, -Space.Small, -Space.Tiny).Scaled(1.15f),
+            ArrowParent = Group.Of().CenteredOn(Anchor.Top));
+
+    public Button Button { get; }
+
+    /// <summary>Where the tutorial's arrow points.</summary>
+    public SceneObject ArrowParent { get; }
+
+    static Label Caption(string text) => new(text, TextStyles.OnButton(Palette.Orange, Buttons.Height * 0.9f));
+}
