@@ -50,3 +50,6 @@ global using Com.Tarvosk.Leaderboard;
 global using Com.Tarvosk.Push;
 global using Com.Tarvosk.Store;
 global using Com.Tarvosk.Utils.Theme;
+global using Com.Tarvosk.ChargeMeter;
+global using Com.Tarvosk.Chests;
+global using Com.Tarvosk.Locations;

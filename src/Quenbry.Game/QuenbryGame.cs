@@ -22,6 +22,7 @@ public static class QuenbryGame
         PlayerManager.IsInitiated = false;
         PlayerManager.LatestConfigVersion = "";
         GameController.ResetStatics();
+        LobbyController.ClearSlots();
     }
 
     /// <summary>The assets that are made in code and found by key.</summary>
@@ -30,6 +31,8 @@ public static class QuenbryGame
         Catalogue.Register(BuildInfo.NAME, Options.BuildInfo ?? BuildInfo.LoadBuiltIn());
         Catalogue.Register("templates/meta_icon_text", new Template(() => Labels.SmallCaption().CenteredOn(Anchor.Bottom, 0, Space.Tiny)));
         Catalogue.Register("templates/meta_icon_infinity", new Template(() => new InfinityTimerView().CenteredOn(Anchor.Bottom)));
+        Catalogue.Register("tutorials/location", new Template(LobbyHUD.CreateLocationTutorial));
+        LocationArt.RegisterAssets();
         Art.RegisterInlineSprites();
         Catalogue.Register("flights/generic_item", Flights.GenericItem);
     }
@@ -38,6 +41,6 @@ public static class QuenbryGame
     {
         Scenes.Register(GameEngine.BOOTSTRAP_SCENE, () => Scenes.Add(new GameEngine()));
         Scenes.Register(GameEngine.GAME_SCENE, () => Scenes.Add(new GameController()));
-        Scenes.Register(GameEngine.LOBBY_SCENE, () => GameEngine.Instance.LoadingScreenController.WipeOut());
+        Scenes.Register(GameEngine.LOBBY_SCENE, () => Scenes.Add(new LobbyController()));
     }
 }

@@ -22,7 +22,7 @@ public sealed class LobbyController : GameUpdateManager
     /// <summary>What the last win already added to the inventory, until the lobby has flown it to the counters.</summary>
     public static IReadOnlyDictionary<string, long>? PendingRewards { get; set; }
 
-    public static IReadOnlyDictionary<string, double>? LastLevelStats { get; set; }
+    public static Dictionary<string, double>? LastLevelStats { get; set; }
 
     public SceneObject LocationParent { get; }
 
@@ -62,6 +62,10 @@ public sealed class LobbyController : GameUpdateManager
             LocationParent.Add(Backdrop.Create());
         }
 
+        if (AudioUtils.AudioManager.IsPlaying(AudioManifest.Music))
+            return;
+
+        AudioUtils.AudioManager.StopAllMusic();
         AudioUtils.PlayClip(AudioManifest.Music, isUnique: true);
     }
 

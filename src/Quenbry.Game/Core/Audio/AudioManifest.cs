@@ -46,6 +46,12 @@ public static class AudioManifest
     public const string BeehiveCollect = nameof(BeehiveCollect);
     public const string PopupOpen = nameof(PopupOpen);
     public const string Whoosh = nameof(Whoosh);
+    public const string Build = nameof(Build);
+    public const string ChestOpen = nameof(ChestOpen);
+    public const string ChestShake = nameof(ChestShake);
+    public const string Reward = nameof(Reward);
+    public const string RewardCollect = nameof(RewardCollect);
+    public const string Unlock = nameof(Unlock);
     public const string BookClear = nameof(BookClear);
     public const string ButterflyClear = nameof(ButterflyClear);
     public const string CoinCollect = nameof(CoinCollect);

@@ -107,7 +107,10 @@ public sealed partial class GameEngine
         GetService<AudioManager>().Init(audioMixerInfo);
         GetService<PlayerManager>().LoadPlayerSaveData();
         GetService<StoreManager>().Init();
+        GetService<GameLocationService>().Init();
+        GetService<ChargeMeterManager>().Init();
         GetService<PushNotificationsManager>().Init();
         GetService<PlayerInventory>().Init();
+        GetService<ChestsManager>().Init();
     }
 }

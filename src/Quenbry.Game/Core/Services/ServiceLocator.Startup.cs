@@ -17,9 +17,12 @@ public sealed partial class ServiceLocator
         Global.Register(new DooberService());
         Global.Register(new AnalyticsManager());
         Global.Register(new PushNotificationsManager(QuenbryGame.Options.Push));
+        Global.Register(new GameLocationService());
         Global.Register(new AudioManager());
+        Global.Register(new ChargeMeterManager());
         Global.Register(new LeaderboardManager());
         Global.Register(new LocalPlayerDataManager());
         Global.Register(new FUEManager());
+        Global.Register(new ChestsManager());
     }
 }

@@ -93,7 +93,7 @@ public sealed partial class GameController
         (IsGameOver, IsGameStarted) = (true, false);
         RemoveGameUpdateListener(OnFrameUpdate);
         inGameHUD.ToggleGameInteraction(false);
-        // LOBBY LobbyHUD.TargetViewEnum = view;
+        LobbyHUD.TargetViewEnum = view;
         GameEngine.GetService<PlatformLogRecorder>().Clear();
         Scenes.Load(GameEngine.LOBBY_SCENE);
     }

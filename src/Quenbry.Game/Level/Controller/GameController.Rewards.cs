@@ -19,7 +19,7 @@ public sealed partial class GameController
         RecordLevelFinish();
         LevelLoader.IncrementLevel();
         PlayerManager.SavePlayerGameStats(GameState);
-        // LOBBY LobbyController.LastLevelStats = new(GameState.BlocksCleared);
+        LobbyController.LastLevelStats = new(GameState.BlocksCleared);
         GameEngine.GetService<LeaderboardManager>().SendLevelCompleteStats(currentLevelIndex, GameState);
         PlayerManager.SavePlayerData();
     }
@@ -31,7 +31,7 @@ public sealed partial class GameController
         isOutcomeFinal = true;
         PlayerInventory.ApplyPendingDelta(GameConfigManager.LivesSKU);
         PlayerManager.SavePlayerData();
-        // LOBBY GameEngine.GetService<ChargeMeterManager>().ResetNonConfirmedProgress();
+        GameEngine.GetService<ChargeMeterManager>().ResetNonConfirmedProgress();
         RecordLevelFinish();
     }
 

@@ -106,8 +106,8 @@ public sealed partial class GameController : BaseGameComponent, IGameStateOwner
 
     static PowerBlock[] TakeStartingPowerBlocks()
     {
-        PowerBlock[] chosen = []; // LOBBY [.. LobbyController.StartingPowerBlocks ?? []];
-        // LOBBY LobbyController.StartingPowerBlocks = null;
+        PowerBlock[] chosen = [.. LobbyController.StartingPowerBlocks ?? []];
+        LobbyController.StartingPowerBlocks = null;
         return chosen;
     }
 

@@ -35,8 +35,7 @@ public sealed partial class InGameHUD
         }
         else
         {
-            // RETRY Open(new GameFailedSetupModal()).Init(this, GameController.CurrentLevelName);
-            RequestReturnToLobby(CurrentViewEnum.HOME);
+            Open(new GameFailedSetupModal()).Init(this, GameController.CurrentLevelName);
         }
     }
 

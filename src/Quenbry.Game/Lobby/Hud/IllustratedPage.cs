@@ -4,10 +4,10 @@ namespace Com.Tarvosk.BlockPuzzle.Lobby;
 static class IllustratedPage
 {
     public static SceneObject Album() =>
-        Create("Album", "lobby/album", "Postcards from the road", "Gardens, harbors, snowy peaks and bright lights: every place you build is one to remember.");
+        Create("Album", "icons/album", "Postcards from the road", "Gardens, harbors, snowy peaks and bright lights: every place you build is one to remember.");
 
     public static SceneObject Teams() =>
-        Create("Teams", "lobby/teams", "Better together", "The frog, the penguin and all their friends are cheering for you in every level.");
+        Create("Teams", "icons/teams", "Better together", "The frog, the penguin and all their friends are cheering for you in every level.");
 
     static SceneObject Create(string title, string picture, string heading, string text)
     {

@@ -37,9 +37,9 @@ public sealed partial class LobbyHUD : BaseBlocksHUD
         livesView.Init(this, ownerModal: null);
         chargeBar.Init();
         bottomBar.Init(this);
-        storeScreen.Init(this, null);
+        // PLAYER storeScreen.Init(this, null);
         transitionView.Init(this);
-        leaderboardScreen.LobbyHud = this;
+        // PLAYER leaderboardScreen.LobbyHud = this;
         InitTutorial();
         InitRewards();
 
@@ -67,10 +67,10 @@ public sealed partial class LobbyHUD : BaseBlocksHUD
                 buildScreen.Init(this);
                 break;
             case LEADERBOARD:
-                leaderboardScreen.RenderScreen();
+                // PLAYER leaderboardScreen.RenderScreen();
                 break;
             case PROFILE:
-                profileScreen.Init(this);
+                // PLAYER profileScreen.Init(this);
                 break;
         }
 
@@ -79,9 +79,13 @@ public sealed partial class LobbyHUD : BaseBlocksHUD
 
         // Last, as a store that is unavailable sends the lobby straight home again.
         if (viewEnum == STORE)
-            storeScreen.RenderScreen();
+        {
+            // PLAYER storeScreen.RenderScreen();
+        }
         else if (viewEnum == HOME && !TryOpenRewardsModal() && subAction == CurrentViewSubActionEnum.PLAY_LEVEL)
+        {
             OpenGameSetupModal();
+        }
     }
 
     public void OpenHome() => SetView(HOME);
@@ -98,7 +102,7 @@ public sealed partial class LobbyHUD : BaseBlocksHUD
 
     public void OnUnlockLocationClosed() => SetView(HOME);
 
-    public void OpenSettingsModal() => Open(new SettingsModal()).Init(this);
+    public void OpenSettingsModal() { } // PLAYER => Open(new SettingsModal()).Init(this);
 
     public void OpenGameSetupModal()
     {
@@ -164,7 +168,7 @@ public sealed partial class LobbyHUD : BaseBlocksHUD
     void ShowPartsOf(CurrentViewEnum view)
     {
         var showsLocation = view is HOME or BUILD or LOCATION_TRANSITION;
-        leaderboardScreen.Hide();
+        // PLAYER leaderboardScreen.Hide();
 
         topBar.SetActive(true);
         locationArt.SetActive(showsLocation);
@@ -172,11 +176,11 @@ public sealed partial class LobbyHUD : BaseBlocksHUD
         secondaryContent.SetActive(view is HOME or LOCATION_TRANSITION);
         homeView.SetActive(view is HOME or LOCATION_TRANSITION);
         buildScreen.SetActive(view == BUILD);
-        storeScreen.SetActive(view == STORE);
+        // PLAYER storeScreen.SetActive(view == STORE);
         albumView.SetActive(view == ALBUM);
-        leaderboardScreen.SetActive(view == LEADERBOARD);
+        // PLAYER leaderboardScreen.SetActive(view == LEADERBOARD);
         teamsView.SetActive(view == TEAMS);
-        profileScreen.SetActive(view == PROFILE);
+        // PLAYER profileScreen.SetActive(view == PROFILE);
 
         if (view is BUILD or PROFILE)
             bottomBar.SetActive(false);

@@ -26,7 +26,7 @@ public static class LocationArt
     static LocationComponent Build(Scene scene)
     {
         PropComponent[] props = [.. scene.Props.Select(prop => new PropComponent(prop.StageId, scene.PictureOf(prop)).At(prop.X, prop.Y))];
-        return new LocationComponent(props).Stretch().Containing([Backdrop.Create($"locations/{scene.Folder}/backdrop"), .. props, scene.Ambience()]);
+        return new LocationComponent(props).Stretch().Containing([Backdrop.Create(), .. props, scene.Ambience()]);
     }
 
     sealed record Prop(string StageId, string Picture, float X, float Y);

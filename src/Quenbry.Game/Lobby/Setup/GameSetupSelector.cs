@@ -81,11 +81,12 @@ public sealed partial class GameSetupSelector : BaseGameComponent
             return;
 
         ownerModal.Close(closeDimmer: true);
-        hud.OpenSinglePurchaseModal(sku, hud switch
+        Action? reopen = hud switch
         {
             LobbyHUD lobby => lobby.OpenGameSetupModal,
             InGameHUD level => level.InstantiateGameEndModal,
             _ => null,
-        });
+        };
+        reopen?.Invoke(); // PLAYER hud.OpenSinglePurchaseModal(sku, reopen);
     }
 }

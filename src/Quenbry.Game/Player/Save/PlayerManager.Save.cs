@@ -47,6 +47,12 @@ public partial class PlayerManager
         SavePlayerData();
     }
 
+    public void SaveChestsToData(IEnumerable<Chest> chests)
+    {
+        Data.PendingChests = [.. chests.Select(chest => ChestSaveData.CreateChestSaveDataFromChest(chest.ChestVoId, chest.Rewards, chest.RewardInfinityHeart, chest.InfinityBlock))];
+        SavePlayerData();
+    }
+
     public void ForceResetPlayerData()
     {
         Data = PlayerSaveData.CreateNewPlayerSaveData(GameConfigManager);

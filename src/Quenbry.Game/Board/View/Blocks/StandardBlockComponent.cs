@@ -33,7 +33,7 @@ public sealed class StandardBlockComponent : BaseBlockComponent, IPlaceableBlock
         blockImage.Sprite = Art.Sprite($"{ArtOf(color)}_inflated");
         yield return blockImage.TweenScale(1.22f, INFLATE_SECONDS);
 
-        GameEngine.SystemEvents.DispatchEvent(new BaseGetEvent("StandardBlockClear", 1, color.ToString()));
+        GameEngine.SystemEvents.DispatchEvent(new BaseGetEvent(ChargeMeterTasksTargets.STANDARD_BLOCK_CLEAR, 1, color.ToString()));
         PlayEffect(() => Effects.Chips(BoardPalette.Of(color)));
         blockImage.SetActive(false);
     }

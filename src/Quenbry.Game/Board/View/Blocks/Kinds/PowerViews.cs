@@ -42,7 +42,7 @@ public sealed class GapFillBlockComponent() : BasePowerBlock("gap_fill", Palette
         if ((Block as GapFill)?.SpawnDoober(GameController, Flights.Gift, Node.WorldCenter) is null)
             return;
         PlayEffect(Effects.Sparkles);
-        ReportUse("GapFill");
+        ReportUse(ChargeMeterTasksTargets.GAP_FILL);
     }
 }
 
@@ -54,7 +54,7 @@ public sealed class PlusClearBlockComponent() : BasePowerBlock("plus_clear", Pal
         PlayEffect(PowerEffects.Explosion);
         AudioUtils.PlayClip(AudioManifest.LightningStrike, isUnique: true);
         GameController.GameGrid.Shake();
-        ReportUse("PlusClear");
+        ReportUse(ChargeMeterTasksTargets.PLUS_CLEAR);
     }
 }
 
@@ -64,7 +64,7 @@ public sealed class SweepBlockComponent() : BasePowerBlock("sweep", Palette.Red)
     {
         AudioUtils.PlayClip(AudioManifest.MagnetCollect, isUnique: true);
         PlayEffect(PowerEffects.MagneticField);
-        ReportUse("BlockSweep");
+        ReportUse(ChargeMeterTasksTargets.BLOCK_SWEEP);
     }
 }
 
@@ -74,6 +74,6 @@ public sealed class TargetClearBlockComponent() : BasePowerBlock("target_clear",
     {
         PlayEffect(Effects.Smoke);
         (Block as TargetClear)?.SpawnTargetClearDoober(GameController, Flights.Rocket, Node.WorldCenter);
-        ReportUse("BlockTargetClear");
+        ReportUse(ChargeMeterTasksTargets.BLOCK_TARGET_CLEAR);
     }
 }

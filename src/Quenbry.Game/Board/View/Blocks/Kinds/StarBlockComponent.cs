@@ -35,7 +35,7 @@ public sealed class StarBlockComponent : BaseBlockComponent, IPlaceableBlock
         marker.Active = false;
         if (ChildBlockComponent is { } child)
             yield return child.Clear(gameController, updateSource);
-        GameEngine.SystemEvents.DispatchEvent(new BaseGetEvent("QuenBry", 1, null));
+        GameEngine.SystemEvents.DispatchEvent(new BaseGetEvent(ChargeMeterTasksTargets.BLOCK_STAR, 1, null));
     }
 
     void SpawnDoober(GameController gameController, double current, double delta, Action? onFinished)
