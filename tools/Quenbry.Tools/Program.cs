@@ -3,6 +3,7 @@ using Quenbry.Tools;
 
 var tools = new RootCommand("Tools for the developers of Quenbry.")
 {
+    GalleryCommand.Create(),
     PlaytestCommand.Create(),
 };
 return await tools.Parse(args).InvokeAsync();

@@ -1,0 +1,54 @@
+using SkiaSharp;
+
+namespace Quenbry.Tools;
+
+/// <summary>Writes the picture of one gallery page from whatever host is running.</summary>
+sealed class Camera(string path)
+{
+    const int FilmFrameWidth = 324, FilmColumns = 6;
+
+    public void Shoot(int width = 540)
+    {
+        using var picture = Grab(width);
+        Save(picture);
+    }
+
+    /// <summary>A contact sheet of frames that lie <paramref name="seconds"/> apart.</summary>
+    public void Film(HeadlessHost host, int frames, float seconds)
+    {
+        var height = HeightFor(FilmFrameWidth);
+        using var sheet = SKSurface.Create(new SKImageInfo(FilmFrameWidth * FilmColumns, height * ((frames + FilmColumns - 1) / FilmColumns)));
+        for (var i = 0; i < frames; i++)
+        {
+            host.StepSeconds(seconds);
+            using var frame = Grab(FilmFrameWidth);
+            sheet.Canvas.DrawImage(frame, i % FilmColumns * FilmFrameWidth, i / FilmColumns * height, SKSamplingOptions.Default);
+        }
+
+        using var picture = sheet.Snapshot();
+        Save(picture);
+    }
+
+    static int HeightFor(int width) => (int)(width * Screen.CanvasSize.Y / Screen.CanvasSize.X);
+
+    static SKImage Grab(int width)
+    {
+        // Drawing logs its failures and goes on, which would leave a hole in a page that counts as written.
+        string? failure = null;
+        PlatformLog.Logged += Record;
+        Screen.Resize(width, HeightFor(width));
+        using var surface = SKSurface.Create(new SKImageInfo(width, HeightFor(width)));
+        Runtime.Draw(surface.Canvas);
+        PlatformLog.Logged -= Record;
+        return failure is null ? surface.Snapshot() : throw new InvalidOperationException(failure);
+
+        void Record(LogEntry entry) => failure ??= entry.Kind is LogKind.Exception ? entry.StackTrace : null;
+    }
+
+    void Save(SKImage picture)
+    {
+        using var png = picture.Encode();
+        using var file = File.Create(path);
+        png.SaveTo(file);
+    }
+}
