@@ -10,7 +10,7 @@ public static class BoardPalette
 
     public static readonly Color Hover = Palette.White.WithAlpha(0.3f);
     public static readonly Color LinePreview = Palette.White.WithAlpha(0.18f);
-    public static readonly Color Hint = Palette.Glow.WithAlpha(0.42f);
+    public static readonly Color Hint = Palette.Frame.Light.WithAlpha(0.75f);
 
     public static readonly Color[] Gold = [Palette.White, Palette.Glow, Palette.Yellow.Light];
     public static readonly Color[] Fire = [Palette.Glow, Palette.Yellow.Base, Palette.Orange.Base];

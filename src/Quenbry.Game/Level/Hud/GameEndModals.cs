@@ -10,9 +10,9 @@ public abstract class ExtendGameModal(string title, string offer, INode picture)
     }
 }
 
-public sealed class OutOfSpaceModal() : ExtendGameModal("Out of space!", "Swap your shapes for small ones and keep playing!", SmallShapes());
+public sealed class OutOfSpaceModal() : ExtendGameModal("Out of space!", "Swap your shapes for small ones\nand keep playing!", SmallShapes());
 
-public sealed class OutOfMovesModal() : ExtendGameModal("Out of moves!", "Add 5 more moves and keep playing!", ExtraMoves());
+public sealed class OutOfMovesModal() : ExtendGameModal("Out of moves!", "Add 5 more moves\nand keep playing!", ExtraMoves());
 
 public sealed class OutOfLivesModal() : BaseGameEndModal("Out of lives!", "Keep playing to save your heart!", Heart(), statsIcon: "icons/heart")
 {

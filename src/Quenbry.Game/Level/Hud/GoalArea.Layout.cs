@@ -13,7 +13,7 @@ public sealed partial class GoalArea
         goals = [.. Enumerable.Range(0, SLOTS).Select(_ => new GoalComponent().Hidden())];
         this.Sized(width, height).With(spotlight = new Spotlight()).Containing(
             Panels.Titled("Goals", width, height),
-            tileRow = Row.Of(Space.None, goals).At(0, -4));
+            tileRow = Row.Of(Space.None, goals).At(-4, -2));
     }
 
     // Tiles first move closer together, and shrink only when they would touch.

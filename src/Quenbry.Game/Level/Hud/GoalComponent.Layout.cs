@@ -8,7 +8,7 @@ public sealed partial class GoalComponent
         this.Sized(SIZE).Containing(
             iconParent = new SceneObject().Stretch(),
             errorText = Labels.Note().NoWiderThan(SIZE).Hidden(),
-            amountText = Labels.Caption().NoWiderThan(SIZE).Pin(Anchor.BottomRight, 14, -24),
+            amountText = Labels.Caption().NoWiderThan(SIZE).Pin(Anchor.BottomRight, 14, -18),
             checkmark = Art.Image("icons/check", 68).CenteredOn(Anchor.BottomRight, -12, 12).Hidden().Node);
 
     void PlayProgress(bool isJustDone)

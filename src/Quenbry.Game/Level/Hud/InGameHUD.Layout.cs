@@ -27,15 +27,15 @@ public sealed partial class InGameHUD
 
         var settings = Group.Of(
             settingsButton = Buttons.Icon("icons/gear", SETTINGS_BUTTON).With(new ClickSound(null)),
-            levelLabel.CenteredOn(Anchor.Bottom, 0, -46),
             miniSettingsTransform.Pivoted(Anchor.Top).At(0, -88).Catching().Hidden())
             .Sized(SETTINGS_BUTTON).With(settingsDimmerCutout = new Spotlight());
+        var corner = Group.Of(levelLabel.CenteredOn(Anchor.Bottom, 0, -46), settings).Sized(SETTINGS_BUTTON);
 
         this.Sized(Screen.CanvasSize).Containing(
             MainCanvasRect = Group.Of(
                 board.At(0, 124),
                 shelf.At(0, -586),
-                overheadParentScaler = Row.Of(30, MovesTransform, GoalArea = new GoalArea(580, PANEL_HEIGHT), settings).At(0, 781).Node,
+                overheadParentScaler = Row.Of(30, MovesTransform, GoalArea = new GoalArea(580, PANEL_HEIGHT), corner).At(0, 781).Node,
                 boostersParentScaler = new SceneObject().Sized(Screen.CanvasSize.X, 190).At(0, -842)).Stretch(),
             TutorialDimmer = new Box(Palette.Dimmer).FillScreen().OnCanvas(Layers.TutorialDimmer).Hidden(),
             interactionBlocker = new Button().With(new ClickSound(null)).FillScreen().OnCanvas(Layers.LevelBlocker).Hidden(),

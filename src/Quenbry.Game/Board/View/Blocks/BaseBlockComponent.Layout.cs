@@ -44,10 +44,10 @@ public abstract partial class BaseBlockComponent
         tutorialHighlight?.SetActive(visible);
     }
 
-    /// <summary>Brings the block onto the board: placed blocks land with a squash, all others grow in.</summary>
+    /// <summary>Brings the block onto the board: placed and thrown blocks land with a squash, all others grow in.</summary>
     public void PlayArrival(UpdateSource source)
     {
-        if (source == UpdateSource.ShapePlaced)
+        if (source is UpdateSource.ShapePlaced or UpdateSource.GapFill or UpdateSource.Booster or UpdateSource.Obstacle)
         {
             body?.TweenScale(1, 0.3f).From(new Vector2(1.16f, 0.8f)).Eased(Ease.OutBack);
         }

@@ -49,7 +49,7 @@ public sealed class BlockSpawner(GameController gameController) : BaseGameCompon
         FogBlock => new FogBlockComponent(),
 
         DeadBlock => new InertBlockComponent("dead", Palette.Grey),
-        Gem => new InertBlockComponent("gem", Palette.Red, AudioManifest.GemClear),
+        Gem => new InertBlockComponent("gem", Palette.Purple, AudioManifest.GemClear),
         BookBlock => new InertBlockComponent("book", Palette.Blue, AudioManifest.BookClear),
         CoinBlock => new InertBlockComponent("coin", Palette.Yellow, AudioManifest.CoinCollect),
         MovingBlock => new InertBlockComponent("moving", BoardPalette.Wood),

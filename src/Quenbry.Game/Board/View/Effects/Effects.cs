@@ -71,9 +71,10 @@ public static class Effects
     /// <summary>Light along a row that is being cleared.</summary>
     public static INode Beam(int cells, Color[] colors)
     {
-        var beam = new Image(Art.Sprite("fx/beam")) { Fit = ImageFit.Stretch, Color = Dice.Pick(colors[1..]) }.Sized(cells * CELL, CELL * 1.4f);
-        beam.TweenScale(new Vector2(1, 0), 0.4f).Eased(Ease.InQuad);
-        beam.TweenOpacity(0, 0.4f).Eased(Ease.InQuad);
+        var beam = Group.Of(Band(Dice.Pick(colors).WithAlpha(0.5f), CELL * 1.2f), Band(Palette.White, CELL * 0.36f));
+        new Sequence(beam)
+            .Append(beam.TweenScale(1, 0.1f).From(new Vector2(0.3f, 0.4f)))
+            .Append(beam.TweenScale(new Vector2(1, 0), 0.28f).Eased(Ease.InQuad));
         return new ParticleSystem(Art.Sprite("fx/sparkle"))
         {
             Burst = 2 * cells,
@@ -85,6 +86,8 @@ public static class Effects
             SizeOverLife = ParticleSystem.Twinkle,
             DestroysWhenDone = true,
         }.Containing(beam);
+
+        Image Band(Color color, float height) => new Image(Art.Sprite("fx/beam")) { Fit = ImageFit.Stretch, Color = color }.Sized(cells * CELL, height);
     }
 
     /// <summary>The glow behind something that a tutorial points out. It stays until it is hidden.</summary>

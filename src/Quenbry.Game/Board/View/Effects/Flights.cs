@@ -29,13 +29,13 @@ public static class Flights
 
     public static readonly DooberDefinition Rocket = new()
     {
-        Doober = Picture("target_clear", CellComponent.SIZE),
+        Doober = Picture("target_clear", CellComponent.SIZE * 1.25f),
         TravelVFX = PowerEffects.RocketTrail,
         ArrivalVFX = PowerEffects.Explosion,
-        TravelTime = 0.8f,
-        StartAngleRange = (110, 250),
+        TravelTime = 0.7f,
+        StartAngleRange = (70, 120),
         StartAngleRelative = true,
-        EndAngleRange = (-70, 70),
+        EndAngleRange = (-80, -30),
         EndAngleRelative = true,
         RotationType = DooberRotationType.Path,
         RotationRange = (45, 45),
