@@ -1,0 +1,190 @@
+namespace Quenbry.Tests.Board.View;
+
+public class DragTests
+{
+    const string AlmostFullRow = ". . . . . / . . . . . / R B . . . / . . . . G / . . . . .";
+
+    [Theory]
+    [InlineData(2, 2, "2,2 2,3 2,4", true)]
+    [InlineData(1, 0, "1,0 1,1 1,2", false)]
+    [InlineData(2, 1, "", false)] // over a block
+    [InlineData(0, 3, "", false)] // over the edge
+    public void ThePreviewShowsOnlyWhatADropWouldDo(int row, int column, string hovered, bool completesRow)
+    {
+        using var level = LevelFixture.Start(AlmostFullRow);
+        level.SetShelf("P P P", "B");
+        var grid = level.Controller.GameGrid;
+
+        var aim = Hold(level, slot: 0, row, column);
+
+        Assert.Equal(hovered, string.Join(' ', grid.GridCells.Where(cell => cell.IsHovered).Select(cell => $"{cell.Row},{cell.Column}")));
+        Assert.Equal(completesRow, grid.IsRowHighlighted(2));
+        Assert.Equal(completesRow, level.Cell(2, 0).BlockComponentInstanceHeld!.IsMatchHighlighted);
+
+        level.Session.Post(new InputEvent.PointerReleased(aim));
+        Assert.Equal(hovered == "" ? 0 : 1, level.State.MovesUsed);
+        Assert.DoesNotContain(grid.GridCells, cell => cell.IsHovered);
+        Assert.False(grid.IsRowHighlighted(2));
+    }
+
+    [Fact]
+    public void ThePreviewFollowsTheBoardUnderAShapeHeldStill()
+    {
+        using var level = LevelFixture.Start(AlmostFullRow);
+        level.SetShelf("P", "B");
+        Hold(level, slot: 0, row: 3, column: 4);
+        Assert.False(level.Cell(3, 4).IsHovered);
+
+        level.Hit(3, 4);
+
+        Assert.True(level.Cell(3, 4).IsHovered);
+    }
+
+    [Theory]
+    [InlineData(9, 9, 3)]
+    [InlineData(5, 5, 1)]
+    [InlineData(15, 15, 5)]
+    [InlineData(14, 5, 2)]
+    [InlineData(5, 14, 4)]
+    public void EveryCornerCanBeReachedFromAnywhereOnTheShelfWithoutLeavingTheWindow(int rows, int columns, int slots)
+    {
+        var settings = BoardText.Level(string.Join('/', Enumerable.Repeat(string.Join(' ', Enumerable.Repeat('.', columns)), rows)));
+        settings.ShelfSize = slots;
+        using var level = LevelFixture.Start(settings);
+        var window = Rect.Around(Vector2.Zero, Screen.CanvasSize);
+        var shelf = level.Controller.ShelfComponent;
+
+        foreach (var (shape, size) in ((string, int)[])[("R", 1), ("R . . . R/. . . . ./. . . . ./. . . . ./R . . . R", 5)])
+        {
+            level.SetShelf([.. Enumerable.Repeat(shape, slots)]);
+            foreach (var (slot, press) in ((int, Vector2)[])[(0, shelf.Node.WorldRect.Min + Vector2.One), (slots - 1, shelf.Node.WorldRect.Max - Vector2.One)])
+            {
+                foreach (var (row, column) in ((int, int)[])[(0, 0), (0, columns - size), (rows - size, 0), (rows - size, columns - size)])
+                {
+                    var aim = shelf.GetShapeAt(slot)!.PointerToPlaceAt(press, row, column);
+                    Assert.True(window.Contains(aim), $"{aim} is outside the window");
+                    level.Drag(press, aim, ending: new InputEvent.PointerMoved(aim));
+                    Assert.True(level.Cell(row, column).IsHovered, $"{row},{column} from slot {slot}");
+                    level.Session.Post(new InputEvent.FocusLost());
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void NothingCanBePlacedWhileTheLastMoveStillPlaysOut()
+    {
+        var settings = BoardText.Level(AlmostFullRow);
+        settings.TotalMoves = 1;
+        using var level = LevelFixture.Start(settings);
+        level.SetShelf("P P P", "B");
+
+        Assert.True(level.Drop(slot: 0, row: 2, column: 2));
+        Assert.False(level.Controller.IsGameOver);
+        Assert.False(level.Drop(slot: 1, row: 0, column: 0));
+    }
+
+    [Fact]
+    public void LosingFocusReturnsTheShapeToItsSlot()
+    {
+        using var level = LevelFixture.Start(AlmostFullRow);
+        var shape = level.Controller.ShelfComponent.GetShapeAt(0)!;
+        var home = shape.Node.WorldRect;
+        Hold(level, slot: 0, row: 0, column: 0);
+
+        level.Session.Post(new InputEvent.FocusLost());
+        level.Wait(0.3f);
+
+        Assert.Equal(0, level.State.MovesUsed);
+        Assert.True(Vector2.Distance(home.Min, shape.Node.WorldRect.Min) < 0.1f);
+    }
+
+    [Fact]
+    public void ReplacingTheDraggedShapeEndsItsDrag()
+    {
+        using var level = LevelFixture.Start(AlmostFullRow);
+        level.SetShelf("P", "B");
+        var ended = 0;
+        level.Controller.ShelfComponent.GetShapeAt(0)!.DragEnd += _ => ended++;
+        var aim = Hold(level, slot: 0, row: 0, column: 0);
+
+        level.SetShelf("G", "B");
+        Assert.False(level.Cell(0, 0).IsHovered);
+        level.Session.Post(new InputEvent.PointerReleased(aim));
+
+        Assert.Equal((1, 0), (ended, level.State.MovesUsed));
+    }
+
+    [Fact]
+    public void ADimmerCountsAPressOnceAndLetsOnlyAnAllowedDragThrough()
+    {
+        using var level = LevelFixture.Start(AlmostFullRow);
+        level.SetShelf("P", "B");
+        var tutorial = new Tutorial();
+        Scenes.Add(new FUEInputHandler().FillScreen().OnCanvas(Layers.TutorialDimmer)).Init(tutorial);
+        level.Session.Step();
+        var shape = level.Controller.ShelfComponent.GetShapeAt(0)!;
+
+        Assert.False(level.Drop(slot: 0, row: 0, column: 0));
+
+        tutorial.AllowPassthoughToShelf = true;
+        level.Tap(shape.Node.WorldCenter);
+        Assert.False(shape.IsDragging);
+        Assert.Equal(2, tutorial.Presses);
+
+        Assert.True(level.Drop(slot: 0, row: 0, column: 0));
+    }
+
+    [Fact]
+    public void TheShelfShowsAsManySlotsAsTheRunHas()
+    {
+        using var level = LevelFixture.Start(AlmostFullRow);
+        foreach (var size in (int[])[1, 5, 2])
+        {
+            var settings = BoardText.Level(AlmostFullRow);
+            settings.ShelfSize = size;
+            level.Controller.RestartLevel(0, settings);
+            level.Settle();
+
+            Assert.Equal(size, level.Controller.ShelfComponent.Slots.Count(slot => slot.Node.Active));
+            Assert.Equal(size, HeadlessHost.AllShown<ShapeComponent>().Count());
+        }
+    }
+
+    [Fact]
+    public void AShapeThatFitsNowhereIsGreyedOutUntilThereIsRoom()
+    {
+        using var level = LevelFixture.Start("R . . / . R . / . . R");
+        level.SetShelf("Star(Star)>G Sweep G", "B");
+        var shape = level.Controller.ShelfComponent.GetShapeAt(0)!;
+        bool[] GreyedOut() =>
+        [
+            .. HeadlessHost.AllShown<StandardBlockComponent>(shape).Select(view => view.IsGreyedOut),
+            .. HeadlessHost.AllShown<BasePowerBlock>(shape).Select(view => view.IsGreyedOut),
+        ];
+
+        level.Wait(0.1f);
+        Assert.Equal([true, true, true], GreyedOut());
+
+        level.Hit(0, 0);
+        Assert.Equal([false, false, false], GreyedOut());
+    }
+
+    static Vector2 Hold(LevelFixture level, int slot, int row, int column)
+    {
+        var shelf = level.Controller.ShelfComponent;
+        var press = shelf.Slots[slot].Node.WorldCenter;
+        var aim = shelf.GetShapeAt(slot)!.PointerToPlaceAt(press, row, column);
+        level.Drag(press, aim, ending: new InputEvent.PointerMoved(aim));
+        return aim;
+    }
+
+    sealed class Tutorial : IFUEController
+    {
+        public bool AllowPassthoughToShelf { get; set; }
+
+        public int Presses { get; private set; }
+
+        public void InvokeDimmerClicked() => Presses++;
+    }
+}

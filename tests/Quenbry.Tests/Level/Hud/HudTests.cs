@@ -1,0 +1,80 @@
+namespace Quenbry.Tests.Level.Hud;
+
+public class HudTests
+{
+    const string Board = "R Gem . / . . . / . . .";
+
+    [Fact]
+    public void GoalTilesCountDownAndFollowANewLevel()
+    {
+        using var level = LevelFixture.Start(Board, ("Red", 1200), ("Gem", 1));
+        var goals = level.Controller.InGameHUD.GoalArea;
+
+        level.Hit(0, 0);
+        level.Hit(0, 1);
+        Assert.True(HeadlessHost.ShowsText("1,199", goals));
+        Assert.Equal([false, true], HeadlessHost.AllShown<GoalComponent>().Select(tile => tile.IsDone));
+
+        var coinLevel = BoardText.Level(Board, ("Frog", 2));
+        coinLevel.LevelType = LevelType.CollectCoinBlocks;
+        level.Controller.RestartLevel(0, coinLevel);
+        level.Settle();
+        Assert.Equal([Art.Sprite("blocks/frog"), Art.Sprite("blocks/coin")], HeadlessHost.AllShown<Image>(goals).Select(image => image.Sprite));
+    }
+
+    [Fact]
+    public void TheSettingsPanelHoldsUpPlayUntilAClickBesideItClosesIt()
+    {
+        using var level = LevelFixture.Start(Board);
+        level.SetShelf("B", "B");
+        OpenSettings(level);
+
+        level.Session.ClickIcon("icons/music");
+        Assert.True(AudioUtils.AudioManager is { IsMusicMuted: true, IsSfxMuted: false });
+        Assert.False(level.Drop(slot: 0, row: 1, column: 1));
+
+        level.Tap(Vector2.Zero);
+        Assert.True(level.Drop(slot: 0, row: 1, column: 1));
+    }
+
+    [Theory]
+    [InlineData("Go Back", false)]
+    [InlineData("Quit", true)]
+    public void LeavingAsksFirst(string answer, bool quits)
+    {
+        using var level = LevelFixture.Start(Board);
+        OpenSettings(level);
+
+        level.Session.ClickIcon("icons/exit");
+        level.Wait(0.4f);
+        level.Session.Click(answer);
+
+        Assert.Equal((quits, !quits), (level.State.HasManuallyQuit, level.Controller.InGameHUD.IsSettingsPanelOpen));
+    }
+
+    [Fact]
+    public void ADoubleClickOnReviveIsPaidOnce()
+    {
+        var settings = BoardText.Level(Board);
+        settings.TotalMoves = 1;
+        using var level = LevelFixture.Start(settings, _ => GameSession.Inventory.ApplyDelta(InventoryUtils.CoinsSku, 10_000));
+        level.Play("B", row: 1, column: 1);
+        var button = level.Session.WaitFor<OutOfMovesModal>().ActionButton.Node.WorldCenter;
+        level.Wait(0.4f);
+        var coinsLeft = InventoryUtils.Coins - level.Controller.ReviveCost.Item2;
+
+        level.Tap(button);
+        level.Tap(button);
+        level.Wait(1);
+
+        Assert.Equal((coinsLeft, 5), (InventoryUtils.Coins, level.State.MovesLeft));
+        Assert.False(HeadlessHost.IsShown<ModalElement>());
+    }
+
+    static void OpenSettings(LevelFixture level)
+    {
+        level.Session.WaitForWipe();
+        level.Session.ClickIcon("icons/gear");
+        level.Wait(0.4f);
+    }
+}
