@@ -128,7 +128,7 @@ public class DragTests
         Assert.False(level.Drop(slot: 0, row: 0, column: 0));
 
         tutorial.AllowPassthoughToShelf = true;
-        level.Tap(shape.Node.WorldCenter);
+        level.Session.Click(shape.Node.WorldCenter);
         Assert.False(shape.IsDragging);
         Assert.Equal(2, tutorial.Presses);
 

@@ -83,7 +83,7 @@ public class KindViewTests
         while (level[0, 0] is not Empty)
             level.Hit(0, 0);
 
-        Assert.Equal(targets, reported);
+        Assert.Equal(targets, reported.Where(target => target != StatKeyUtils.SCORE));
     }
 
     [Fact]

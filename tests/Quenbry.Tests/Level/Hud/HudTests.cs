@@ -33,7 +33,7 @@ public class HudTests
         Assert.True(AudioUtils.AudioManager is { IsMusicMuted: true, IsSfxMuted: false });
         Assert.False(level.Drop(slot: 0, row: 1, column: 1));
 
-        level.Tap(Vector2.Zero);
+        level.Session.Click(Vector2.Zero);
         Assert.True(level.Drop(slot: 0, row: 1, column: 1));
     }
 
@@ -59,12 +59,12 @@ public class HudTests
         settings.TotalMoves = 1;
         using var level = LevelFixture.Start(settings, _ => GameSession.Inventory.ApplyDelta(InventoryUtils.CoinsSku, 10_000));
         level.Play("B", row: 1, column: 1);
-        var button = level.Session.WaitFor<OutOfMovesModal>().ActionButton.Node.WorldCenter;
+        var button = HeadlessHost.AllShown<Button>(level.Session.WaitFor<OutOfMovesModal>()).First(button => button.Label is not null).Node.WorldCenter;
         level.Wait(0.4f);
         var coinsLeft = InventoryUtils.Coins - level.Controller.ReviveCost.Item2;
 
-        level.Tap(button);
-        level.Tap(button);
+        level.Session.Click(button);
+        level.Session.Click(button);
         level.Wait(1);
 
         Assert.Equal((coinsLeft, 5), (InventoryUtils.Coins, level.State.MovesLeft));

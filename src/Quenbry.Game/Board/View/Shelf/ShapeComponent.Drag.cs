@@ -10,7 +10,7 @@ public sealed partial class ShapeComponent
     HashSet<CellComponent> previousCovered = [];
     HashSet<CellComponent> currentCovered = [];
     Vector2 startDragPosition;
-    bool isPreviewing;
+    bool wasBoardSettled;
 
     public event Action<ShapeComponent>? DragBegin;
 
@@ -98,7 +98,6 @@ public sealed partial class ShapeComponent
 
         IsDragging = false;
         currentCovered.Clear();
-        isPreviewing = false;
         MoveUnder(originalParent);
         Node.TweenAnchoredPosition(Vector2.Zero, LIFT_SECONDS);
         Node.TweenScale(Vector2.One, LIFT_SECONDS);
@@ -116,8 +115,13 @@ public sealed partial class ShapeComponent
     // Lines clear and creatures move under a shape that is held still.
     protected override void OnUpdate()
     {
-        if (IsDragging && CanPlaceShape() != isPreviewing)
+        if (!IsDragging)
+            return;
+
+        var isSettled = gameController.IsSettled;
+        if (!isSettled || !wasBoardSettled)
             RefreshPreview();
+        wasBoardSettled = isSettled;
     }
 
     // Measured at the board's scale and not at the drawn one, so that a drop during the lift lands where it was aimed.
@@ -143,8 +147,7 @@ public sealed partial class ShapeComponent
     void RefreshPreview()
     {
         GameGrid.DisableAllHighlights();
-        isPreviewing = CanPlaceShape();
-        if (!isPreviewing)
+        if (!CanPlaceShape())
             return;
 
         foreach (var cell in currentCovered)
