@@ -7,16 +7,18 @@ static class BlockSheets
     const float ArtCell = 128, Cell = 104, Gap = 2, SheetWidth = 10 * Cell;
     const int FramesInStrip = 9;
 
+    // The last row and column stay free, or full lines would clear at once.
     const string Board = """
-        Frog             RedFrog              Duck         Penguin       Fish(true)         Butterfly Parachute   Mole(true)   Mole(false)
-        EggChick         Snowman              Oyster(true) Oyster(false) DoubleOyster(true) Diamond   Gem         Dead         Moving(1)
-        IceShield>B      Sand>G               Cobweb>Y     Sand          Star(Star)>P       Coin      HiddenPower Slots        Mailbox
-        Sweep            GapFill              PlusClear    TargetClear   AllClear           MiniPiano Note        SodaCan      Book
-        Pizza            +                    Beehive      +             VendingMachine     +         StreetLight Boombox      +
-        +                +                    +            +             +                  +         +           Piano        +
-        Nest             +                    Bookshelf    +             TreasureChest      +         +           Fog(Red:3)>B .
-        RowClear(Frog:2) ColumnClear(Blue:12) .            .             .                  .         .           .            .
-        .                .                    .            .             .                  .         .           .            .
+        Frog             RedFrog              Duck         Penguin       Fish(true)         Butterfly Parachute   Mole(true)   Mole(false) .
+        EggChick         Snowman              Oyster(true) Oyster(false) DoubleOyster(true) Diamond   Gem         Dead         Moving(1)   .
+        IceShield>B      Sand>G               Cobweb>Y     Sand          Star(Star)>P       Coin      HiddenPower Slots        Mailbox     .
+        Sweep            GapFill              PlusClear    TargetClear   AllClear           MiniPiano Note        SodaCan      Book        .
+        Pizza            +                    Beehive      +             VendingMachine     +         StreetLight Boombox      +           .
+        +                +                    +            +             +                  +         +           Piano        +           .
+        Nest             +                    Bookshelf    +             TreasureChest      +         +           Fog(Red:3)>B .           .
+        RowClear(Frog:2) ColumnClear(Blue:12) .            .             .                  .         .           .            .           .
+        .                .                    .            .             .                  .         .           .            .           .
+        .                .                    .            .             .                  .         .           .            .           .
         """;
 
     public static readonly (string Name, Action<Camera> Draw)[] All =
