@@ -9,6 +9,8 @@ static class GalleryCommand
     static readonly (string Name, Action<Camera> Draw)[] Pages =
     [
         .. BlockSheets.All,
+        .. LevelPages.All,
+        .. EffectFilms.All,
     ];
 
     public static Command Create()

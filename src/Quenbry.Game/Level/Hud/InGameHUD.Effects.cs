@@ -4,13 +4,16 @@ public sealed partial class InGameHUD
 {
     static DooberService DooberService => GameEngine.GetService<DooberService>();
 
-    /// <summary>Plays a self-removing effect over everything on the board, at the board's scale unless another is given.</summary>
+    /// <summary>Plays a self-removing effect over the board, at the board's scale unless another is given.</summary>
     public SceneObject PlayEffect(Func<INode> template, Vector2 worldPoint, Vector2? scale = null)
     {
         var effect = template().Node;
         effect.Scale = scale ?? BoardScale;
         effect.AnchoredPosition = TopCanvasRect.ToLocal(worldPoint);
-        return TopCanvasRect.Add(effect);
+
+        // Behind whatever is flying or being dragged, which the player is following.
+        TopCanvasRect.Add(effect).SiblingIndex = 0;
+        return effect;
     }
 
     /// <summary>Flies one item between two points of the board.</summary>

@@ -1,0 +1,76 @@
+namespace Quenbry.Tools;
+
+/// <summary>The level screen and its popups.</summary>
+static class LevelPages
+{
+    const string Board = """
+        .           .           .  .  .  .             .          .           .
+        .           Frog        .  .  .  .             .          Penguin     .
+        .           .           .  .  .  .             .          .           .
+        IceShield>R IceShield>P .  .  .  .             .          IceShield>P IceShield>R
+        R           R           B  .  .  .             G          G           Y
+        R           .           B  .  .  .             .          G           Y
+        .           .           B  .  .  .             PlusClear  .           .
+        IceShield>R P           P  .  .  Star(Star)>B  .          .           IceShield>R
+        G           G           P  .  Y  Y             Y          .           R
+        """;
+
+    public static readonly (string Name, Action<Camera> Draw)[] All =
+    [
+        Page("level-drag", level =>
+        {
+            var press = level.Controller.ShelfComponent.Slots[0].Node.WorldCenter;
+            var aim = level.Controller.ShelfComponent.GetShapeAt(0)!.PointerToPlaceAt(press, 4, 3) + new Vector2(12, 16);
+            level.Drag(press, aim, ending: new InputEvent.PointerMoved(aim));
+        }),
+        Page("level-hint", level =>
+        {
+            level.State.Shelf.GetShape(1).SetHint(1, 3);
+            level.Controller.TryDisplayHint();
+        }),
+        Page("level-settings", level =>
+        {
+            level.Controller.InGameHUD.ToggleMusic();
+            level.Controller.InGameHUD.OnSettingsButtonClick();
+        }),
+        Page("level-quit", level => level.Controller.InGameHUD.ExitLevel()),
+        Page("level-won", level =>
+        {
+            level.Controller.CheatWin();
+            level.Wait(0.9f);
+        }),
+        Page("level-out-of-moves", level => level.Play("R", 0, 0), moves: 1),
+        Sized("level-out-of-space", "R . R . / . R . R / R . R . / . R . .", 2, ["Y", "G G/G G"], level => level.Place(0, 0, 1)),
+        Sized("level-small", ". . . . . / . Pizza + . . / . + + . . / Fog(Red:12)>Gem . . . RowClear(LinesCleared:3) / Slots . Sand>G Cobweb>B ColumnClear(Star:5)", 1, ["B B B B B"]),
+        Sized("level-tall", Repeat(". . R . . Y / G . . . Gem .", 6), 2, ["P/P/P/P/P", "Star(Coin)>Y Y/Y Star(Star)>Y"]),
+        Sized("level-wide", Repeat(". . . B . . . Gem . . . . G . / R . . . . P . . . Y . . . .", 3), 5, ["R R R R R", "Sweep Sweep/Sweep .", "G G G/G G G/G G G", "Y", "B/B/B/B"]),
+    ];
+
+    static (string, Action<Camera>) Page(string name, Action<LevelFixture> act, int moves = 18)
+    {
+        var settings = BoardText.Level(Board, ("Frog", 2), ("Ice", 6), ("Star", 12));
+        settings.TotalMoves = moves;
+        return Shot(name, settings, ["P P P/. P .", "R . ./R R R", "Star(Star)>G G/G G"], act);
+    }
+
+    static (string, Action<Camera>) Sized(string name, string board, int slots, string[] shapes, Action<LevelFixture>? act = null)
+    {
+        (string, int)[] goals = [("Red", 1250), ("Line2X", 3), ("Pizza", 1), ("StreetLight", 2), ("Boombox", 20), ("Blue", 0)];
+        var settings = BoardText.Level(board, goals[..(slots + 1)]);
+        settings.ShelfSize = slots;
+        return Shot(name, settings, shapes, act);
+    }
+
+    static (string, Action<Camera>) Shot(string name, LevelSettingsV1 settings, string[] shapes, Action<LevelFixture>? act) =>
+        (name, camera =>
+        {
+            using var level = LevelFixture.Start(settings, levelIndex: 11);
+            level.SetShelf(shapes);
+            level.Wait(1);
+            act?.Invoke(level);
+            level.Wait(0.7f);
+            camera.Shoot();
+        });
+
+    static string Repeat(string row, int count) => string.Join('/', Enumerable.Repeat(row, count));
+}
