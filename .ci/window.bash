@@ -49,3 +49,15 @@ expect_refusal() {
   [[ $status == 1 && $(wc -l <"$scratch/refusal") == 1 && $(<"$scratch/refusal") == *"$1"* ]] ||
     fail "Expected code 1 and one line about '$1', but the code was $status."
 }
+
+# Whether the lobby's bottom bar, on average, meets a condition on r, g and b. Nothing there moves by itself.
+bar_is() {
+  [[ $(import -window "$window" png:- | convert - -crop 500x60+20+880 -scale 1x1! -format "%[fx:$1]" info:) == 1 ]]
+}
+shows_lobby() { bar_is "b > 0.6 && b > g + 0.2"; }
+shows_dimmer() { bar_is "r < 0.4 && g < 0.4 && b < 0.55"; }
+
+open_level_popup() {
+  xdotool mousemove --window "$window" 270 800 click 1
+  await "the click on the level button to open a popup" shows_dimmer
+}
