@@ -25,5 +25,6 @@ static class EffectFilms
             level.Wait(1);
             level.Drop(slot: 0, row: 3, column: 2);
             camera.Film(level.Session, frames: 12, every);
-        });
+        }
+    );
 }

@@ -70,7 +70,8 @@ static class LevelPages
             act?.Invoke(level);
             level.Wait(0.7f);
             camera.Shoot();
-        });
+        }
+    );
 
     static string Repeat(string row, int count) => string.Join('/', Enumerable.Repeat(row, count));
 }
