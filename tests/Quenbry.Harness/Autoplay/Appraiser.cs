@@ -36,6 +36,9 @@ sealed class Appraiser
     /// <summary>What it costs to have each cell occupied, because a walker needs to pass there.</summary>
     public Array2D<float> Obstruction { get; }
 
+    /// <summary>What any line is worth before it is full, when a goal asks for several at once and so they are better saved up.</summary>
+    public float SavedLineWorth => Enumerable.Range(2, 5).Any(IsLineGoal) ? 1.5f * GoalBlock : 0;
+
     public Tile Appraise(Block block) => block switch
     {
         Empty => default,
@@ -62,9 +65,9 @@ sealed class Appraiser
     {
         if (lines == 0) return 0;
 
-        bool servesLineGoal = Enumerable.Range(1, lines).Any(count => wanted.Contains($"Line{count}X") || wanted.Contains($"Line{count}XPlus"));
+        bool servesLineGoal = Enumerable.Range(1, lines).Any(IsLineGoal);
         bool needsPowers = wanted.Contains(StatKeyUtils.KEY_DIAMOND) || wanted.Any(StatKeyUtils.IsPowerBlock);
-        return (servesLineGoal ? 2 * GoalBlock : 0) + lines * lines * (needsPowers ? 8 : 3);
+        return (servesLineGoal ? 2 * GoalBlock * lines : 0) + lines * lines * (needsPowers ? 8 : 3);
     }
 
     static string Offspring(Block block) => block switch
@@ -77,6 +80,8 @@ sealed class Appraiser
 
     // A line counts once for a sized block, however many of its cells it crosses.
     static float Span(Block block) => block is SizedBlock sized ? (sized.Width + sized.Height) / 2f : 1;
+
+    bool IsLineGoal(int lines) => wanted.Contains($"Line{lines}X") || wanted.Contains($"Line{lines}XPlus");
 
     float Worth(Block block) => wanted.Contains(block.StatKey) ? GoalBlock : 0;
 

@@ -17,6 +17,7 @@ public sealed class MovePlanner
     readonly int width, height;
     readonly int[][] lines;
     readonly float[] clearWorth;
+    readonly float savedLineWorth;
     readonly (Shape Shape, (int Row, int Column, Tile Tile)[] Cells)[] pieces;
 
     MovePlanner(State state)
@@ -28,6 +29,7 @@ public sealed class MovePlanner
         lines = [.. indices.Rows().Concat(indices.Columns()).Select(line => line.ToArray())
             .Where(line => line.Any(i => state.Board.Blocks[i / width, i % width] is not DeadBlock))];
         clearWorth = [.. Enumerable.Range(0, lines.Length + 1).Select(appraiser.ClearWorth)];
+        savedLineWorth = appraiser.SavedLineWorth;
         pieces = [.. state.Shelf.Shapes.Select(shape =>
             (shape, shape.BlocksWithOffsets.Select(cell => (cell.row, cell.col, appraiser.Appraise(cell.data))).ToArray()))];
     }
@@ -123,7 +125,7 @@ public sealed class MovePlanner
         {
             var (filled, worth) = Measure(tiles, line);
             float share = (float)filled / line.Length;
-            score += LinePromise * worth * share * share * share;
+            score += LinePromise * (worth + savedLineWorth) * share * share * share;
         }
 
         for (int row = 0, i = 0; row < height; row++)

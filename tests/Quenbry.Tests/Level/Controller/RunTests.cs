@@ -33,6 +33,19 @@ public class RunTests
     }
 
     [Fact]
+    public void A_level_that_cannot_be_loaded_says_so_and_returns_to_the_lobby_with_nothing_spent()
+    {
+        using var session = new GameSession();
+        GameController.LevelSettingsGenerator = _ => (0, null);
+        Scenes.Load(GameEngine.GAME_SCENE);
+
+        session.Click("OK");
+        session.StepUntil(() => Scenes.ActiveIndex == GameEngine.LOBBY_SCENE);
+
+        Assert.True(GameSession.Inventory.Get(InventoryUtils.LivesSKU) is { IsMaxedOut: true, PendingAmount: 0 });
+    }
+
+    [Fact]
     public void A_restart_in_the_middle_of_a_turn_leaves_nothing_of_the_old_run()
     {
         const string board = """

@@ -13,6 +13,7 @@ public static class FindBestShape
         Settings.FromIntWeights(lineClear: 1, gap: 5, adjacent: 2, emptyBoard: 0, randomlySelectFromHighestRange: 0.01f),
     ];
 
+    static readonly Settings EvenSettings = Settings.FromIntWeights(lineClear: 1, gap: 1, adjacent: 1, emptyBoard: 1, randomlySelectFromHighestRange: 0.01f);
     static readonly Settings HintSettings = Settings.FromIntWeights(lineClear: 2, gap: 2, adjacent: 1, emptyBoard: 1, randomlySelectFromHighestRange: 0);
 
     /// <summary>
@@ -25,22 +26,15 @@ public static class FindBestShape
         var board = new SimpleBoard(state.Board);
         var templates = state.ShapeDropTable.AllShapes();
         HashSet<string> filteredOutShapes = allowUnplaceable ? [] : [.. templates.Where(shape => !board.CanPlaceShape(new(shape))).Select(shape => shape.Name)];
-
-        List<Shape> shapes = [];
-        foreach (var settings in ShelfSettings.Take(shapesToGet))
-        {
-            var candidates = templates.Where(shape => !filteredOutShapes.Contains(shape.Name));
-            if (InternalRun(board, candidates, settings, state.Random) is not { } best) break;
-
-            board.InsertShape(new(best.Shape), best.Row, best.Column);
-            board.RemoveFilledRowsAndColumns();
-
-            int slot = startingIndex + shapes.Count;
-            shapes.Add(new(slot, best.Shape, new Hint(slot, best.Row, best.Column)));
-            if (!allowDuplicates) filteredOutShapes.Add(best.Shape.Name);
-        }
-        return [.. shapes];
+        return Deal(state, ShelfSettings.Take(shapesToGet), startingIndex, allowDuplicates, filteredOutShapes);
     }
+
+    /// <summary>Any number of shapes, all chosen with the same settings.</summary>
+    public static Shape[] Run(State state, int shapesToGet, Settings settings) =>
+        Deal(state, Enumerable.Repeat(settings, shapesToGet), startingIndex: 0, allowDuplicates: true, filteredOutShapes: []);
+
+    /// <summary>The template, not a copy, that does best when all terms weigh the same.</summary>
+    public static Shape? Run(State state, Random random) => InternalRun(new(state.Board), state.ShapeDropTable.AllShapes(), EvenSettings, random)?.Shape;
 
     /// <summary>The best placement of one shape, or nothing when it fits nowhere.</summary>
     public static Hint? GenerateHint(State state, Shape shape, Random random) =>
@@ -56,6 +50,25 @@ public static class FindBestShape
             .OrderByDescending(placement => placement.Score)
             .ToList();
         return random.PickSmallestDraw(ranked.TakeWhile(placement => placement.Score >= ranked[0].Score - settings.RandomlySelectFromHighestRange));
+    }
+
+    static Shape[] Deal(State state, IEnumerable<Settings> settingsByShape, int startingIndex, bool allowDuplicates, HashSet<string> filteredOutShapes)
+    {
+        var board = new SimpleBoard(state.Board);
+        List<Shape> shapes = [];
+        foreach (var settings in settingsByShape)
+        {
+            var candidates = state.ShapeDropTable.AllShapes().Where(shape => !filteredOutShapes.Contains(shape.Name));
+            if (InternalRun(board, candidates, settings, state.Random) is not { } best) break;
+
+            board.InsertShape(new(best.Shape), best.Row, best.Column);
+            board.RemoveFilledRowsAndColumns();
+
+            int slot = startingIndex + shapes.Count;
+            shapes.Add(new(slot, best.Shape, new Hint(slot, best.Row, best.Column)));
+            if (!allowDuplicates) filteredOutShapes.Add(best.Shape.Name);
+        }
+        return [.. shapes];
     }
 
     public sealed record Placement(Shape Shape, int Row, int Column, float Score);
