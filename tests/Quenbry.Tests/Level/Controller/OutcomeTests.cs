@@ -98,6 +98,37 @@ public class OutcomeTests
     }
 
     [Fact]
+    public void Turning_the_revive_down_takes_the_life_and_leads_to_the_lobby()
+    {
+        var settings = BoardText.Level(OneFromARow);
+        settings.TotalMoves = 1;
+        using var level = LevelFixture.Start(settings);
+        level.Play("B", 2, 2);
+
+        level.Session.ClickIcon("icons/close");
+        level.Session.StepUntil(() => Scenes.ActiveIndex == GameEngine.LOBBY_SCENE);
+
+        Assert.Equal((4, 0), Lives);
+    }
+
+    [Fact]
+    public void Powers_brought_into_a_level_are_paid_for_unless_unlimited_and_ride_on_the_first_shelf()
+    {
+        PowerBlock[] powers = [new Sweep(), new PlusClear()];
+        using var level = LevelFixture.Start(BoardText.Level(BoardText.Free(8, 8)), _ =>
+        {
+            foreach (string sku in powers.Select(InventoryUtils.GetPowerBlockSku))
+                Inventory.ApplyDelta(sku, 2 - Inventory.GetAmount(sku));
+            Inventory.RewardInfinity(InventoryUtils.GetPowerBlockSku(powers[1]), 600);
+            LobbyController.StartingPowerBlocks = powers;
+        });
+
+        Assert.Equal(["Sweep", "PlusClear", null], level.State.Shelf.Shapes.Select(shape => (shape.BlockType as PowerBlock)?.StatKey));
+        Assert.Equal([1, 2], powers.Select(power => Inventory.GetDetailedAmount(InventoryUtils.GetPowerBlockSku(power)).StoredAmount));
+        Assert.Equal([false, true], level.Controller.PowerBlockUsed.Select(used => used.IsBonus));
+    }
+
+    [Fact]
     public void The_last_move_is_judged_only_when_its_powers_have_played_out()
     {
         var settings = BoardText.Level("TargetClear R R . / . . . . / . . Gem . / . . . .", ("Gem", 1));
