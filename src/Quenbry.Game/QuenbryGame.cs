@@ -39,8 +39,24 @@ public static class QuenbryGame
 
     static void RegisterScenes()
     {
-        Scenes.Register(GameEngine.BOOTSTRAP_SCENE, () => Scenes.Add(new GameEngine()));
-        Scenes.Register(GameEngine.GAME_SCENE, () => Scenes.Add(new GameController()));
+        Scenes.Register(GameEngine.BOOTSTRAP_SCENE, BuildBootstrapScene);
+        Scenes.Register(GameEngine.GAME_SCENE, BuildGameScene);
         Scenes.Register(GameEngine.LOBBY_SCENE, () => Scenes.Add(new LobbyController()));
+    }
+
+    static void BuildBootstrapScene()
+    {
+        // A reload forgets an edited level and the console's cheats.
+        GameController.ResetStatics();
+        Scenes.Add(new GameEngine());
+        if (Options.IsEditorEnabled)
+            Scenes.KeepAcrossScenes(Scenes.Add(new GameConsole()).Node);
+    }
+
+    static void BuildGameScene()
+    {
+        var controller = Scenes.Add(new GameController());
+        if (Options.IsEditorEnabled)
+            Scenes.Add(new LevelEditorMenu(controller));
     }
 }

@@ -13,12 +13,14 @@ public sealed class LevelSpawner(GameController gameController)
                 Place(block.Clone(), row, column);
 
         bool spawnsCoins = settings.LevelType == LevelType.CoinSpawn;
-        if (spawnsCoins) AddStartingCoins(settings.EnsureNumberOfCoins);
+        // Each missing coin costs a search of the board, so a file must not be able to ask for billions.
+        int coins = Math.Clamp(settings.EnsureNumberOfCoins, 0, settings.StartingBlocks.Length);
+        if (spawnsCoins) AddStartingCoins(coins);
 
         foreach (var cell in gameController.GameGrid.GridCells)
             cell.RefreshBlock(new(cell, new CellMatch(cell.Row, cell.Column), UpdateSource.LevelSpawn, 0, null));
 
-        if (spawnsCoins) gameController.AllCommandsFinishedExecuting += (_, _) => EnsureCoinsAreSpawned(settings.EnsureNumberOfCoins);
+        if (spawnsCoins) gameController.AllCommandsFinishedExecuting += (_, _) => EnsureCoinsAreSpawned(coins);
     }
 
     // A file may leave the other cells of a sized block free; that must not punch holes in it.

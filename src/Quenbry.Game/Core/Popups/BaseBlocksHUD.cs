@@ -39,6 +39,13 @@ public abstract class BaseBlocksHUD : BaseGameComponent
         dimmer = null;
     }
 
+    /// <summary>Takes every popup away at once. None of them is closed, so nothing that closing would start is started.</summary>
+    public void DiscardPopups()
+    {
+        foreach (var popup in Node.GetComponentsInChildren<ModalElement>().ToList())
+            popup.Node.Destroy();
+    }
+
     public void ShowGenericModal(
         string title, string msg, string? confirmLabel, string? cancelLabel, Action<GenericModalActionEnum>? callbackAction, bool closeDimmer) =>
         Open(new GenericModal()).Init(this, title, msg, confirmLabel, cancelLabel, callbackAction, closeDimmer);

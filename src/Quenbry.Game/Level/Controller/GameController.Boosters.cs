@@ -126,9 +126,11 @@ public sealed partial class GameController
 
     void ChargeBooster(string sku)
     {
+        GameState.AddBoosterSkusUsed(sku);
+        if (IsEditorRun) return;
+
         PlayerInventory.ApplyDelta(sku, -1);
         PlayerManager.SavePlayerData();
-        GameState.AddBoosterSkusUsed(sku);
     }
 
     IEnumerator PlayRotateEffect(ShapeComponent view, Shape rotated)

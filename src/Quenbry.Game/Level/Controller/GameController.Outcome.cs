@@ -33,7 +33,7 @@ public sealed partial class GameController
     /// <summary>Ends the level if it is won or lost. While anything is still under way that could change that, it looks again later.</summary>
     public void CheckGameOver()
     {
-        if (IsGameOver || !IsGameStarted) return;
+        if (IsGameOver || !IsGameStarted || IsBeingEdited) return;
 
         if (IsOutcomePending)
         {
@@ -94,6 +94,7 @@ public sealed partial class GameController
         RemoveGameUpdateListener(OnFrameUpdate);
         inGameHUD.ToggleGameInteraction(false);
         LobbyHUD.TargetViewEnum = view;
+        if (IsEditorRun) EndEditorRun();
         GameEngine.GetService<PlatformLogRecorder>().Clear();
         Scenes.Load(GameEngine.LOBBY_SCENE);
     }
@@ -132,8 +133,10 @@ public sealed partial class GameController
         HideHint();
         shelfComponent.ResetAllUnplacedShapes();
 
-        // A loss that can be revived stays open until the player turns the offer down.
-        if (IsWinner)
+        // A loss that can be revived stays open until the player turns the offer down. A designer's trial just ends.
+        if (IsEditorRun)
+            isOutcomeFinal = true;
+        else if (IsWinner)
             OnLevelWon();
         else if (!CanRevive)
             ConfirmedLevelLost();

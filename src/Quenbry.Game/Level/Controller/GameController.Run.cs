@@ -39,11 +39,12 @@ public sealed partial class GameController
     public void RestartLevel(int levelIndex, LevelSettingsV1 settings, PowerBlock[]? startingPowerBlocks = null)
     {
         Logger.Debug($"Starting Level {levelIndex}");
+        CurrentSettings = settings;
         EndRun();
         StartRunRoutine(RestartLevelCoroutine(levelIndex, settings, startingPowerBlocks ?? []));
     }
 
-    public void RestartCurrentLevel() => RestartLevel(currentLevelIndex, GameState.Settings);
+    public void RestartCurrentLevel() => RestartLevel(currentLevelIndex, CurrentSettings);
 
     /// <summary>For designers: starts again from the board and shelf before the last placement.</summary>
     public void TryUndo()
@@ -133,6 +134,6 @@ public sealed partial class GameController
     {
         Announce(GameControllerEvent.ON_INITIAL_SHELF_GENERATED);
         GameEngine.Instance.LoadingScreenController.WipeOut();
-        StakeLife();
+        if (!IsEditorRun) StakeLife();
     }
 }

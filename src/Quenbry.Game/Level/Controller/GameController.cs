@@ -98,9 +98,10 @@ public sealed partial class GameController : BaseGameComponent, IGameStateOwner
             return;
         }
 
-        SpendPowerBlocks(powerBlocks);
+        if (levelIndex == EditedLevelIndex) BeginEditorRun();
+        if (!IsEditorRun) SpendPowerBlocks(powerBlocks);
         RestartLevel(levelIndex, settings, powerBlocks);
-        AnalyticsManager.RecordLevelStart(CurrentLevelName, 1, settings, PowerBlockUsed, PlayerInventory);
+        if (!IsEditorRun) AnalyticsManager.RecordLevelStart(CurrentLevelName, 1, settings, PowerBlockUsed, PlayerInventory);
         inGameHUD.ToggleGameInteraction(true);
     }
 

@@ -8,6 +8,9 @@ public sealed class ChargeMeterManager : IService
 
     public ChargeMeterTask? CurrentTask { get; private set; }
 
+    /// <summary>While set, nothing counts for the task.</summary>
+    public bool IsPaused { get; set; }
+
     public string ActiveChargeMeterVoId => Data.ActiveChargeMeterVoId;
     public DateTime ActiveChargeMeterEndTimeUtc => Data.ActiveChargeMeterEndTimeUtc;
     public int ActiveChargeMeterProgress => Data.ActiveChargeMeterProgress;

@@ -35,6 +35,9 @@ public class ChargeMeterTask
 
     public void UpdateTaskProgress(int amount)
     {
+        if (manager.IsPaused)
+            return;
+
         if (waitForConfirmation)
             nonConfirmedProgress += amount;
         else

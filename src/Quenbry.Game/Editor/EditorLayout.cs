@@ -1,0 +1,21 @@
+namespace Com.Tarvosk.BlockPuzzle.LevelEditor;
+
+/// <summary>Where the editor's panels lie. They are measured on a logical screen of 720 x 1280, which is scaled to the canvas.</summary>
+public static class EditorLayout
+{
+    public const float SmallButtonWidth = 72, MediumButtonWidth = 220, LargeButtonWidth = 420;
+    public const int SelectionGridX = 3;
+
+    const float LogicalWidth = 720;
+
+    public static readonly Rect TopRect = Logical(10, 6, 700, 216);
+    public static readonly Rect CenterRect = Logical(10, 240, 700, 650);
+    public static readonly Rect BottomRect = Logical(10, 906, 700, 360);
+
+    static Rect Logical(float x, float y, float width, float height)
+    {
+        var scale = Screen.CanvasSize.X / LogicalWidth;
+        var topLeft = new Vector2(x, -y) * scale + Screen.CanvasSize * new Vector2(-0.5f, 0.5f);
+        return new(topLeft - new Vector2(0, height * scale), topLeft + new Vector2(width * scale, 0));
+    }
+}

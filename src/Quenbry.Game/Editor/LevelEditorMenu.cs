@@ -1,0 +1,172 @@
+namespace Com.Tarvosk.BlockPuzzle.LevelEditor;
+
+/// <summary>
+/// The designers' level editor, drawn over the running level. It edits that level's settings in place, and restarts it
+/// after every change to the board. This file holds the keys, the top panel and the restarts.
+/// </summary>
+public sealed partial class LevelEditorMenu : Component
+{
+    CenterGUI center;
+    BottomGUI bottom;
+    (string Text, TextStyle Style)? status;
+
+    public LevelEditorMenu(GameController gameController)
+    {
+        GameController = gameController;
+        this.Named("LevelEditor").OnCanvas(Layers.Tools).With(new Gui(ToolSkin.Gui, OnGUI));
+    }
+
+    enum CenterGUI { None, Load, Save }
+
+    enum BottomGUI { None, BlockPainting, ErasePainting, LevelSetting, Validate }
+
+    public GameController GameController { get; }
+
+    public bool LevelEditorMode
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            GameController.IsBeingEdited = value;
+            if (!value)
+                HandBackBoard();
+        }
+    }
+
+    LevelSettingsV1 Settings => GameController.CurrentSettings;
+
+    /// <summary>Resizes the starting grid to the level's rows and columns, and plays the level from its start.</summary>
+    public void Reload(LevelSettingsV1 settings)
+    {
+        settings.FitStartingBlocks();
+        TakeOverRun(settings);
+        GameController.InGameHUD.DiscardPopups();
+        GameController.RestartLevel(GameController.EditedLevelIndex, settings);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!GameController.HasGameState)
+            return;
+
+        if (Keyboard.WasPressed(Key.F1))
+            LevelEditorMode = !LevelEditorMode;
+        if (Keyboard.WasPressed(Key.PageDown))
+            LoadNextLevel();
+    }
+
+    /// <summary>From here on the run is the designer's, and a reloaded scene plays this level again.</summary>
+    void TakeOverRun(LevelSettingsV1 settings)
+    {
+        GameController.BeginEditorRun();
+        GameController.LevelSettingsGenerator = _ => (GameController.EditedLevelIndex, settings);
+    }
+
+    /// <summary>The running level, its grid brought to the size that the settings panel gave it.</summary>
+    LevelSettingsV1 ResizedSettings()
+    {
+        if (Settings.FitStartingBlocks())
+            Reload(Settings);
+        return Settings;
+    }
+
+    void HandBackBoard()
+    {
+        if (GameController.OnSelectCell == OnSelectCell)
+            (GameController.SelectCellMode, GameController.OnSelectCell) = (false, null);
+
+        ResizedSettings();
+        GameController.CheckGameOver();
+    }
+
+    void OnGUI(Gui gui)
+    {
+        if (!LevelEditorMode)
+            return;
+
+        // Every pass, since a restart or a tap beside the board ends the mode.
+        (GameController.SelectCellMode, GameController.OnSelectCell) = (true, OnSelectCell);
+        TopPanel(gui);
+        BottomPanel(gui);
+        CenterPanel(gui);
+    }
+
+    void TopPanel(Gui gui)
+    {
+        using var area = gui.Area("Top", EditorLayout.TopRect);
+        using (gui.Row())
+        {
+            PanelButton(gui, "Paint Blocks", ref bottom, BottomGUI.BlockPainting);
+            PanelButton(gui, "Erase Blocks", ref bottom, BottomGUI.ErasePainting);
+            PanelButton(gui, "Level Settings", ref bottom, BottomGUI.LevelSetting);
+        }
+        using (gui.Row())
+        {
+            PanelButton(gui, "Load From File", ref center, CenterGUI.Load);
+            PanelButton(gui, "Save To File", ref center, CenterGUI.Save);
+            if (gui.Button("Save To Clipboard"))
+                CopyToClipboard();
+        }
+        using (gui.Row())
+        {
+            if (gui.Button("Validate", style: bottom == BottomGUI.Validate ? ToolSkin.Selected : ToolSkin.Secondary))
+                Validate();
+            if (gui.Button("Reload", style: ToolSkin.Primary))
+                Reload(Settings);
+            if (gui.Button("Close Level Editor", style: ToolSkin.Danger))
+                LevelEditorMode = false;
+        }
+
+        var (text, style) = status ?? (Description(), ToolSkin.Hint);
+        gui.Label(text, style with { Align = TextAlign.Center });
+    }
+
+    /// <summary>Opens its panel, or closes it if it is the open one.</summary>
+    void PanelButton<T>(Gui gui, string text, ref T open, T panel) where T : struct, Enum
+    {
+        var isOpen = open.Equals(panel);
+        if (!gui.Button(text, style: isOpen ? ToolSkin.Selected : ToolSkin.Secondary))
+            return;
+
+        open = isOpen ? default : panel;
+        (status, fileError, folder) = (null, null, null);
+        if (panel is CenterGUI)
+            ActiveCenterWindow = null;
+    }
+
+    string Description() => $"{Settings.Rows} x {Settings.Columns}, {Settings.TotalMoves} moves" + (currentFileName is null ? "" : $", {ShortName(currentFileName)}");
+
+    void BottomPanel(Gui gui)
+    {
+        if (bottom == BottomGUI.None)
+            return;
+
+        using var area = gui.Area($"{bottom}", EditorLayout.BottomRect);
+        using var scroll = gui.ScrollView();
+        Action<Gui> panel = bottom switch
+        {
+            BottomGUI.BlockPainting => SelectedBlockFactory.OnGUI,
+            BottomGUI.ErasePainting => ErasePanel,
+            BottomGUI.LevelSetting => LevelSettingsGUI,
+            _ => ValidationPanel,
+        };
+        panel(gui);
+    }
+
+    void CenterPanel(Gui gui)
+    {
+        if (ActiveCenterWindow is not null)
+        {
+            if (!ActiveCenterWindow(gui))
+                (ActiveCenterWindow, center) = (null, CenterGUI.None);
+        }
+        else if (center != CenterGUI.None && !FilePanel(gui))
+        {
+            center = CenterGUI.None;
+        }
+    }
+}

@@ -1,0 +1,271 @@
+using Quenbry.Offline;
+
+namespace Quenbry.Tests.Editor;
+
+public sealed class LevelEditorTests : IDisposable
+{
+    readonly TempFolder folder = new();
+    readonly LevelFixture level;
+    readonly ToolsDriver tools;
+    readonly int lives;
+
+    public LevelEditorTests()
+    {
+        var board = BoardText.Level(". . . . / . . . . / . . . . / . . . Gem", ("Gem", 1));
+        board.TotalMoves = 20;
+        level = LevelFixture.Start(board, options: OfflineServices.CreateOptions() with { IsEditorEnabled = true });
+        level.Session.WaitForWipe();
+        lives = (int)GameSession.Inventory.Get(GameSession.Config.LivesSKU)!.Amount;
+        tools = new(level.Session);
+        ToolsDriver.Editor.CurrentPath = folder.Path;
+        tools.Press(Key.F1);
+    }
+
+    LevelSettingsV1 Settings => level.Controller.CurrentSettings;
+
+    string StartingBoard => BoardText.Write(Settings.StartingBlocks).Replace("\n", " / ");
+
+    public void Dispose()
+    {
+        level.Dispose();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void A_level_is_made_validated_saved_loaded_and_won_without_touching_the_save()
+    {
+        tools.Click("Level Settings");
+        var save = Save();
+        var logged = level.Session.Log.Count;
+        tools.Click("+", beside: "Rows");
+        tools.Click("-", beside: "Columns");
+        tools.Type("12", beside: "Total Moves");
+        tools.Click("Reload");
+
+        tools.Click("Paint Blocks");
+        tools.Click("+", beside: "Block Color", times: 3);
+        Paint(0, 0);
+        Paint(0, 1);
+        Paint(4, 2);
+        Select("SandBlock");
+        tools.Click("Toggle", beside: "Place On Top");
+        Paint(0, 1);
+        Select("BoomboxBlock");
+        Paint(2, 0);
+        tools.Click("Erase Blocks");
+        Paint(4, 2);
+        Assert.Equal("G Sand>G . / . . . / Boombox + . / . . . / . . .", StartingBoard);
+        Assert.Equal(BoardText.Normalize(StartingBoard), level.Board);
+
+        level.Session.Expect("Gem");
+        level.Session.Expect("Boombox");
+        level.Session.Expect("FAIL");
+        tools.Click("Validate");
+        Assert.Contains(ToolsDriver.Texts, text => text.Contains("--Missing key: Boombox from goals"));
+
+        tools.Click("Level Settings");
+        tools.Click("Unfold", beside: "Goals");
+        tools.Click("Gem");
+        tools.Click("Boombox");
+        tools.Click("+", beside: "Starting Shapes");
+        tools.Click("Unfold", beside: "Starting Shapes");
+        tools.Click("Line2_None");
+        tools.Click("Single_None");
+        tools.Click("Validate");
+        Assert.DoesNotContain(ToolsDriver.Texts, text => text == "False" || text.StartsWith("--"));
+
+        tools.Click("Save To File");
+        tools.Type("mine", beside: "New File Name");
+        tools.Click("Save As");
+        tools.Click("Save To Clipboard");
+        Assert.Equal(File.ReadAllText(folder.File("mine.json")), level.Session.Clipboard);
+
+        tools.Click("Erase Blocks");
+        tools.Click("Erase All BoomboxBlock");
+        Assert.Equal("G Sand>G . / . . . / . . . / . . . / . . .", StartingBoard);
+        tools.Click("Load From File");
+        tools.Click("Load", beside: "mine.json");
+        tools.Click("Close Level Editor");
+        level.Settle();
+        Assert.Equal((12, "Single"), (level.State.MovesLeft, level.State.Shelf.GetShape(0).Name));
+
+        level.Place(slot: 0, 2, 2);
+        level.Session.WaitFor<WinModal>();
+        level.Session.Click("Continue");
+        level.RunUntil(() => Scenes.ActiveIndex == GameEngine.LOBBY_SCENE);
+
+        Assert.Equal(save, Save());
+        Assert.Equal((0, lives, 0), (GameSession.Save.CurrentLevel, (int)Lives.Amount, (int)Lives.PendingAmount));
+        Assert.DoesNotContain(level.Session.Log.Skip(logged), entry => entry.Message.Contains("level_") || entry.Message.Contains("user-stats"));
+        Assert.Null(GameController.LevelSettingsGenerator);
+    }
+
+    [Fact]
+    public void Every_kind_of_the_palette_is_painted_saved_and_read_back()
+    {
+        tools.Click("Paint Blocks");
+        foreach (var kind in BlockEditorFactory.GetBlocks(null))
+        {
+            Select(kind.Name);
+            Paint(0, 0);
+            Assert.True(ToolsDriver.Editor.SaveLevel(folder.File("kind.json"), allowOverwrite: true));
+
+            Assert.IsType(kind, level[0, 0]);
+            Assert.Equal(level.Board, BoardText.Write(LevelFile.Read(File.ReadAllText(folder.File("kind.json"))).StartingBlocks));
+        }
+        Assert.Equal(47, BlockEditorFactory.GetBlocks(null).Length);
+    }
+
+    [Fact]
+    public void A_tap_paints_nothing_that_does_not_fit_or_lies_behind_a_window()
+    {
+        var before = StartingBoard;
+        tools.Click("Paint Blocks");
+        Select("PizzaBlock");
+        Paint(3, 1);
+        Assert.Contains("PizzaBlock does not fit there.", ToolsDriver.Texts);
+
+        Select("StarBlock");
+        tools.Click("Toggle", beside: "Place On Top");
+        Paint(3, 3);
+        Assert.Contains("StarBlock cannot lie on Gem.", ToolsDriver.Texts);
+
+        Select("Standard");
+        tools.Click("Select New Block Type");
+        ToolsDriver.Editor.OnSelectCell(level.Cell(0, 0));
+        Assert.Equal(before, StartingBoard);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(12, 3)]
+    [InlineData(12, 12)]
+    public void Every_cell_can_be_reached_between_the_panels(int rows, int columns)
+    {
+        (Settings.Rows, Settings.Columns) = (rows, columns);
+        tools.Click("Reload");
+        tools.Click("Paint Blocks");
+        level.Settle();
+
+        Assert.All(level.Controller.GameGrid.GridCells, cell => Assert.NotNull(Pointer.TopHit(cell.Node.WorldCenter)?.GetComponentInParent<BoardInputHandler>()));
+    }
+
+    [Theory]
+    [InlineData("Save To Clipboard")]
+    [InlineData("Validate")]
+    [InlineData("Close Level Editor")]
+    public void The_grid_follows_a_changed_size_before_the_level_is_used(string button)
+    {
+        tools.Click("Level Settings");
+        tools.Click("+", beside: "Rows", times: 9);
+        tools.Click(button);
+        level.Settle();
+
+        Assert.Equal((12, 12), (Settings.StartingBlocks.Height, level.State.Board.Blocks.Height));
+    }
+
+    [Fact]
+    public void A_folded_list_gets_a_usable_entry_and_an_empty_one_ignores_minus()
+    {
+        tools.Click("Level Settings");
+        tools.Click("-", beside: "Dynamic Goals");
+        foreach (var list in (string[])["Goals", "Dynamic Goals", "Starting Shapes"])
+            tools.Click("+", beside: list);
+        tools.Type("many", beside: "Total Moves");
+        tools.Click("Save To Clipboard");
+
+        var copy = LevelFile.Read(level.Session.Clipboard);
+        Assert.Equal(("Red", "Red", "Line2", 20), (copy.Goals[1].Key, copy.DynamicGoals.Single(), copy.ShapeDropSettings.SeededShapesList.Single().Id, copy.TotalMoves));
+    }
+
+    [Fact]
+    public void Saving_overwrites_nothing_unasked_and_stays_in_the_folder()
+    {
+        File.WriteAllText(folder.File("A.json"), "first");
+        File.WriteAllText(folder.File("A_1.json"), "second");
+        foreach (var name in (string[])["A", "A_1", "../outside"])
+        {
+            tools.Click("Save To File");
+            tools.Type(name, beside: "New File Name");
+            tools.Click("Save As");
+        }
+
+        Assert.Equal(["A.json", "A_1.json", "A_1_1.json", "A_2.json"], folder.FileNames);
+        Assert.Contains(ToolsDriver.Texts, text => text.StartsWith("Give a plain file name"));
+
+        tools.Click("Overwrite", beside: "A_1.json");
+        Assert.Equal("first", File.ReadAllText(folder.File("A.json")));
+        LevelFile.Read(File.ReadAllText(folder.File("A_1.json")));
+    }
+
+    [Fact]
+    public void A_file_error_is_shown_with_its_panel_still_open_and_the_running_level_stays()
+    {
+        var running = Settings;
+        level.Session.Expect("Unable to");
+        File.WriteAllText(folder.File("bad.json"), """{"Rows":2}""");
+        tools.Click("Load From File");
+        tools.Click("Load", beside: "bad.json");
+        Assert.Contains(ToolsDriver.Texts, text => text.StartsWith("Unable to load bad.json: Rows and Columns must be positive"));
+        Assert.Contains("Load Level", ToolsDriver.Texts);
+
+        tools.Click("Save To File");
+        File.Delete(folder.File("bad.json"));
+        Directory.CreateDirectory(folder.File("bad.json"));
+        tools.Click("Overwrite");
+        Assert.Contains(ToolsDriver.Texts, text => text.StartsWith("Unable to save bad.json"));
+        Assert.Contains("Save Level", ToolsDriver.Texts);
+        Assert.Same(running, Settings);
+    }
+
+    [Fact]
+    public void Page_Down_goes_round_the_folders_levels_in_numeric_order()
+    {
+        level.Session.Expect("Unable to load 3.json");
+        File.WriteAllText(folder.File("3.json"), "not a level");
+        foreach (var number in (int[])[10, 1, 2])
+            File.WriteAllText(folder.File($"{number}.json"), LevelFile.Write(BoardText.Level(". . / . .", ("Red", number))));
+
+        var loaded = Enumerable.Range(0, 4).Select(_ =>
+        {
+            tools.Press(Key.PageDown);
+            return Settings.Goals[0].Required;
+        });
+        Assert.Equal([1, 2, 10, 1], loaded.ToArray());
+    }
+
+    [Fact]
+    public void A_level_that_is_won_from_the_start_ends_only_when_the_editor_closes_and_can_be_edited_again()
+    {
+        tools.Click("Level Settings");
+        tools.Click("-", beside: "Goals");
+        tools.Click("Reload");
+        level.Settle();
+        Assert.False(level.Controller.IsGameOver);
+
+        tools.Press(Key.F1);
+        level.Session.WaitFor<WinModal>();
+        tools.Press(Key.F1);
+        tools.Click("Reload");
+        tools.Click("Paint Blocks");
+        Paint(1, 1);
+        Assert.IsType<Standard>(level[1, 1]);
+    }
+
+    static InventoryItemEntry Lives => GameSession.Inventory.Get(GameSession.Config.LivesSKU)!;
+
+    string Save() => File.ReadAllText(Path.Combine(level.Session.DataFolder, "player.json"));
+
+    void Select(string kind)
+    {
+        tools.Click("Select New Block Type");
+        tools.Click(kind);
+    }
+
+    void Paint(int row, int column)
+    {
+        level.Settle();
+        tools.Tap(level.Cell(row, column).Node.WorldCenter);
+        level.Settle();
+    }
+}
