@@ -12,7 +12,7 @@ public sealed class LevelEditorTests : IDisposable
     public LevelEditorTests()
     {
         var board = BoardText.Level(". . . . / . . . . / . . . . / . . . Gem", ("Gem", 1));
-        board.TotalMoves = 20;
+        (board.TotalMoves, board.PowerBlockDropTable) = (20, "Default");
         level = LevelFixture.Start(board, options: OfflineServices.CreateOptions() with { IsEditorEnabled = true });
         level.Session.WaitForWipe();
         lives = (int)GameSession.Inventory.Get(GameSession.Config.LivesSKU)!.Amount;

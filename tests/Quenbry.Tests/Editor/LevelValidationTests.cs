@@ -73,6 +73,7 @@ public class LevelValidationTests
 
     static (LevelValidationDetails, List<string>) Validate(LevelSettingsV1 level)
     {
+        level.PowerBlockDropTable = "Default";
         List<string> errors = [];
         PlatformLog.Logged += Collect;
         var details = level.ValidateDetails("7.json", GoalValidationHelpers.CreateGoalValidationLookup(), Config);

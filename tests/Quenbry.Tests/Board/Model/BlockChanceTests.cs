@@ -93,14 +93,15 @@ public class BlockChanceTests
     [Fact]
     public void An_egg_with_nowhere_to_land_waits_for_room_even_after_its_nest_has_gone()
     {
-        using var board = new SmallBoard("Nest + # / # # #");
-        board.Controller.MatchFinder.Enabled = false;
-        board.Controller.IsBeingEdited = true;
+        using var board = new SmallBoard("Nest + . / . . #");
 
-        board.Play("Booster@0,0");
-        board.Expect("Nest + # / # # #");
+        // A full board would otherwise clear itself, or end the level.
+        (board.Controller.MatchFinder.Enabled, board.Controller.IsBeingEdited) = (false, true);
+        board.Play("0,2 1,0[11] Booster@0,0");
+        board.Expect("Nest + B / B B #");
+
         board.Play("Booster@0,1");
-        board.Expect("EggChick EggChick # / # # #");
+        board.Expect("EggChick EggChick B / B B #");
     }
 
     [Fact]
@@ -180,7 +181,7 @@ public class BlockChanceTests
     [Theory]
     [InlineData("Gem R . / . . .", "Gem:1", 1)]
     [InlineData("Gem R . / . . .", "Gem:0", 0)]
-    [InlineData("IceShield>R Sand Coin / Mole Mole(true) .", "", 7)]
+    [InlineData("IceShield>R Sand Coin . / Mole Mole(true) . . / . . . .", "", 7)]
     [InlineData("Oyster Oyster(true) . / . . .", "", 1)]
     [InlineData("Mailbox . Mailbox / . . .", "Mailbox:5", 6)]
     [InlineData("VendingMachine + . / + + . / . . .", "SodaCan:3", 3)]

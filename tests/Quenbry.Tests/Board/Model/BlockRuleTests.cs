@@ -18,7 +18,7 @@ public class BlockRuleTests
     [InlineData("Mole Mole(true) . / . . .", "", "0,2", "Mole . . / . . .", "Mole:1")]
     [InlineData("Mole . . / . . .", "", "LineClear@0,0 LineClear@0,0", "Mole . . / . . .", "Mole:0")]
     [InlineData("Mole . . / . . .", "", "0,1[11] 0,1[11]", ". . . / . . .", "Mole:1")]
-    [InlineData(". . . / R Snowman . / . G . / . . .", "", "1,2 wait", ". Sand . / Sand Sand Sand / . G . / . . .", "Snowman:1")]
+    [InlineData(". . . . / R Snowman R . / . G . . / . . . .", "", "1,3 wait", ". Sand . . / Sand Sand Sand . / . G . . / . . . .", "Snowman:1")]
     public void Obstacles(string board, string goals, string moves, string after, string counts) => SmallBoard.Check(board, goals, moves, after, counts);
 
     [Theory]
@@ -44,7 +44,7 @@ public class BlockRuleTests
 
     [Theory]
     [InlineData("RowClear(Gem:1) R . / . . Gem / . . .", "", "0,2", "RowClear . . / . . Gem / . . .", "RowClearBlock:0")]
-    [InlineData("RowClear(Gem:1) R . / G . Gem", "", "Booster@1,2", ". . . / G . .", "RowClearBlock:1 Red:1")]
+    [InlineData("RowClear(Gem:1) R . / G . Gem / . . .", "", "Booster@1,2", ". . . / G . . / . . .", "RowClearBlock:1 Red:1")]
     [InlineData("ColumnClear(Gem:1) R . / G . Gem / . . .", "", "Booster@1,2", ". R . / . . . / . . .", "RowClearBlock:1 Green:1")]
     [InlineData("Sand>RowClear(Gem:1) R . / . . Gem", "", "Booster@1,2", "Sand>RowClear R . / . . .", "RowClearBlock:0")]
     [InlineData("Sand>RowClear(Gem:1) R . / . . Gem", "", "Booster@1,2 Booster@0,0", ". . . / . . .", "RowClearBlock:1 Red:1")]
@@ -83,7 +83,7 @@ public class BlockRuleTests
     [InlineData("Duck R . . / . . . . / TargetClear R R . / . . . .", "RightMover:1", "2,3", ". Duck . . / . . . . / . . . . / . . . .", "Red:3")]
     [InlineData("Penguin . . / R . . / . . .", "", "0,1[11]", "Penguin . . / R . . / . . .", "StreetCrossing:0")]
     [InlineData("Penguin . . / . . . / . . .", "", "0,2 1,2", ". . B / . . B / . . .", "StreetCrossing:1")]
-    [InlineData("Penguin . . / . R R", "", "0,1", ". . . / . . .", "StreetCrossing:1 Red:2")]
+    [InlineData(". . . / Penguin . . / . R R", "", "0,1", ". B . / . . . / . . .", "StreetCrossing:1 Red:2")]
     [InlineData(". Fish . / . . . / . . . / . . .", "", "3,0 3,1", ". . Fish / . . . / . . . / B B .", "")]
     [InlineData(". Fish . / . . . / . . . / . . .", "", "3,0 3,1 2,0", ". Fish . / . . . / B . . / B B .", "")]
     [InlineData(". Fish(true) . / . . . / . . .", "", "2,2", "Fish . . / . . . / . . B", "")]

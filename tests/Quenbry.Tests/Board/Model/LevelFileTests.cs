@@ -54,6 +54,7 @@ public class LevelFileTests
     public void A_level_is_written_with_an_item_to_a_line_and_only_what_is_read_again()
     {
         var level = BoardText.Level("Sand>IceShield>R .", ("Ice", 1));
+        level.PowerBlockDropTable = "Default";
         level.ShapeDropSettings.SeededShapesList.Add(new("TwoByTwo", Rotation.CW));
         foreach (var block in level.StartingBlocks[0, 0].ThisAndChildren())
             block.Guid = Guid.Empty;

@@ -12,8 +12,7 @@ namespace Quenbry.Tests.Board.Model;
 /// </summary>
 sealed class SmallBoard(string board, string goals = "") : IDisposable
 {
-    // The last goal is out of reach, so that the level never ends in mid-test.
-    readonly LevelFixture level = LevelFixture.Start(board, [.. Pairs(goals), (StatKeyUtils.KEY_LINE_6X, 99)]);
+    readonly LevelFixture level = LevelFixture.Start(NeverEnding(board, goals));
 
     public GameController Controller => level.Controller;
 
@@ -79,6 +78,14 @@ sealed class SmallBoard(string board, string goals = "") : IDisposable
 
     public void ExpectCounts(string counts) =>
         Assert.Equal(counts, string.Join(' ', Pairs(counts).Select(count => $"{count.Key}:{level.Counts(count.Key)[0]}")));
+
+    /// <summary>Its last goal is out of reach, and its first shape fits anywhere.</summary>
+    static LevelSettingsV1 NeverEnding(string board, string goals)
+    {
+        var settings = BoardText.Level(board, [.. Pairs(goals), (StatKeyUtils.KEY_LINE_6X, 99)]);
+        settings.ShapeDropSettings.SeededShapesList = [new("Single", Rotation.None)];
+        return settings;
+    }
 
     static (int, int) Position(string text) => text.Split(',') is [var row, var col] ? (int.Parse(row), int.Parse(col)) : throw new FormatException(text);
 

@@ -19,8 +19,9 @@ public static class LevelFile
         {
             read = JsonConvert.DeserializeObject<LevelSettingsV1>(text, JsonHelpers.LevelSerializerSettings);
         }
-        catch (Exception e) when (e is JsonException or ArgumentException)
+        catch (Exception e)
         {
+            // Not only JsonException: odd input, such as a stray "$ref", makes the serializer fail in other ways too.
             problem = e.Message;
             return false;
         }
