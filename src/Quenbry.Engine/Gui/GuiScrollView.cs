@@ -15,7 +15,7 @@ sealed class GuiScrollView : IGuiControl
 
     public GuiScrollView(GuiSkin skin)
     {
-        view = new ScrollView(content.Containing(rows)).Stretch(-Margin, -Margin, BarWidth, -Margin);
+        view = new ScrollView(content.Containing(rows));
         bar = new Bar(this).Containing(skin.ScrollTrack().Stretch(), thumb = skin.ScrollThumb().Node);
         Node = Group.Of(view, bar);
         Flow = new GuiFlow(rows, skin.Spacing);
@@ -32,6 +32,7 @@ sealed class GuiScrollView : IGuiControl
     public float Resize(float width)
     {
         Node.Sized(width, Height);
+        view.Stretch(-Margin, -Margin, bar.Node.Active ? BarWidth : -Margin, 0);
         bar.Sized(BarWidth, Height).Pin(Anchor.Right);
         Flow.Begin(new(view.Node.Size.X - 2 * Margin, float.PositiveInfinity));
         return Height;

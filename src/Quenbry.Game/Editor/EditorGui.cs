@@ -8,9 +8,9 @@ public static class EditorGui
     /// <summary>Minus, the value, plus. Answers the step that was pressed.</summary>
     public static int Stepper(this Gui gui, Action drawValue)
     {
-        var down = gui.Button("-", SmallButtonWidth);
+        var down = gui.Button("-", SmallButtonWidth, ToolSkin.Sign);
         drawValue();
-        return (gui.Button("+", SmallButtonWidth) ? 1 : 0) - (down ? 1 : 0);
+        return (gui.Button("+", SmallButtonWidth, ToolSkin.Sign) ? 1 : 0) - (down ? 1 : 0);
     }
 
     /// <summary>Only a changed value is brought into range, so that looking at a level never alters it.</summary>
@@ -54,22 +54,24 @@ public static class EditorGui
         return !gui.CenteredButton("Close", ToolSkin.Danger);
     }
 
-    /// <summary>A window with a grid of names, which closes when another one is picked. Answers whether it stays open.</summary>
-    public static bool Picker(this Gui gui, string title, string[] names, string current, Action<int> pick)
+    /// <summary>A window with a grid of choices, which closes when another one is picked. Answers whether it stays open.</summary>
+    /// <param name="picture">What a choice looks like, where its name is not enough.</param>
+    public static bool Picker(this Gui gui, string title, string[] names, string current, Action<string> pick, Func<string, INode>? picture = null)
     {
         var selected = Array.IndexOf(names, current);
         var picked = selected;
-        var staysOpen = gui.Window(title, () => picked = gui.SelectionGrid(selected, names, SelectionGridX));
+        var staysOpen = gui.Window(title, () => picked = picture is null
+            ? gui.SelectionGrid(selected, names, SelectionGridX)
+            : gui.SelectionGrid(selected, names.Length, SelectionGridX, (index, _) => gui.ImageButton(
+                names[index], () => picture(names[index]), null, Previews.TileHeight, index == selected ? ToolSkin.SelectedTile : ToolSkin.Tile)));
+
         if (picked != selected)
-            pick(picked);
+            pick(names[picked]);
         return staysOpen && picked == selected;
     }
 
-    public static bool StatKeyPicker(this Gui gui, string current, Action<string> pick)
-    {
-        var keys = StatKeyUtils.GetAllStatKeys();
-        return gui.Picker("Select A Stat", keys, current, index => pick(keys[index]));
-    }
+    public static bool StatKeyPicker(this Gui gui, string current, Action<string> pick) =>
+        gui.Picker("Select A Stat", StatKeyUtils.GetAllStatKeys(), current, pick);
 
     public static bool CenteredButton(this Gui gui, string text, Func<Button> style)
     {

@@ -3,13 +3,13 @@ namespace Com.Tarvosk.BlockPuzzle.LevelEditor;
 /// <summary>Where the editor's panels lie. They are measured on a logical screen of 720 x 1280, which is scaled to the canvas.</summary>
 public static class EditorLayout
 {
-    public const float SmallButtonWidth = 72, MediumButtonWidth = 220, LargeButtonWidth = 420;
+    public const float SmallButtonWidth = 72, MediumButtonWidth = 220, LargeButtonWidth = 380;
     public const int SelectionGridX = 3;
 
     const float LogicalWidth = 720;
 
-    public static readonly Rect TopRect = Logical(10, 6, 700, 216);
-    public static readonly Rect CenterRect = Logical(10, 240, 700, 650);
+    public static readonly Rect TopRect = Logical(10, 0, 700, 218);
+    public static readonly Rect CenterRect = Logical(10, 224, 700, 672);
     public static readonly Rect BottomRect = Logical(10, 906, 700, 360);
 
     static Rect Logical(float x, float y, float width, float height)

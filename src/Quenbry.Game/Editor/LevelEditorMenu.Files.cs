@@ -105,7 +105,7 @@ public sealed partial class LevelEditorMenu
         using (gui.Row())
         {
             gui.Label("Current Directory: " + Folder.Path);
-            if (gui.Button("..", SmallButtonWidth) && Path.GetDirectoryName(Folder.Path) is { } parent)
+            if (gui.Button("..", SmallButtonWidth, ToolSkin.Sign) && Path.GetDirectoryName(Folder.Path) is { } parent)
                 CurrentPath = parent;
         }
 

@@ -8,7 +8,7 @@ public sealed partial class LevelEditorMenu
 {
     const int LargestShelf = 3, MostCoins = StartingBoard.MaxSize * StartingBoard.MaxSize;
     const string DefaultGoalKey = nameof(BlockColor.Red), DefaultShapeId = "Line2";
-    const float KeyButtonWidth = 300, ShapeButtonHeight = 140;
+    const float KeyButtonWidth = 300;
 
     /// <summary>Draws a picker in the centre panel, and answers whether it stays open.</summary>
     Func<Gui, bool>? ActiveCenterWindow;
@@ -100,29 +100,18 @@ public sealed partial class LevelEditorMenu
     void SeedShapeSettingsGUI(Gui gui, List<SeededShapes> shapes, int index)
     {
         var (id, rotation) = shapes[index];
-        if (ShapeButton(gui, id, rotation, KeyButtonWidth, ToolSkin.Secondary))
+        if (gui.ImageButton($"{id}_{rotation}", () => ShapePreview(id, rotation), KeyButtonWidth, Previews.TileHeight, ToolSkin.Tile))
             ActiveCenterWindow = window => UpdateSeededShape(window, shapes, index);
 
         gui.Label("Rotation", ToolSkin.Text with { Align = TextAlign.Right });
         shapes[index] = new(id, gui.EnumField(rotation));
     }
 
-    bool UpdateSeededShape(Gui gui, List<SeededShapes> shapes, int index)
-    {
-        var ids = Config.ShapeVO.Select(row => row.Id).Distinct().ToList();
-        var selected = ids.IndexOf(shapes[index].Id);
-        var picked = selected;
-        var staysOpen = gui.Window("Select A Shape", () =>
-            picked = gui.SelectionGrid(selected, ids.Count, SelectionGridX, (i, style) => ShapeButton(gui, ids[i], Rotation.None, null, style)));
+    bool UpdateSeededShape(Gui gui, List<SeededShapes> shapes, int index) =>
+        gui.Picker("Select A Shape", [.. Config.ShapeVO.Select(row => row.Id).Distinct()], shapes[index].Id,
+            id => shapes[index] = shapes[index] with { Id = id }, id => ShapePreview(id, Rotation.None));
 
-        if (picked != selected)
-            shapes[index] = shapes[index] with { Id = ids[picked] };
-        return staysOpen && picked == selected;
-    }
-
-    bool ShapeButton(Gui gui, string id, Rotation rotation, float? width, Func<Button> style) =>
-        gui.ImageButton($"{id}_{rotation}", () => ShapePreview.Create(Config.GetVo<ShapeVO>(id), id, rotation), width, ShapeButtonHeight,
-            style == ToolSkin.Secondary ? ToolSkin.Tile : style);
+    INode ShapePreview(string id, Rotation rotation) => Previews.OfShape(Config.GetVo<ShapeVO>(id), id, rotation);
 
     void DropTableGUI(Gui gui, string label, string current, IEnumerable<string> rowIds, Action<string> pick)
     {
@@ -133,6 +122,6 @@ public sealed partial class LevelEditorMenu
             return;
 
         string[] ids = [.. rowIds.Distinct()];
-        ActiveCenterWindow = window => window.Picker(label, ids, current, index => pick(ids[index]));
+        ActiveCenterWindow = window => window.Picker(label, ids, current, pick);
     }
 }

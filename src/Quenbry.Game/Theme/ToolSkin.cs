@@ -3,11 +3,12 @@ namespace Quenbry.Theme;
 /// <summary>The look of the level editor and the debug console: the game's own, set closer.</summary>
 public static class ToolSkin
 {
-    public const float RowHeight = 64;
+    public const float RowHeight = 60;
 
     public static readonly TextStyle Text = TextStyles.Body with { Size = 34, Align = TextAlign.Left };
     public static readonly TextStyle Heading = TextStyles.Strong with { Size = 36, Align = TextAlign.Left };
     public static readonly TextStyle Value = Heading with { Align = TextAlign.Center };
+    public static readonly TextStyle Caption = Value with { Size = 32 };
     public static readonly TextStyle Hint = Text with { Size = 32, Color = Palette.Muted };
     public static readonly TextStyle Good = Heading with { Color = Palette.Green.Dark };
     public static readonly TextStyle Bad = Heading with { Color = Palette.Red.Base };
@@ -20,6 +21,10 @@ public static class ToolSkin
 
     /// <summary>A pale key for a picture to stand on.</summary>
     public static readonly Func<Button> Tile = () => Key(Palette.Cream);
+    public static readonly Func<Button> SelectedTile = () => Key(Palette.Yellow);
+
+    /// <summary>A key for one sign, such as a plus, which at a caption's size would be a speck.</summary>
+    public static readonly Func<Button> Sign = () => Key(Palette.Blue, textSize: 60);
 
     public static readonly GuiSkin Gui = new()
     {
@@ -34,7 +39,7 @@ public static class ToolSkin
         Text = Text,
         RowHeight = RowHeight,
         Spacing = Space.Small,
-        Padding = 34,
+        Padding = 30,
     };
 
     /// <summary>A line of the log, on the dark ground.</summary>
@@ -48,7 +53,11 @@ public static class ToolSkin
         },
     };
 
-    static PushButton Key(Tone tone) => Buttons.Text(tone, "", height: RowHeight);
+    static PushButton Key(Tone tone, float textSize = 32)
+    {
+        var label = new Label("", TextStyles.OnButton(tone, RowHeight) with { Size = textSize });
+        return new PushButton(tone, Buttons.Width, RowHeight) { Label = label }.Showing(label);
+    }
 
     static Box Field() => new Box(Palette.White, 18).Outlined(Palette.Cream.Dark, 4);
 }

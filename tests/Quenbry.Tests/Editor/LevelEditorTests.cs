@@ -70,7 +70,7 @@ public sealed class LevelEditorTests : IDisposable
         tools.Click("+", beside: "Starting Shapes");
         tools.Click("Unfold", beside: "Starting Shapes");
         tools.Click("Line2_None");
-        tools.Click("Single_None");
+        tools.Click("Single");
         tools.Click("Validate");
         Assert.DoesNotContain(ToolsDriver.Texts, text => text == "False" || text.StartsWith("--"));
 
@@ -96,7 +96,7 @@ public sealed class LevelEditorTests : IDisposable
 
         Assert.Equal(save, Save());
         Assert.Equal((0, lives, 0), (GameSession.Save.CurrentLevel, (int)Lives.Amount, (int)Lives.PendingAmount));
-        Assert.DoesNotContain(level.Session.Log.Skip(logged), entry => entry.Message.Contains("level_") || entry.Message.Contains("user-stats"));
+        Assert.DoesNotContain(level.Session.Log.Skip(logged), entry => entry.Message.StartsWith("[Analytics]"));
         Assert.Null(GameController.LevelSettingsGenerator);
     }
 

@@ -11,6 +11,7 @@ static class GalleryCommand
         .. BlockSheets.All,
         .. LevelPages.All,
         .. EffectFilms.All,
+        .. EditorPages.All,
     ];
 
     public static Command Create()

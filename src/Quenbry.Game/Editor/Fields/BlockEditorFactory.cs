@@ -36,12 +36,16 @@ public sealed class BlockEditorFactory : IEditorFactory
     {
         using (gui.Row())
         {
-            gui.Label("Currently Selected : " + BlockType.Name, ToolSkin.Heading);
+            gui.Image(BlockType.Name, () => Previews.OfKind(BlockType, ToolSkin.RowHeight, ToolSkin.RowHeight));
+            gui.Label("Currently Selected : " + BlockType.Name);
             windowOpened |= gui.Button("Select New Block Type", EditorLayout.LargeButtonWidth);
         }
 
         if (windowOpened)
-            windowOpened = gui.Picker("Select A Block", [.. kinds.Select(kind => kind.Name)], BlockType.Name, index => BlockType = kinds[index]);
+        {
+            windowOpened = gui.Picker("Select A Block", [.. kinds.Select(kind => kind.Name)], BlockType.Name,
+                name => BlockType = KindNamed(name), name => Previews.OfKindWithName(KindNamed(name)));
+        }
 
         foreach (var (name, editor) in ParamEditors)
         {
@@ -104,6 +108,8 @@ public sealed class BlockEditorFactory : IEditorFactory
             editor.OnGUI(gui);
         }
     }
+
+    Type KindNamed(string name) => kinds.First(kind => kind.Name == name);
 
     bool TakesBoardBlock(IEditorFactory editor) => PlaceOnTop.CurrentValue && editor is BlockEditorFactory;
 

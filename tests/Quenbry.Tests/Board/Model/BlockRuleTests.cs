@@ -101,6 +101,6 @@ public class BlockRuleTests
     [InlineData("TargetClear . . / . . . / Y . .", "", "0,1[11]", ". . . / . . . / Y . .", "TargetClear:1")]
     [InlineData("GapFill . . / . . . / Diamond . R / . . .", "", "0,1[11]", ". . . / . . . / . . . / . . .", "GapFill:1 Diamond:1")]
     [InlineData("AllClear . . / . # . / Diamond . Gem", "", "0,1[11]", ". . . / . # . / . . .", "AllClear:1 Diamond:1 Gem:1")]
-    [InlineData("Sweep . . / . . . / . Gem . / . . .", "", "0,1[11]", "* * * / * * * / * . * / * * *", "Sweep:1 Gem:0")]
+    [InlineData("Sweep . . / Gem . . / Gem . . / . . .", "", "0,1[11]", ". . . / . . Gem / Gem . . / . . .", "Sweep:1 Gem:0")]
     public void Powers(string board, string goals, string moves, string after, string counts) => SmallBoard.Check(board, goals, moves, after, counts);
 }

@@ -2,7 +2,7 @@ namespace Quenbry.Tests.Board.Model;
 
 /// <summary>
 /// A board played through the real controller and views, in a notation short enough for tables. Boards are
-/// <see cref="BoardText"/>, where an expected "*" is any block. Goals and counts are "Key:number". Moves are:
+/// <see cref="BoardText"/>. Goals and counts are "Key:number". Moves are:
 /// <code>
 /// 0,2          drag a blue block to row 0, column 2
 /// 0,2[11,01]   drag that shape there
@@ -69,12 +69,7 @@ sealed class SmallBoard(string board, string goals = "") : IDisposable
 
     public void RunUntil(Func<bool> condition) => level.RunUntil(condition);
 
-    public void Expect(string expected)
-    {
-        var rows = BoardText.Normalize(expected).Split('\n').Select((line, row) =>
-            string.Join(' ', line.Split(' ').Select((cell, col) => cell == "*" ? BoardText.Write(Blocks[row, col]) : cell)));
-        Assert.Equal(string.Join(" / ", rows), level.Board.Replace("\n", " / "));
-    }
+    public void Expect(string expected) => Assert.Equal(expected, level.Board.Replace("\n", " / "));
 
     public void ExpectCounts(string counts) =>
         Assert.Equal(counts, string.Join(' ', Pairs(counts).Select(count => $"{count.Key}:{level.Counts(count.Key)[0]}")));
