@@ -53,3 +53,5 @@ global using Com.Tarvosk.Utils.Theme;
 global using Com.Tarvosk.ChargeMeter;
 global using Com.Tarvosk.Chests;
 global using Com.Tarvosk.Locations;
+global using Com.Tarvosk.Leaderboard.UI;
+global using Com.Tarvosk.Store.UI;

@@ -19,6 +19,9 @@ public static class Palette
     public static readonly Tone Frame = new(0x9a7bff, 0x5b3fd1, 0x3a2596);
     public static readonly Tone Cream = new(0xfffaf0, 0xffe9c4, 0xe6c08c);
 
+    /// <summary>A card that stands out among cream ones, such as the player's own rank.</summary>
+    public static readonly Tone Highlight = new(0xf0ffd8, 0xc8f59a, 0x4fa83c);
+
     public static readonly Color White = Color.White;
     public static readonly Color Ink = Color.Hex(0x2a1b54);
     public static readonly Color Violet = Frame.Base;

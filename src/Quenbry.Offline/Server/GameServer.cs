@@ -46,7 +46,8 @@ sealed partial class GameServer(ContentSource content)
 
     ServiceResponse CreateUser(ProfileFormBody form)
     {
-        var user = new User { Info = { userId = Guid.NewGuid().ToString(), deviceId = form.deviceId } };
+        // Short enough to be read in the settings popup.
+        var user = new User { Info = { userId = Guid.NewGuid().ToString()[..18], deviceId = form.deviceId } };
         records.Value.Users.Add(user.Info.userId, user);
         return UpdateProfile(user, form);
     }

@@ -12,6 +12,7 @@ static class GalleryCommand
         .. LevelPages.All,
         .. EffectFilms.All,
         .. EditorPages.All,
+        .. PlayerPages.All,
     ];
 
     public static Command Create()

@@ -50,6 +50,8 @@ public abstract class BaseBlocksHUD : BaseGameComponent
         string title, string msg, string? confirmLabel, string? cancelLabel, Action<GenericModalActionEnum>? callbackAction, bool closeDimmer) =>
         Open(new GenericModal()).Init(this, title, msg, confirmLabel, cancelLabel, callbackAction, closeDimmer);
 
+    public void OpenSinglePurchaseModal(string sku, Action? onClosedCallback) => Open(new SinglePurchaseModal()).Init(this, sku, onClosedCallback);
+
     protected override void OnComponentReady()
     {
         AddEventListener(REQUEST_BLOCK_UI_EVENT, OnBlockRequestEvent);

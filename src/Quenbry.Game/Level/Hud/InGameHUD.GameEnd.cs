@@ -2,6 +2,8 @@ namespace Com.Tarvosk.BlockPuzzle.UI;
 
 public sealed partial class InGameHUD
 {
+    StoreModal? shopModalInstance;
+
     public (string Sku, int Price) ReviveCost => GameController.ReviveCost;
 
     public (string Sku, bool CanPay) CanPayReviveCost => (ReviveCost.Sku, InventoryUtils.Coins >= ReviveCost.Price);
@@ -63,10 +65,16 @@ public sealed partial class InGameHUD
             InstantiateGameEndModal();
     }
 
-    // SHOP
-    public void OpenShopModal(Action? onClose) => onClose?.Invoke();
-
-    public override void OnStoreInitFailed()
+    /// <param name="onClose">Runs however the shop ends, since it may bring back the only way out of an ended level.</param>
+    public void OpenShopModal(Action? onClose)
     {
+        shopModalInstance = Open(new StoreModal());
+        shopModalInstance.Init(this, _ =>
+        {
+            shopModalInstance = null;
+            onClose?.Invoke();
+        });
     }
+
+    public override void OnStoreInitFailed() => shopModalInstance?.OnPurchaseSuccessCallback(StoreScreen.StoreScreenPurchaseResult.CLOSED);
 }

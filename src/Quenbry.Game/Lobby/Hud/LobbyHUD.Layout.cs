@@ -26,9 +26,9 @@ public sealed partial class LobbyHUD
     readonly LocationButtonView locationButton;
     readonly LocationBuildScreenView buildScreen;
     readonly LocationTransitionView transitionView;
-    // PLAYER readonly StoreScreen storeScreen;
-    // PLAYER readonly LeaderboardScreen leaderboardScreen;
-    // PLAYER readonly PlayerProfileScreen profileScreen;
+    readonly StoreScreen storeScreen;
+    readonly LeaderboardScreen leaderboardScreen;
+    readonly PlayerProfileScreen profileScreen;
     readonly FUEInputHandler tutorialInput;
     readonly Spotlight locationSpotlight = new();
 
@@ -48,11 +48,11 @@ public sealed partial class LobbyHUD
                     .Pin(Anchor.Top, 0, ChargeBarTop - ChargeBarView.Height - Space.Small)).Stretch(),
             chargeBarArea = Group.Of(chargeBar = new ChargeBarView().Pin(Anchor.Top, 0, ChargeBarTop)).Stretch(),
             buildScreen = new LocationBuildScreenView().Hidden(),
-            // PLAYER storeScreen = new StoreScreen().Hidden(),
+            storeScreen = new StoreScreen().Hidden(),
             albumView = IllustratedPage.Album().Hidden(),
-            // PLAYER leaderboardScreen = new LeaderboardScreen().Hidden(),
+            leaderboardScreen = new LeaderboardScreen().Hidden(),
             teamsView = IllustratedPage.Teams().Hidden(),
-            // PLAYER profileScreen = new PlayerProfileScreen().Hidden(),
+            profileScreen = new PlayerProfileScreen().Hidden(),
             topBar = Row.Of(Space.Small,
                 profileButton = Buttons.Of(Panels.Cream(136, 136, radius: 40).Containing(profileImage = new Image().Stretch(Space.Small))),
                 livesView = new LivesEconomyView(),

@@ -37,9 +37,9 @@ public sealed partial class LobbyHUD : BaseBlocksHUD
         livesView.Init(this, ownerModal: null);
         chargeBar.Init();
         bottomBar.Init(this);
-        // PLAYER storeScreen.Init(this, null);
+        storeScreen.Init(this, null);
         transitionView.Init(this);
-        // PLAYER leaderboardScreen.LobbyHud = this;
+        leaderboardScreen.Init(this);
         InitTutorial();
         InitRewards();
 
@@ -67,10 +67,10 @@ public sealed partial class LobbyHUD : BaseBlocksHUD
                 buildScreen.Init(this);
                 break;
             case LEADERBOARD:
-                // PLAYER leaderboardScreen.RenderScreen();
+                leaderboardScreen.RenderScreen();
                 break;
             case PROFILE:
-                // PLAYER profileScreen.Init(this);
+                profileScreen.Init(this);
                 break;
         }
 
@@ -79,9 +79,7 @@ public sealed partial class LobbyHUD : BaseBlocksHUD
 
         // Last, as a store that is unavailable sends the lobby straight home again.
         if (viewEnum == STORE)
-        {
-            // PLAYER storeScreen.RenderScreen();
-        }
+            storeScreen.RenderScreen();
         else if (viewEnum == HOME && !TryOpenRewardsModal() && subAction == CurrentViewSubActionEnum.PLAY_LEVEL)
         {
             OpenGameSetupModal();
@@ -102,7 +100,7 @@ public sealed partial class LobbyHUD : BaseBlocksHUD
 
     public void OnUnlockLocationClosed() => SetView(HOME);
 
-    public void OpenSettingsModal() { } // PLAYER => Open(new SettingsModal()).Init(this);
+    public void OpenSettingsModal() => Open(new SettingsModal()).Init(this);
 
     public void OpenGameSetupModal()
     {
@@ -168,7 +166,7 @@ public sealed partial class LobbyHUD : BaseBlocksHUD
     void ShowPartsOf(CurrentViewEnum view)
     {
         var showsLocation = view is HOME or BUILD or LOCATION_TRANSITION;
-        // PLAYER leaderboardScreen.Hide();
+        leaderboardScreen.Hide();
 
         topBar.SetActive(true);
         locationArt.SetActive(showsLocation);
@@ -176,11 +174,11 @@ public sealed partial class LobbyHUD : BaseBlocksHUD
         secondaryContent.SetActive(view is HOME or LOCATION_TRANSITION);
         homeView.SetActive(view is HOME or LOCATION_TRANSITION);
         buildScreen.SetActive(view == BUILD);
-        // PLAYER storeScreen.SetActive(view == STORE);
+        storeScreen.SetActive(view == STORE);
         albumView.SetActive(view == ALBUM);
-        // PLAYER leaderboardScreen.SetActive(view == LEADERBOARD);
+        leaderboardScreen.SetActive(view == LEADERBOARD);
         teamsView.SetActive(view == TEAMS);
-        // PLAYER profileScreen.SetActive(view == PROFILE);
+        profileScreen.SetActive(view == PROFILE);
 
         if (view is BUILD or PROFILE)
             bottomBar.SetActive(false);

@@ -87,6 +87,6 @@ public sealed partial class GameSetupSelector : BaseGameComponent
             InGameHUD level => level.InstantiateGameEndModal,
             _ => null,
         };
-        reopen?.Invoke(); // PLAYER hud.OpenSinglePurchaseModal(sku, reopen);
+        hud.OpenSinglePurchaseModal(sku, reopen);
     }
 }

@@ -6,8 +6,12 @@ public partial class LeaderboardManager
     public bool ShouldTryClaim() =>
         Player.Data.ActiveGlobalLeaderboardSeasonId.HasValue() && Time.UtcNow.ToUnixMillis() > Player.Data.ActiveGlobalLeaderboardSeasonEndTime;
 
-    public void ClaimLeaderboard() =>
+    public void ClaimLeaderboard()
+    {
+        // The cached standing belongs to the season that has ended.
+        LatestResponse = null;
         Gateway.InvokeService(new ClaimLeaderboardRequest(Player.Data.ActiveGlobalLeaderboardSeasonId ?? "", OnClaimSuccess, OnClaimFailure));
+    }
 
     static void JoinSeasonIfInNone(SeasonInfo season)
     {

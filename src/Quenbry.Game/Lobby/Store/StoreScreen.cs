@@ -1,0 +1,156 @@
+using static Com.Tarvosk.BlockPuzzle.Modals.GenericModal;
+
+namespace Com.Tarvosk.Store.UI;
+
+/// <summary>The store's products as tiles. It is the lobby's store view, and the inside of a level's <see cref="StoreModal"/>.</summary>
+public partial class StoreScreen : BaseGameComponent
+{
+    public enum StoreScreenPurchaseResult { NONE, SUCCESS, FAILED, CANCELLED, CLOSED }
+
+    public const int MULTI_PANEL_CAPACITY = 3;
+
+    const float ResultSeconds = 5;
+
+    readonly ScrollView scrollView;
+    readonly Column contentParent;
+    readonly Button? closeButton;
+    GameBlockerView? blockerView;
+    BaseBlocksHUD? hud;
+    Action<StoreScreenPurchaseResult>? onCompleteCallback;
+
+    static StoreManager Store => GameEngine.GetService<StoreManager>();
+
+    /// <param name="onCompleteCallback">Hears of a purchase and of the close button. Without it, the screen stays up after a purchase.</param>
+    public void Init(BaseBlocksHUD hud, Action<StoreScreenPurchaseResult>? onCompleteCallback)
+    {
+        this.hud = hud;
+        this.onCompleteCallback = onCompleteCallback;
+        this.SetVisibility(false);
+        closeButton?.AddSingleClickListener(OnCloseButtonClick);
+        AddEventListener(StoreManagerEvent.OnStoreInitialized, OnStoreInitializationEvent);
+        AddEventListener(StoreManagerEvent.OnStoreInitializationFailed, OnStoreInitializationEvent);
+    }
+
+    public void RenderScreen()
+    {
+        contentParent.DestroyAllChildren();
+        scrollView.JumpTo(0);
+        if (Store.IsInitialized)
+        {
+            RenderProducts();
+            AddEventListener(StoreManagerEvent.OnPurchaseCanceled, OnPurchaseCancelledEvt);
+            AddEventListener(StoreManagerEvent.OnPurchaseFailed, OnPurchaseFailedEvt);
+            AddEventListener(StoreManagerEvent.OnPurchaseSuccess, OnPurchaseSuccessEvt);
+        }
+        else
+        {
+            hud?.ShowGenericModal(
+                "Store", "Store is not available, please make sure you are connected to the internet and try again",
+                "OK", "Cancel", OnStoreFailedPopupAction, closeDimmer: true);
+        }
+        this.SetVisibility(true);
+    }
+
+    public void StartPurchase(StoreProductVO product)
+    {
+        if (Store.StartPurchase(product) is null)
+            ShowResult("An internal error occurred, please try again or contact customer support");
+        else
+            ShowBlocker("Processing, please wait...");
+    }
+
+    public void ShowBlocker(string msg)
+    {
+        if (blockerView is not { IsAlive: true })
+            blockerView = Node.Add(new GameBlockerView());
+        blockerView.ShowBlock(msg);
+    }
+
+    public void ShowResult(string msg)
+    {
+        ShowBlocker(msg);
+        blockerView?.DestroyAfter(ResultSeconds);
+    }
+
+    public void DestroyBlockView()
+    {
+        blockerView?.HideBlock(destroy: true);
+        blockerView = null;
+    }
+
+    protected virtual void OnPurchaseSuccessEvt(BaseSystemEvent gameEvent)
+    {
+        AudioUtils.PlayClip(AudioManifest.Reward, isUnique: true);
+        if (onCompleteCallback is null)
+            ShowResult("Purchase Success!");
+        else
+            Complete(StoreScreenPurchaseResult.SUCCESS);
+    }
+
+    void OnPurchaseFailedEvt(BaseSystemEvent gameEvent) => ShowResult("Purchase Failed!");
+
+    void OnPurchaseCancelledEvt(BaseSystemEvent gameEvent) => ShowResult("Purchase Cancelled!");
+
+    void RenderProducts()
+    {
+        var products = GameEngine.GetService<GameConfigService>().GameConfigManager.CMS_Config.StoreProductVO;
+        StoreMultiPanelView? panel = null;
+        foreach (var product in products.Where(row => row.IsActive).OrderBy(row => row.DisplayOrder))
+        {
+            if (CreateTile(product) is { } tile)
+                tile.Init(this, product);
+            else
+                Logger.Warn($"Could not create a store view for [{product.Id}]");
+        }
+
+        IStoreProductView? CreateTile(StoreProductVO product)
+        {
+            if (StoreUtils.IsStoreFrontSpecialOffer(product))
+                return contentParent.Node.Add(BundleProductView.SpecialOffer());
+            if (StoreUtils.IsStoreFrontNormalOffer(product))
+                return contentParent.Node.Add(BundleProductView.Offer());
+            if (!StoreUtils.IsStoreFrontSingleProduct(product))
+                return null;
+
+            // An offer in between does not close the panel, so the rows of single products stay full.
+            if (panel is null or { NumberOfProducts: MULTI_PANEL_CAPACITY })
+                panel = contentParent.Node.Add(new StoreMultiPanelView());
+            return panel.AddProduct(new SingleProductView());
+        }
+    }
+
+    void OnStoreFailedPopupAction(GenericModalActionEnum result)
+    {
+        if (result == GenericModalActionEnum.CANCELED)
+        {
+            hud?.OnStoreInitFailed();
+            return;
+        }
+
+        ShowBlocker("Loading...");
+        Store.Init();
+    }
+
+    void OnStoreInitializationEvent(BaseSystemEvent gameEvent)
+    {
+        if (!Node.IsActiveInScene)
+            return;
+
+        DestroyBlockView();
+        RenderScreen();
+    }
+
+    void OnCloseButtonClick()
+    {
+        if (onCompleteCallback is null)
+            this.SetVisibility(false);
+        else
+            Complete(StoreScreenPurchaseResult.CLOSED);
+    }
+
+    void Complete(StoreScreenPurchaseResult result)
+    {
+        DestroyBlockView();
+        onCompleteCallback?.Invoke(result);
+    }
+}

@@ -1,0 +1,100 @@
+namespace Quenbry.Tools;
+
+/// <summary>The store, the leaderboard, the profile and the player's popups.</summary>
+static class PlayerPages
+{
+    public static readonly (string Name, Action<Camera> Draw)[] All =
+    [
+        InLobby("store", (_, hud) => hud.OpenShop()),
+        InLobby("store-middle", (game, hud) => ScrollStore(game, hud, 0.5f)),
+        InLobby("store-end", (game, hud) => ScrollStore(game, hud, 1)),
+        InLobby("store-sheet", BeginPurchase),
+        InLobby("store-result", (game, hud) =>
+        {
+            BeginPurchase(game, hud);
+            game.Click("Get it");
+        }),
+        ("store-in-level", StoreInLevel),
+        InLobby("leaderboard", (_, hud) => hud.OpenLeaderboard()),
+        InLobby("leaderboard-own-rank", ShowOwnRank),
+        InLobby("profile", ShowProfile),
+        InLobby("profile-avatars", (game, hud) =>
+        {
+            ShowProfile(game, hud);
+            game.ClickIcon("icons/edit");
+            game.ClickIcon("avatars/fox");
+        }),
+        InLobby("settings", (game, hud) =>
+        {
+            hud.OpenSettingsModal();
+            game.Click("On");
+        }),
+        InLobby("single-purchase", (_, hud) => hud.OpenSinglePurchaseModal(GameSession.Config.PowerBlockTargetClearSKU, null)),
+        InLobby("save-notice", (game, hud) =>
+        {
+            File.WriteAllText(Path.Join(game.DataFolder, "spoilt.json"), "");
+            game.Expect("Failed to read");
+            new SaveFile(Path.Join(game.DataFolder, "spoilt.json"), PlayerNotice.Show).Read();
+        }),
+        InLobby("endless-list", ShowEndlessList),
+    ];
+
+    static (string, Action<Camera>) InLobby(string name, Action<GameSession, LobbyHUD> arrange) => (name, camera =>
+    {
+        using var game = new GameSession();
+        game.WaitForWipe();
+        arrange(game, game.WaitFor<LobbyHUD>());
+        game.StepSeconds(1);
+        camera.Shoot();
+    }
+    );
+
+    static void ScrollStore(GameSession game, LobbyHUD hud, float fraction)
+    {
+        hud.OpenShop();
+        game.Step();
+        var list = game.WaitFor<ScrollView>();
+        list.JumpTo(list.MaxOffset * fraction);
+    }
+
+    static void BeginPurchase(GameSession game, LobbyHUD hud)
+    {
+        hud.OpenShop();
+        game.Step();
+        game.Click(HeadlessHost.AllShown<Button>(HeadlessHost.AllShown<BundleProductView>().First()).Single());
+    }
+
+    static void StoreInLevel(Camera camera)
+    {
+        using var level = LevelFixture.Start(". . . / . Gem . / . . .", ("Gem", 1));
+        level.Session.WaitFor<InGameHUD>().OpenShopModal(null);
+        level.Wait(1);
+        camera.Shoot();
+    }
+
+    static void ShowOwnRank(GameSession game, LobbyHUD hud)
+    {
+        GameEngine.GetService<GatewayManager>().InvokeService(new RecordUserStatsRequest(PlayerSaveData.ScoreStat, 1850, null, null));
+        hud.OpenLeaderboard();
+        game.Click("You");
+    }
+
+    static void ShowProfile(GameSession game, LobbyHUD hud)
+    {
+        foreach (var stat in GameSession.Config.CMS_Config.PlayerStatsVO)
+            GameSession.Save.PlayerGameStats[stat.Id] = 128_450 / Math.Pow(stat.Order, 4);
+        hud.OnProfileButtonClick();
+    }
+
+    static void ShowEndlessList(GameSession game, LobbyHUD hud)
+    {
+        var list = new InfiniteScroll(() => new LeaderboardTile(), Space.Medium);
+        Page.Create(hud.Node.Add(Group.Of().OnCanvas(Layers.Popup)), "Endless list", Labels.Caption("A million ranks"), list, bottom: Space.None);
+        list.Init(Fill, onPositionChanged: null, objectSpawner: null, count: 1_000_000);
+        game.Step(2);
+        list.ScrollToIndex(5000);
+
+        static void Fill(long index, SceneObject row) =>
+            row.GetComponent<LeaderboardTile>()?.Render(new LeaderboardEntry { userId = "other", rank = index + 1, score = 1_000_000 - index, name = "Guest" });
+    }
+}
