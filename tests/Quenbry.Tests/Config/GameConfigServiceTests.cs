@@ -1,0 +1,118 @@
+using Newtonsoft.Json.Linq;
+using Quenbry.Offline;
+
+namespace Quenbry.Tests.Config;
+
+/// <summary>Against a real HTTP server, which holds the configuration files only.</summary>
+public sealed class GameConfigServiceTests : IDisposable
+{
+    static readonly string Shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "config", "game_config.json"));
+
+    readonly TempFolder folder = new();
+    readonly LoopbackServer server = new();
+    GameSession? game;
+
+    static string Version => GameSession.Config.CMS_Config.GetSettings<string>("CMSVersion")!;
+
+    string StoredCopy => folder.File("game_config.json");
+
+    public static TheoryData<string> BadAnswers => ["404", "garbage", "{}", "null row", "no items", "cut off", "time-out"];
+
+    public void Dispose()
+    {
+        game?.Dispose();
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void A_newer_configuration_is_downloaded_and_kept()
+    {
+        var newer = Document("1.10.0");
+        server.Answer = _ => Reply.Ok(newer);
+        Start().Boot();
+        Assert.Equal("1.0.0", Version);
+
+        Refresh(latest: "1.10.0");
+        Assert.Equal(newer, File.ReadAllText(StoredCopy));
+
+        Start().Boot();
+        Assert.Equal(("1.10.0", "1.10.0"), (Version, Preferences.GetString("CMS_VERSION")));
+        Assert.Equal("/cms/quenbry-config-1-10-0.json", Assert.Single(server.Requests).Path);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadAnswers))]
+    public void A_bad_download_falls_back_on_the_untouched_stored_copy(string answer)
+    {
+        var stored = Document("1.4.2");
+        File.WriteAllText(StoredCopy, stored);
+        server.Answer = _ => answer switch
+        {
+            "404" => Reply.Status(404, Document("1.5.0")),
+            "null row" => Reply.Ok(Document("1.5.0", document => ((JArray)document["ChestVO"]!).Add(JValue.CreateNull()))),
+            "no items" => Reply.Ok(Document("1.5.0", document => document.Remove("InventoryItemVO"))),
+            "cut off" => Reply.CutOff(Document("1.5.0")),
+            "time-out" => Reply.Stall,
+            _ => Reply.Ok(answer),
+        };
+        var session = Start();
+        session.Boot();
+        session.Expect("Unable to");
+
+        Refresh(latest: "1.5.0");
+
+        Assert.Single(server.Requests);
+        Assert.True(session.HasLogged("Unable to"));
+        Assert.Equal(("1.4.2", "1.4.2"), (Version, Preferences.GetString("CMS_VERSION")));
+        Assert.Equal(stored, File.ReadAllText(StoredCopy));
+    }
+
+    [Theory]
+    [InlineData("1.0.0", "1-0-0")]
+    [InlineData("0.99.99", "0-99-99")]
+    [InlineData("1.5", "1-0-0")]
+    [InlineData("2.0.x", "1-0-0")]
+    [InlineData("9.9.9/../../secret", "1-0-0")]
+    [InlineData("99999999999.0.0", "1-0-0")]
+    public void An_older_or_malformed_version_starts_no_download_and_stays_out_of_the_address(string latest, string inAddress)
+    {
+        Start().Boot();
+        Refresh(latest);
+
+        Assert.Empty(server.Requests);
+        Assert.EndsWith($"/cms/quenbry-config-{inAddress}.json", GameEngine.GetService<GameConfigService>().ConfigURL);
+    }
+
+    [Fact]
+    public void A_damaged_stored_copy_gives_way_to_the_built_in_one()
+    {
+        File.WriteAllText(StoredCopy, Document("1.4.2")[..500]);
+        var session = Start();
+        session.Expect("Unable to load config from the stored copy");
+        session.Boot();
+
+        Assert.Equal("1.0.0", Version);
+    }
+
+    static string Document(string version, Action<JObject>? edit = null)
+    {
+        var document = JObject.Parse(Shipped);
+        document["SettingsVO"]!.First(row => (string?)row["Id"] == "CMSVersion")["Value"] = version;
+        edit?.Invoke(document);
+        return document.ToString();
+    }
+
+    GameSession Start()
+    {
+        game?.Dispose();
+        var options = OfflineServices.CreateOptions() with { BuildInfo = new BuildInfo { baseCmsUrl = server.Url + "cms/" } };
+        return game = new GameSession(folder.Path, options, server.Network, boots: false);
+    }
+
+    void Refresh(string latest)
+    {
+        PlayerManager.LatestConfigVersion = latest;
+        game!.Run(GameEngine.GetService<GameConfigService>().LoadGameConfig(GameConfigService.CMS_LOAD_DEFAULT));
+    }
+}
