@@ -25,9 +25,10 @@ static class Previews
         Column.Of(Space.None, OfKind(kind, 2 * KindHeight, KindHeight), new Label(kind.Name, ToolSkin.Caption).NoWiderThan(Width));
 
     /// <summary>A kind's picture is named after it: "RedFrogBlock" has "red_frog". A kind without one shows as a free cell.</summary>
-    public static INode OfKind(Type kind, float width, float height)
+    public static INode OfKind(Type kind, float width, float height, BlockColor color = default)
     {
-        var name = kind == typeof(Standard) ? "standard_red" : JsonNamingPolicy.SnakeCaseLower.ConvertName(kind.Name.Replace("Block", "").Replace("Shield", ""));
+        var words = kind == typeof(Standard) ? kind.Name + color : kind.Name.Replace("Block", "").Replace("Shield", "");
+        var name = JsonNamingPolicy.SnakeCaseLower.ConvertName(words);
         return Catalogue.Contains("art/blocks/" + name) ? Art.Image("blocks/" + name, width, height) : new Box(Palette.CellLight, Space.Small).Sized(height);
     }
 }

@@ -24,7 +24,7 @@ public static class ToolSkin
     public static readonly Func<Button> SelectedTile = () => Key(Palette.Yellow);
 
     /// <summary>A key for one sign, such as a plus, which at a caption's size would be a speck.</summary>
-    public static readonly Func<Button> Sign = () => Key(Palette.Blue, textSize: 60);
+    public static readonly Func<Button> Sign = () => Key(Palette.Blue, textSize: 56, lift: 5);
 
     public static readonly GuiSkin Gui = new()
     {
@@ -53,9 +53,9 @@ public static class ToolSkin
         },
     };
 
-    static PushButton Key(Tone tone, float textSize = 32)
+    static PushButton Key(Tone tone, float textSize = 32, float lift = 0)
     {
-        var label = new Label("", TextStyles.OnButton(tone, RowHeight) with { Size = textSize });
+        var label = new Label("", TextStyles.OnButton(tone, RowHeight) with { Size = textSize }).At(0, lift);
         return new PushButton(tone, Buttons.Width, RowHeight) { Label = label }.Showing(label);
     }
 

@@ -252,6 +252,26 @@ public sealed class LevelEditorTests : IDisposable
         Assert.IsType<Standard>(level[1, 1]);
     }
 
+    [Fact]
+    public void A_lost_trial_costs_nothing_and_a_reloaded_scene_plays_the_edited_level()
+    {
+        tools.Click("Level Settings");
+        var (edited, save) = (Settings, Save());
+        tools.Type("1", beside: "Total Moves");
+        tools.Click("Reload");
+        tools.Press(Key.F1);
+        level.Settle();
+        level.Play("R R R R", 0, 0);
+        level.Session.WaitFor<GameFailedSetupModal>();
+
+        level.Controller.ReloadScene();
+        level.RunUntil(() => !level.Controller.IsAlive);
+        var retry = new LevelFixture(level.Session);
+
+        Assert.Same(edited, retry.State.Settings);
+        Assert.Equal(save, Save());
+    }
+
     static InventoryItemEntry Lives => GameSession.Inventory.Get(GameSession.Config.LivesSKU)!;
 
     string Save() => File.ReadAllText(Path.Combine(level.Session.DataFolder, "player.json"));

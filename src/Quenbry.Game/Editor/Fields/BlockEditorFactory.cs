@@ -36,7 +36,8 @@ public sealed class BlockEditorFactory : IEditorFactory
     {
         using (gui.Row())
         {
-            gui.Image(BlockType.Name, () => Previews.OfKind(BlockType, ToolSkin.RowHeight, ToolSkin.RowHeight));
+            var color = ParamEditors is [(_, EnumEditorFactory<BlockColor> colors)] ? colors.CurrentValue : default;
+            gui.Image(BlockType.Name + color, () => Previews.OfKind(BlockType, ToolSkin.RowHeight, ToolSkin.RowHeight, color));
             gui.Label("Currently Selected : " + BlockType.Name);
             windowOpened |= gui.Button("Select New Block Type", EditorLayout.LargeButtonWidth);
         }
@@ -47,12 +48,15 @@ public sealed class BlockEditorFactory : IEditorFactory
                 name => BlockType = KindNamed(name), name => Previews.OfKindWithName(KindNamed(name)));
         }
 
+        // There is room for one window, so the editors that could open another wait until it has closed.
+        var hasWindow = windowOpened;
         foreach (var (name, editor) in ParamEditors)
         {
             if (editor is BlockEditorFactory && nestedIn is null)
                 ParameterGUI(gui, "Place On Top", PlaceOnTop);
-            if (!TakesBoardBlock(editor))
+            if (!TakesBoardBlock(editor) && !(hasWindow && editor.AddLineBreak))
                 ParameterGUI(gui, name, editor);
+            hasWindow |= editor.BlockInput;
         }
     }
 

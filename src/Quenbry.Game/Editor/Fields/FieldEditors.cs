@@ -29,11 +29,11 @@ public sealed class StringEditorFactory : IEditorFactory
 
 public sealed class EnumEditorFactory<T> : IEditorFactory where T : struct, Enum
 {
-    T currentValue;
+    public T CurrentValue { get; private set; }
 
-    public void OnGUI(Gui gui) => currentValue = gui.EnumField(currentValue);
+    public void OnGUI(Gui gui) => CurrentValue = gui.EnumField(CurrentValue);
 
-    public object Build() => currentValue;
+    public object Build() => CurrentValue;
 }
 
 public sealed class GoalEditorFactory : IEditorFactory
