@@ -3,7 +3,7 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 /// <summary>One place on the shelf. All of it takes the pointer, however small the shape in it is drawn.</summary>
 public sealed class ShelfSlot : Component
 {
-    const float LARGEST_BLOCK = 60;
+    const float LARGEST_BLOCK = 72;
     const float MARGIN = 14;
 
     readonly SceneObject holder;
