@@ -7,12 +7,13 @@ game=$scratch/game/$(basename "$game")
 kind=Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks
 free='{"$type":"'$kind'.Empty"}'
 red='{"$type":"'$kind'.Standard","BlockColor":"Red"}'
+single='{"Id":"Single","Rotation":"None"}'
 cat >"$scratch/game/content/levels/1.json" <<LEVEL
 {
-  "Rows": 3, "Columns": 3, "ShelfSize": 1, "TotalMoves": 5,
+  "Rows": 3, "Columns": 3, "ShelfSize": 3, "TotalMoves": 5,
   "StartingBlocks": { "Width": 3, "Height": 3, "data": [$free, $free, $free, $red, $free, $red, $free, $free, $free] },
   "Goals": [{ "Key": "Red", "Required": 2 }],
-  "ShapeDropSettings": { "SeededShapesList": [{ "Id": "Single", "Rotation": "None" }] }
+  "ShapeDropSettings": { "SeededShapesList": [$single, $single, $single] }
 }
 LEVEL
 
