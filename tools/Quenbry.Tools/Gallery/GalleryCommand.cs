@@ -12,6 +12,7 @@ static class GalleryCommand
         .. LevelPages.All,
         .. EffectFilms.All,
         .. EditorPages.All,
+        .. LobbyPages.All,
         .. PlayerPages.All,
     ];
 

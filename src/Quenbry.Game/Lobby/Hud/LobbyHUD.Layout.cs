@@ -69,7 +69,7 @@ public sealed partial class LobbyHUD
     public static INode CreateLocationTutorial() =>
         Panels.Cream(radius: 64).Around(
             Column.Of(Space.Medium,
-                Row.Of(Space.Medium, Art.Image("icons/star", 170), Art.Image("icons/back", 100).Rotated(180), Art.Image("icons/build", 170)),
+                Row.Of(Space.Medium, Art.Image("icons/star", 170), Art.Image("icons/arrow", 100).Rotated(90), Art.Image("icons/build", 170)),
                 Labels.Heading("Time to build!"),
                 Labels.Body("Every level you win earns a star. Spend your stars to bring this place to life.").Wrapped(680)),
             Space.Huge, Space.Huge).At(0, 140);

@@ -2,7 +2,7 @@ namespace Com.Tarvosk.Locations;
 
 public sealed partial class LocationBuildScreenView
 {
-    const float Width = 1020, Height = 400, PictureSize = 200, ActionWidth = 440;
+    const float Width = 1020, Height = 424, PictureSize = 200, ActionWidth = 440;
 
     readonly Label titleText, starsText, progressText, stageText;
     readonly ProgressBar progressBar;
@@ -10,7 +10,7 @@ public sealed partial class LocationBuildScreenView
     readonly Button returnButton, mapButton, buildButton, nextButton;
 
     public LocationBuildScreenView() =>
-        this.Sized(Width, Height).Pin(Anchor.Bottom, 0, Space.Large).Catching().Containing(
+        this.Sized(Width, Height).Pin(Anchor.Bottom, 0, Space.Medium).Catching().Containing(
             Panels.Cream(radius: 64).Stretch(),
             titleText = Labels.Title().NoWiderThan(Width * 0.7f).CenteredOn(Anchor.Top, 0, Space.Tiny),
             Column.Of(Space.Medium,
@@ -23,10 +23,10 @@ public sealed partial class LocationBuildScreenView
                         stageText = Labels.Subheading().NoWiderThan(ActionWidth),
                         buildButton = Buttons.Primary(width: ActionWidth, height: 124),
                         nextButton = Buttons.Primary("Next", ActionWidth, 124)).Sized(ActionWidth, PictureSize),
-                    mapButton = Buttons.Icon("icons/home", 124))).At(0, -Space.Small),
+                    mapButton = Buttons.Icon("icons/home", 124))).At(0, -Space.Tiny),
             returnButton = Buttons.Close().CenteredOn(Anchor.TopRight, -Space.Medium, -Space.Tiny));
 
-    protected override void OnEnable() => this.TweenAnchoredPosition(new(0, Space.Large), 0.3f).From(new Vector2(0, -Height)).Eased(Ease.OutBack);
+    protected override void OnEnable() => this.TweenAnchoredPosition(new(0, Space.Medium), 0.3f).From(new Vector2(0, -Height)).Eased(Ease.OutBack);
 
     void ShowStage(LocationUnlockVO? stage, bool isComplete)
     {

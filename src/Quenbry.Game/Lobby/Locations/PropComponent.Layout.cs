@@ -1,5 +1,7 @@
 namespace Com.Tarvosk.Locations;
 
+public enum PropMotion { Still, Floats, Sways }
+
 public sealed partial class PropComponent
 {
     // Reveals the picture from the ground up, behind a wavy band of light.
@@ -25,10 +27,11 @@ public sealed partial class PropComponent
 
     readonly Image targetImage, outline;
     readonly Animator animator;
+    readonly PropMotion motion;
 
-    public PropComponent(string propId, Sprite picture)
+    public PropComponent(string propId, Sprite picture, PropMotion motion)
     {
-        this.propId = propId;
+        (this.propId, this.motion) = (propId, motion);
         this.Named(propId).Sized(picture.Size).Containing(
             outline = new Image(picture) { Material = new Material(SilhouetteShader) }.Stretch().Hidden(),
             targetImage = new Image(picture).Pivoted(Anchor.Bottom).Stretch().Hidden());
@@ -40,6 +43,16 @@ public sealed partial class PropComponent
     }
 
     protected override void OnComponentReady() => outline.TweenOpacity(0.65f, 0.8f).From(0.3f).Eased(Ease.InOutSine).Looped(yoyo: true);
+
+    protected override void OnUpdate()
+    {
+        // Its place sets the phase, so that no two props move in step.
+        var time = Time.Elapsed + Node.AnchoredPosition.X;
+        if (motion != PropMotion.Still)
+            targetImage.Rotated(MathF.Sin(time * 1.1f));
+        if (motion == PropMotion.Floats)
+            targetImage.Node.AnchoredPosition = new(0, 7 * MathF.Sin(time * 1.5f));
+    }
 
     void Celebrate()
     {

@@ -2,7 +2,7 @@ namespace Com.Tarvosk.BlockPuzzle.Modals;
 
 public sealed partial class RewardsModal
 {
-    const float ChestSize = 320, ShakeSeconds = 0.7f, ItemInterval = 0.1f;
+    const float ChestSize = 290, ShakeSeconds = 0.7f, ItemInterval = 0.1f;
 
     // By chest level, from 1.
     static readonly string[] ChestArt = ["chests/wood", "chests/silver", "chests/gold", "chests/royal"];
@@ -16,7 +16,7 @@ public sealed partial class RewardsModal
     public RewardsModal() =>
         Popup.Create(this, titleText = Popup.Title("Rewards"),
             Column.Of(Space.Large,
-                chestArea = (chestPicture = new Image().Sized(ChestSize)).WithRays().Hidden(),
+                chestArea = (chestPicture = Art.Image("icons/gift", ChestSize)).WithRays(),
                 rowsContainer = Column.Of(Space.Small),
                 collectButton = Buttons.Primary("Collect")));
 
@@ -39,7 +39,6 @@ public sealed partial class RewardsModal
         var art = ChestArt[Math.Clamp(chest.ChestVO?.Level ?? 1, 1, ChestArt.Length) - 1];
         titleText.Text = chest.ChestVO?.Name ?? "Chest";
         chestPicture.Sprite = Art.Sprite(art);
-        chestArea.SetActive(true);
 
         reveal
             .AppendCallback(() => AudioUtils.PlayClip(AudioManifest.ChestShake))

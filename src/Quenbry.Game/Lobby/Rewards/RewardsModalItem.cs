@@ -7,9 +7,9 @@ public sealed class RewardsModalItem : BaseGameComponent
     readonly Label amountText;
 
     public RewardsModalItem() =>
-        this.Sized(240, 230).Containing(
+        this.Sized(240, 214).Containing(
             Panels.Well().Stretch(),
-            Prize = Column.Of(Space.None, iconParent = Group.Of().Sized(144), amountText = Labels.Subheading().NoWiderThan(210)));
+            Prize = Column.Of(Space.None, iconParent = Group.Of().Sized(132), amountText = Labels.Subheading().NoWiderThan(210)));
 
     public INode Prize { get; }
 

@@ -18,12 +18,12 @@ public sealed partial class GameSetupSelector
         disc.Face.Containing(
             Corner(counterNotification = new Badge()),
             Corner(addNotification = Mark("icons/plus", Palette.Green)),
-            Corner(checkNotification = Mark("icons/check", Palette.Blue)),
+            Corner(checkNotification = Mark("icons/check", Palette.Cream)),
             infinityNotification = new InfinityTimerView().CenteredOn(Anchor.Bottom, 0, Space.Tiny));
 
         this.Sized(Width, DiscSize + Space.Huge).Containing(
             button = disc.CenteredOn(Anchor.Top, 0, -DiscSize / 2),
-            nameText = Labels.Note().NoWiderThan(Width).Pin(Anchor.Bottom));
+            nameText = Labels.Note().Tinted(Palette.Violet).NoWiderThan(Width).Pin(Anchor.Bottom));
         this.With(animator = new Animator()
             .OnTrigger(Normal, () => highlight.TweenOpacity(0, 0.12f))
             .OnTrigger(Selected, () => new Sequence(this).Append(highlight.TweenOpacity(1, 0.12f)).Join(disc.PunchScale(0.12f, 0.25f))));
@@ -31,5 +31,5 @@ public sealed partial class GameSetupSelector
 
     static INode Corner(INode mark) => mark.CenteredOn(Anchor.BottomRight, -Space.Medium, Space.Small);
 
-    static SceneObject Mark(string art, Tone tone) => new Badge(tone: tone).Containing(Art.Image(art, 40)).Node;
+    static SceneObject Mark(string art, Tone tone) => new Badge(tone: tone).Containing(Art.Image(art, 46)).Node;
 }

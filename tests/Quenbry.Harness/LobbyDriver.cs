@@ -1,0 +1,34 @@
+namespace Quenbry.Harness;
+
+/// <summary>Shortcuts that put a booted game's lobby into a state without playing up to it.</summary>
+public static class LobbyDriver
+{
+    public static GameLocationService Locations => GameEngine.GetService<GameLocationService>();
+
+    public static ChestsManager Chests => GameEngine.GetService<ChestsManager>();
+
+    public static ChargeMeterManager ChargeMeter => GameEngine.GetService<ChargeMeterManager>();
+
+    public static void SetAmount(string sku, long amount) => GameSession.Inventory.ApplyDelta(sku, amount - InventoryUtils.GetAmount(sku));
+
+    /// <summary>Buys the next stages of the active location, with stars given for the purpose.</summary>
+    public static void BuildStages(int count = int.MaxValue)
+    {
+        foreach (var stage in Locations.LockedStages.Take(count))
+        {
+            GameSession.Inventory.ApplyDelta(InventoryUtils.StarsSKU, stage.StarCost);
+            Locations.Unlock(stage);
+        }
+    }
+
+    public static void SkipLocationTutorial() => GameEngine.GetService<FUEManager>().MarkFUEAsSeen(GameSession.Config.LocationFUEKey);
+
+    /// <summary>Opens the lobby anew, as the end of a level does.</summary>
+    public static LobbyHUD ReloadLobby(this GameSession game)
+    {
+        Scenes.Load(GameEngine.LOBBY_SCENE);
+        game.Step();
+        game.WaitForWipe();
+        return game.WaitFor<LobbyHUD>();
+    }
+}

@@ -1,0 +1,135 @@
+using static Quenbry.Harness.LobbyDriver;
+
+namespace Quenbry.Tools;
+
+/// <summary>The lobby's views and popups, and each location bare and built.</summary>
+static class LobbyPages
+{
+    public static readonly (string Name, Action<Camera> Draw)[] All =
+    [
+        Page("home", (_, _) => { }),
+        Page("home-underway", (game, _) => GetUnderway(game)),
+        Page("task-tooltip", (game, _) => game.ClickIcon("icons/clock")),
+        Page("tutorial", (game, _) =>
+        {
+            SetAmount(InventoryUtils.StarsSKU, 1);
+            game.ReloadLobby();
+        }),
+        Page("build", (game, _) => GetUnderway(game).SetView(CurrentViewEnum.BUILD)),
+        Page("build-complete", (_, hud) =>
+        {
+            hud.SetView(CurrentViewEnum.BUILD);
+            BuildStages();
+        }),
+        Page("unlock", (_, hud) =>
+        {
+            BuildStages(1);
+            hud.Node.Add(new UnlockLocationModal()).Init(hud);
+        }),
+        Page("out-of-stars", (_, hud) => hud.Open(new OutOfStarsModal()).Init(hud)),
+        Page("out-of-lives", (_, hud) =>
+        {
+            SetAmount(InventoryUtils.LivesSKU, 0);
+            hud.OpenGameSetupModal();
+        }),
+        Page("setup", ShowSetup),
+        Page("retry", ShowRetry),
+        Page("rewards", (game, _) => ReturnFromWin(game)),
+        Page("chest", (_, hud) => OfferChest(hud)),
+        Page("album", (_, hud) => hud.OpenAlbum()),
+        Page("teams", (_, hud) => hud.OpenTeams()),
+        .. ((string[])["Meadow", "Harbor", "Peak", "Fair"]).SelectMany(id => new[] { Location(id, isBuilt: false), Location(id, isBuilt: true) }),
+        Film("building", 0.14f, (_, hud) =>
+        {
+            hud.SetView(CurrentViewEnum.BUILD);
+            BuildStages(1);
+        }),
+        Film("chest", 0.16f, (_, hud) => OfferChest(hud)),
+        Film("reward-flights", 0.22f, (game, _) =>
+        {
+            ReturnFromWin(game);
+            game.Click("Collect");
+        }),
+        Film("transition", 0.3f, (game, _) => Visit(game, "Meadow", isBuilt: true).TransitionLocation()),
+    ];
+
+    static (string, Action<Camera>) Page(string name, Action<GameSession, LobbyHUD> arrange) =>
+        InLobby($"lobby-{name}", arrange, (game, camera) =>
+        {
+            game.StepSeconds(3.5f);
+            camera.Shoot();
+        });
+
+    static (string, Action<Camera>) Film(string name, float interval, Action<GameSession, LobbyHUD> arrange) =>
+        InLobby($"lobby-film-{name}", arrange, (game, camera) => camera.Film(game, 12, interval));
+
+    static (string, Action<Camera>) Location(string id, bool isBuilt) =>
+        Page($"location-{id.ToLowerInvariant()}-{(isBuilt ? "built" : "bare")}", (game, _) => Visit(game, id, isBuilt));
+
+    static (string, Action<Camera>) InLobby(string name, Action<GameSession, LobbyHUD> arrange, Action<GameSession, Camera> shoot)
+    {
+        return (name, Draw);
+
+        void Draw(Camera camera)
+        {
+            using var game = new GameSession();
+            game.WaitForWipe();
+            arrange(game, game.WaitFor<LobbyHUD>());
+            shoot(game, camera);
+        }
+    }
+
+    static LobbyHUD Visit(GameSession game, string id, bool isBuilt)
+    {
+        GameSession.Save.ActiveLocation = id;
+        GameSession.Save.CurrentLevel = 1;
+        if (isBuilt)
+            GameSession.Save.UnlockedActiveLocationTags.AddRange(Locations.LockedStages.Select(stage => stage.Id));
+        return game.ReloadLobby();
+    }
+
+    static LobbyHUD GetUnderway(GameSession game)
+    {
+        SkipLocationTutorial();
+        BuildStages(3);
+        SetAmount(InventoryUtils.StarsSKU, 4);
+        SetAmount(InventoryUtils.CoinsSku, 12_480);
+        GameSession.Inventory.RewardInfinity(InventoryUtils.LivesSKU, 90 * 60);
+        GameSession.Save.CurrentLevel = 7;
+        GameSession.Save.ActiveChargeMeterProgress = (ChargeMeter.CurrentTask?.TaskVo.Amount ?? 0) / 2;
+        return game.ReloadLobby();
+    }
+
+    static void ShowSetup(GameSession game, LobbyHUD hud)
+    {
+        SetAmount(GameSession.Config.PowerBlockPlusClearSKU, 0);
+        GameSession.Inventory.RewardInfinity(GameSession.Config.PowerBlockTargetClearSKU, 15 * 60);
+        hud.OpenGameSetupModal();
+        game.ClickIcon("blocks/sweep");
+    }
+
+    static void ShowRetry(GameSession game, LobbyHUD hud)
+    {
+        LevelFixture.SkipTutorials(GameSession.Config);
+        GameSession.Save.CurrentLevel = 1;
+        SetAmount(InventoryUtils.LivesSKU, 1);
+        hud.LoadNextLevel();
+        game.WaitFor<GameController>();
+        game.WaitForWipe();
+        new LevelFixture(game).Controller.QuitLevel();
+    }
+
+    static void ReturnFromWin(GameSession game)
+    {
+        SkipLocationTutorial();
+        SetAmount(InventoryUtils.StarsSKU, 1);
+        LobbyController.PendingRewards = new Dictionary<string, long> { [InventoryUtils.CoinsSku] = 135, [InventoryUtils.StarsSKU] = 1 };
+        game.ReloadLobby();
+    }
+
+    static void OfferChest(LobbyHUD hud)
+    {
+        Chests.PendingChests.Add(new Chest(GameSession.Config.CMS_Config.ChestVO[^1]));
+        hud.OpenHome();
+    }
+}
