@@ -53,7 +53,7 @@ static class Launcher
         }
     }
 
-    static FolderLock Lock(string dataFolder)
+    static FolderLock? Lock(string dataFolder)
     {
         try
         {
@@ -62,7 +62,8 @@ static class Launcher
         }
         catch (Exception failure) when (SafeFile.IsFileFailure(failure))
         {
-            throw new LaunchException($"the data folder {dataFolder} is unusable. {failure.Message}");
+            // A full or read-only folder takes no save that a second game could spoil, and the first failed write reports it.
+            return Directory.Exists(dataFolder) ? null : throw new LaunchException($"the data folder {dataFolder} is unusable. {failure.Message}");
         }
     }
 }

@@ -10,6 +10,9 @@ public static class SafeFile
     /// <summary>Called with the file's path before each step of a write, so that a test can fail any one of them.</summary>
     internal static Action<Step, string>? BeforeStep { get; set; }
 
+    /// <summary>A full or read-only folder fails every write, so only the first failure of a run is logged.</summary>
+    internal static bool HasLoggedFailure { get; set; }
+
     /// <summary>Whether the file system refused something, as opposed to a fault in the program.</summary>
     public static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
 
@@ -53,7 +56,7 @@ public static class SafeFile
         }
     }
 
-    /// <summary>As <see cref="Write(string, string, bool)"/>, for callers that play on: a failure is logged.</summary>
+    /// <summary>As <see cref="Write(string, string, bool)"/>, for callers that play on: the run's first failure is logged.</summary>
     public static bool TryWrite(string path, string text, bool keepBackup = false)
     {
         try
@@ -63,7 +66,9 @@ public static class SafeFile
         }
         catch (IOException failure)
         {
-            PlatformLog.Error(failure.Message);
+            if (!HasLoggedFailure)
+                PlatformLog.Error(failure.Message);
+            HasLoggedFailure = true;
             return false;
         }
     }

@@ -20,7 +20,8 @@ public static class Buttons
     public static PushButton Icon(string art, float size = 116, Tone? tone = null) =>
         new PushButton(tone ?? Palette.Blue, size, size * 0.96f).Showing(Art.Image(art, size * 0.7f));
 
-    public static PushButton Close(float size = 100) => new PushButton(Palette.Red, size, size, Box.Round).Showing(Art.Image("icons/close", size * 0.6f));
+    public static PushButton Close(float size = 100) =>
+        new PushButton(Palette.Red, size, size, Box.Round).Showing(Art.Image("icons/close", size * 0.6f)).With(new ClickSound(AudioManifest.Close));
 
     /// <summary>A cream disc in the violet frame, as the boosters have.</summary>
     public static PictureButton Round(INode picture, float size = 164) => new(Panels.Cream(size, size, Box.Round).Containing(picture));

@@ -26,7 +26,7 @@ sealed class OfflineStoreClient : IPurchaseClient
         public IReadOnlyList<PlatformProduct> Products => products;
 
         public void Buy(PlatformProduct product) =>
-            PurchaseSheet.Show(Config.GetStoreProductVo(product.Id)?.Name ?? product.Id, isAccepted =>
+            PurchaseSheet.Show(GameEngine.GetVo<StoreProductVO>(product.Id), isAccepted =>
             {
                 if (isAccepted)
                     Place(new Order(product.Id, Guid.NewGuid().ToString(), $"test-receipt-{Guid.NewGuid():N}"));
@@ -39,8 +39,6 @@ sealed class OfflineStoreClient : IPurchaseClient
             if (unconfirmed.Value.RemoveAll(order => order.TransactionId == product.TransactionId) > 0)
                 unconfirmed.Save();
         }
-
-        static CMSConfig Config => GameEngine.GetService<GameConfigService>().GameConfigManager.CMS_Config;
 
         void Place(Order order)
         {

@@ -1,28 +1,23 @@
 namespace Quenbry.Offline;
 
 /// <summary>Stands where a platform's payment sheet would, and says plainly that nothing is charged.</summary>
-sealed class PurchaseSheet : Component
+sealed class PurchaseSheet : SystemPopup
 {
-    PurchaseSheet(string productName, Action<bool> onAnswer)
+    /// <param name="onAnswer">Hears whether the player accepted.</param>
+    public static void Show(StoreProductVO? product, Action<bool> onAnswer)
     {
-        this.Stretch().OnCanvas(Layers.System).Containing(new Box(Palette.Dimmer).FillScreen().Catching());
-        Popup.Create(this, "Test purchase",
+        var picture = Group.Of().Sized(360, 288);
+        if (product is not null)
+            StoreUtils.SetKeyArtImage(product, picture, product.Amount);
+
+        var sheet = new PurchaseSheet();
+        sheet.Present("Test purchase",
             Column.Of(Space.Large,
-                Labels.Subheading(productName).Literal().Wrapped(Popup.ContentWidth),
-                Labels.Body("This is a free test. No money is taken.").Wrapped(Popup.ContentWidth),
-                Answering(Buttons.Primary("Get it"), isAccepted: true),
-                Answering(Buttons.Secondary("Cancel"), isAccepted: false)));
-
-        Button Answering(Button button, bool isAccepted)
-        {
-            button.Clicked += () =>
-            {
-                Node.Destroy();
-                onAnswer(isAccepted);
-            };
-            return button;
-        }
+                picture,
+                Column.Of(Space.Small,
+                    Labels.Subheading(product?.Name ?? "").Literal().Wrapped(Popup.ContentWidth),
+                    Labels.Body("This is a free test.\nNo money is taken.")),
+                sheet.Closing(Buttons.Primary("Get it"), () => onAnswer(true)),
+                sheet.Closing(Buttons.Secondary("Cancel"), () => onAnswer(false))));
     }
-
-    public static void Show(string productName, Action<bool> onAnswer) => Scenes.Add(new PurchaseSheet(productName, onAnswer));
 }

@@ -2,7 +2,7 @@ namespace Com.Tarvosk.Leaderboard.UI;
 
 public sealed partial class LeaderboardTile
 {
-    public const float Width = 924, Height = 116;
+    public const float Width = 950, Height = 116;
 
     const float RankWidth = 110, MedalSize = 80, IconSize = 64;
 
@@ -19,7 +19,7 @@ public sealed partial class LeaderboardTile
                 rank,
                 avatarImg = new AvatarView(92),
                 nameText = Labels.Strong().Literal().NoWiderThan(340),
-                rewardParent = Group.Of().Sized(IconSize)).Pin(Anchor.Left, Space.Tiny),
+                rewardParent = Group.Of().Sized(IconSize)).Pin(Anchor.Left, Space.Small),
             Row.Of(Space.Tiny,
                 scoreText = Labels.Strong().NoWiderThan(200),
                 scoreIconParent = Group.Of().Sized(IconSize)).Pin(Anchor.Right, -Space.Medium));

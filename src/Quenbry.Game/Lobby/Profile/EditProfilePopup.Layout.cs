@@ -2,7 +2,7 @@ namespace Com.Tarvosk.BlockPuzzle.Lobby;
 
 public sealed partial class EditProfilePopup
 {
-    const float PreviewSize = 200, ShelfHeight = 660;
+    const float PreviewSize = 200, ShelfHeight = 3 * SelectableProfileImage.Size + 4 * Space.Medium;
 
     public EditProfilePopup()
     {

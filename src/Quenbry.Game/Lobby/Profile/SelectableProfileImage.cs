@@ -15,7 +15,7 @@ public sealed class SelectableProfileImage : BaseGameComponent
                 mainImage = new AvatarView(Size),
                 selectionMark = Group.Of(
                     new Box(Palette.Green.Base.WithAlpha(0), radius: 36).Outlined(Palette.Green.Base, 12).Stretch(2),
-                    Panels.Pill(Palette.Green).Sized(60).Containing(Art.Image("icons/check", 42)).CenteredOn(Anchor.BottomRight, -Space.Small, Space.Small))
+                    Art.Image("icons/check", 76).CenteredOn(Anchor.BottomRight, -Space.Small, Space.Small))
                     .Stretch()).Sized(Size)));
 
     public string ProfileVoId { get; private set; } = "";

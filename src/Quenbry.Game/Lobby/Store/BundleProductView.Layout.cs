@@ -3,7 +3,7 @@ namespace Com.Tarvosk.Store.UI;
 public sealed partial class BundleProductView
 {
     const int itemsPerPanel = 4;
-    const float InnerWidth = StoreScreen.TileWidth - 2 * Space.Medium, KeyArtWidth = 330, ShowcaseHeight = 330, BuyWidth = 280;
+    const float InnerWidth = StoreScreen.TileWidth - 2 * Space.Medium, KeyArtWidth = 304, ShowcaseHeight = 330, BuyWidth = 280;
 
     BundleProductView(Tone tone, bool hasRays)
     {
@@ -14,7 +14,7 @@ public sealed partial class BundleProductView
                 Panels.Shaded(Palette.Cream, radius: 36).Outlined(tone.Dark, 4).Stretch(),
                 Group.Of(
                     Art.Rays(KeyArtWidth).SetActive(hasRays),
-                    keyIconParent = Group.Of().Sized(300, 240).At(0, Space.Medium),
+                    keyIconParent = Group.Of().Sized(290, 232).At(0, Space.Medium),
                     keyAmountText = Labels.Subheading().NoWiderThan(KeyArtWidth).Pin(Anchor.Bottom, 0, Space.Small))
                     .Sized(KeyArtWidth, ShowcaseHeight).Pin(Anchor.Left, Space.Tiny),
                 Column.Of(Space.Tiny, [Panels.Well(radius: 28).Stretch(), .. itemsPanels])

@@ -2,7 +2,7 @@ namespace Com.Tarvosk.Store.UI;
 
 public partial class StoreScreen
 {
-    public const float TileWidth = 1000;
+    public const float TileWidth = 960;
 
     /// <param name="hasCloseButton">Where no bar of tabs leads away from the screen; the list then also takes that bar's room.</param>
     public StoreScreen(bool hasCloseButton = false)
@@ -11,7 +11,8 @@ public partial class StoreScreen
         scrollView = new ScrollView(contentParent).Catching();
         Page.Create(this, "Shop",
             Panels.Shade(Box.Round).Around(Labels.SmallCaption("Every purchase is a free test. No money is taken."), Space.Medium, Space.Tiny),
-            scrollView, bottom: hasCloseButton ? Space.None : Page.BottomBarHeight);
+            Page.Framed(Panels.Dark(Page.FrameRadius), scrollView),
+            bottom: hasCloseButton ? Space.None : Page.BottomBarHeight);
         if (hasCloseButton)
             this.Containing(closeButton = Buttons.Close(108).Pin(Anchor.TopRight, -Space.Medium, -Space.Medium));
     }

@@ -1,15 +1,11 @@
 namespace Com.Tarvosk.Account;
 
 /// <summary>Tells the player that progress is lost or at risk. It needs no HUD, as that can happen during the boot.</summary>
-public sealed class PlayerNotice : Component
+public sealed class PlayerNotice : SystemPopup
 {
-    PlayerNotice(string title, string message)
+    public static void Show(string title, string message)
     {
-        var ok = Buttons.Primary("OK");
-        ok.Clicked += Node.Destroy;
-        this.Stretch().OnCanvas(Layers.System).Containing(new Box(Palette.Dimmer).FillScreen().Catching());
-        Popup.Create(this, title, Column.Of(Space.Large, Labels.Body(message).Wrapped(Popup.ContentWidth), ok));
+        var notice = new PlayerNotice();
+        notice.Present(title, Column.Of(Space.Large, Labels.Body(message).Wrapped(Popup.ContentWidth), notice.Closing(Buttons.Primary("OK"))));
     }
-
-    public static void Show(string title, string message) => Scenes.KeepAcrossScenes(Scenes.Add(new PlayerNotice(title, message)));
 }

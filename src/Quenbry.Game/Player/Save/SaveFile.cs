@@ -10,7 +10,7 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer)
 
     bool hasReportedWriteFailure;
 
-    public string BackupPath => Path.ChangeExtension(path, ".backup.json");
+    string BackupPath => SafeFile.BackupPath(path);
 
     /// <summary>Answers null when the player has to start afresh.</summary>
     public PlayerSaveData? Read()
@@ -34,20 +34,15 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer)
     public void Write(PlayerSaveData data)
     {
         var text = JsonConvert.SerializeObject(data);
-        try
+        if (SafeFile.TryWrite(path, text))
         {
-            SafeFile.Write(path, text);
-            SafeFile.Write(BackupPath, text);
+            // The same game again, not the one before: falling back on it then loses nothing, not even the last purchase.
+            SafeFile.TryWrite(BackupPath, text);
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        else if (!hasReportedWriteFailure)
         {
-            // Nearly every step of play saves, and a full disk stays full.
-            if (hasReportedWriteFailure)
-                return;
-
             hasReportedWriteFailure = true;
-            Logger.Error($"Failed to save the game: {failure.Message}");
-            tellPlayer("Progress is not being saved", "The game's data folder is full or read-only. You can play on, but new progress may be lost when you quit.");
+            tellPlayer("Cannot save", "The game's data folder is full or read-only. You can play on, but new progress may be lost when you quit.");
         }
     }
 
@@ -60,7 +55,7 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer)
         {
             return Parse(File.ReadAllText(file));
         }
-        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is JsonException || SafeFile.IsFileFailure(failure))
         {
             Logger.Error($"Failed to read {Path.GetFileName(file)}: {failure.Message}");
             SafeFile.SetAside(file);

@@ -1,0 +1,116 @@
+using Quenbry.Tests.Player;
+using static Quenbry.Harness.HeadlessHost;
+
+namespace Quenbry.Tests.Lobby;
+
+public sealed class StoreScreenTests
+{
+    static CMSConfig Sheets => GameSession.Config.CMS_Config;
+
+    [Fact]
+    public void A_purchase_can_be_cancelled_and_then_made_once_for_all_a_double_click()
+    {
+        using var game = new GameSession();
+        var coins = InventoryUtils.Coins;
+        game.ClickIcon("icons/shop");
+        var buy = AllShown<Button>(game.WaitFor<StoreScreen>()).ElementAt(1);
+
+        game.Click(buy);
+        game.Click("Cancel");
+        game.StepUntil(() => ShowsText("Purchase Failed!"));
+        Assert.Equal(coins, InventoryUtils.Coins);
+
+        game.Click(buy);
+        game.StepSeconds(1);
+        var accept = AllShown<Button>().Single(button => button.Label?.Text == "Get it").Node.WorldCenter;
+        game.Click(accept);
+        game.Click(accept);
+        game.StepUntil(() => ShowsText("Purchase Success!"));
+        game.StepUntil(() => IsReachable(buy), maxSeconds: 6);
+
+        Assert.Equal(coins + Sheets.GetStoreProductVo("coins_1")?.Amount, InventoryUtils.Coins);
+        Assert.True(ShowsText(InventoryUtils.Coins.FormatWithCommas()));
+    }
+
+    [Fact]
+    public void Single_products_fill_rows_of_three_across_offers_and_the_list_scrolls()
+    {
+        using var game = new GameSession();
+        Sheets.GetStoreProductVo("coins_2")!.IsActive = false;
+        Sheets.GetStoreProductVo("coins_3")!.IsStoreFront = false;
+        game.ClickIcon("icons/shop");
+        game.Step();
+
+        var list = game.WaitFor<ScrollView>();
+        Assert.Equal([0, 3, 3, 0, 3, 0, 1], list.Content.Children.Select(tile => tile.GetComponent<StoreMultiPanelView>()?.NumberOfProducts ?? 0));
+        Assert.True(game.HasLogged("Could not create a store view for [coins_3]"));
+
+        // The drag starts on a buy button, which must not take it for a click.
+        var button = AllShown<Button>(list).First().Node.WorldCenter;
+        game.Drag(button, button + new Vector2(0, 300));
+        Assert.True(list.Offset > 200);
+        Assert.False(GameEngine.GetService<StoreManager>().HasTransaction);
+    }
+
+    [Fact]
+    public void A_faulty_bundle_is_warned_of_and_shows_what_there_is()
+    {
+        using var game = new GameSession();
+        game.Expect("Invalid bundle [picnic_basket]");
+        string[] skus = ["Marbles", .. Enumerable.Repeat("Coins", 9)];
+        Sheets.StoreBundleVO =
+        [
+            .. Sheets.StoreBundleVO.Where(row => row.BundleId == "royal_chest"),
+            .. skus.Select(sku => new StoreBundleVO { BundleId = "welcome_gift", ProductType = "COIN", ProductSKU = sku, Amount = 1 }),
+        ];
+
+        game.ClickIcon("icons/shop");
+        game.Step();
+
+        Assert.Equal([8, 8], AllShown<BundleProductView>().Select(tile => AllShown<StoreBundleItemView>(tile).Count()));
+        Assert.All(["key product for bundle [welcome_gift]", "unknown item [Marbles]", "more items than"], warning => Assert.True(game.HasLogged(warning), warning));
+    }
+
+    [Fact]
+    public void An_unavailable_store_can_be_left_or_tried_again()
+    {
+        var platform = new ScriptedStore { IsAvailable = false };
+        using var game = new GameSession(options: platform.Options, boots: false);
+        game.Expect("The store is shut");
+
+        game.ClickIcon("icons/shop");
+        game.Click("OK");
+        game.StepSeconds(1);
+        game.Click("Cancel");
+        Assert.Equal(CurrentViewEnum.HOME, game.WaitFor<LobbyHUD>().CurrentView);
+
+        game.ClickIcon("icons/shop");
+        platform.IsAvailable = true;
+        game.Click("OK");
+        game.StepUntil(() => ShowsText("$0.99") && !IsShown<GameBlockerView>());
+    }
+
+    [Theory]
+    [InlineData("purchase")]
+    [InlineData("close")]
+    [InlineData("unavailable")]
+    public void However_the_shop_of_a_level_ends_it_hands_back_once(string ending)
+    {
+        using var level = LevelFixture.Start(". . . / . R . / . . .", ("Red", 9));
+        var (game, closings) = (level.Session, 0);
+        game.Expect("StoreUnavailable");
+        if (ending == "unavailable")
+            GameEngine.GetService<StoreManager>().OnInitializeFailed(StoreStartFailure.StoreUnavailable);
+
+        game.WaitFor<InGameHUD>().OpenShopModal(() => closings++);
+        game.StepSeconds(1);
+        if (ending == "close")
+            game.ClickIcon("icons/close");
+        foreach (var caption in (string[])(ending == "purchase" ? ["Free", "Get it"] : ending == "unavailable" ? ["Cancel"] : []))
+            game.Click(caption);
+        game.StepSeconds(1);
+
+        Assert.Equal(1, closings);
+        Assert.Empty(AllShown<ModalElement>());
+    }
+}

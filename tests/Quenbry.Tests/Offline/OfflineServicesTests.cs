@@ -1,0 +1,103 @@
+using Quenbry.Offline;
+
+namespace Quenbry.Tests.Offline;
+
+public sealed class OfflineServicesTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    static PlayerManager Player => GameEngine.GetService<PlayerManager>();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void A_first_start_makes_a_guest_and_the_next_loads_it()
+    {
+        string userId;
+        using (var first = new GameSession(folder.Path))
+        {
+            first.StepUntil(() => first.HasLogged("Registered PN Token success"));
+            userId = Player.UserId;
+            Assert.All(Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories), file => Assert.DoesNotContain(Player.SessionToken, File.ReadAllText(file)));
+        }
+
+        using var second = new GameSession(folder.Path);
+        Assert.True(second.HasLogged($"Player data loaded from server [{userId}]"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void A_purchase_cut_short_by_quitting_is_never_granted_twice(int framesAfterAccepting)
+    {
+        long before, amount;
+        bool hasReachedServer;
+        using (var first = new GameSession(folder.Path))
+        {
+            first.WaitForWipe();
+            var product = GameEngine.GetVo<StoreProductVO>("coins_1")!;
+            (before, amount) = (InventoryUtils.Coins, product.Amount);
+            GameEngine.GetService<StoreManager>().StartPurchase(product);
+            first.Click("Get it");
+            first.Step(framesAfterAccepting);
+            hasReachedServer = GameEngine.GetService<GatewayManager>() is { IsIdle: false };
+        }
+
+        for (var start = 0; start < 2; start++)
+        {
+            using var game = new GameSession(folder.Path);
+            game.StepSeconds(1);
+
+            // Only a receipt that the server has spent, and whose reply never came, cannot be made good.
+            Assert.Equal(hasReachedServer ? before : before + amount, InventoryUtils.Coins);
+            Assert.Equal("[]", File.ReadAllText(folder.File("Offline/store.json")));
+        }
+    }
+
+    [Fact]
+    public void Rivals_hold_still_for_a_season_and_change_with_the_next()
+    {
+        using var game = new GameSession();
+        var monday = FirstPage();
+        game.Clock.Advance(TimeSpan.FromDays(6));
+        var sunday = FirstPage();
+        game.Clock.Advance(TimeSpan.FromDays(1));
+
+        Assert.Equal(monday, sunday);
+        Assert.NotEqual(monday, FirstPage());
+        Assert.Contains("simulated", monday);
+
+        string FirstPage() => Get(game, $"gateway/global-leaderboard/{Player.UserId}?page=1").Text;
+    }
+
+    [Theory]
+    [InlineData(60, 60, 60)]
+    [InlineData(61, 60, 31)]
+    [InlineData(90, 60, 60)]
+    [InlineData(91, 60, 31)]
+    [InlineData(int.MaxValue, 1, 1)]
+    public void Past_the_last_level_the_later_ones_come_round_again(int number, int shipped, int served) =>
+        Assert.Equal(served, ContentSource.ShippedLevelFor(number, shipped));
+
+    [Theory]
+    [InlineData("levels/1.json", 200)]
+    [InlineData("levels/100000.json", 200)]
+    [InlineData("cms/quenbry-config-1-0-0.json", 200)]
+    [InlineData("levels/0.json", 404)]
+    [InlineData("levels/..%2Fconfig%2Fgame_config.json", 404)]
+    [InlineData("cms/quenbry-config-9-9-9.json", 404)]
+    [InlineData("gateway/user/nobody", 400)]
+    public void Only_the_shipped_content_is_served(string path, int status)
+    {
+        using var host = new HeadlessHost(network: new OfflineNetwork(new HttpClientHandler()));
+        Assert.Equal(status, Get(host, path).Status);
+    }
+
+    static HttpCall Get(HeadlessHost host, string path)
+    {
+        var call = Http.Get($"https://{BuildInfo.OFFLINE_HOST}/{path}");
+        host.StepUntil(() => call.IsDone);
+        return call;
+    }
+}

@@ -1,0 +1,76 @@
+namespace Quenbry.Tests.Player;
+
+public sealed class AccountTests : IDisposable
+{
+    static readonly Dictionary<string, Reply?> Mishaps = new()
+    {
+        ["refused"] = null,
+        ["500"] = Reply.Status(500, ServerSession.SignIn("other")),
+        ["empty"] = Reply.Ok(""),
+        ["garbage"] = Reply.Ok("}{"),
+        ["no user"] = Reply.Ok("""{"user":null,"configData":{}}"""),
+        ["stall"] = Reply.Stall,
+    };
+
+    readonly ServerSession session = new();
+
+    public static TheoryData<string> MishapNames => [.. Mishaps.Keys];
+
+    static PlayerManager Player => GameEngine.GetService<PlayerManager>();
+
+    public void Dispose() => session.Dispose();
+
+    [Theory]
+    [MemberData(nameof(MishapNames))]
+    public void A_failed_sign_in_plays_on_from_the_local_save(string mishap)
+    {
+        session.Start();
+        InventoryUtils.ApplyDeltaAndSave("Stars", 7);
+        if (Mishaps[mishap] is { } reply)
+            session.On("GET /user/", reply);
+        else
+            session.Server.Stop();
+
+        var game = session.Start("Failed to load user", "Failed to parse", "Failed to register PN Token");
+
+        Assert.True(game.HasLogged("Failed to load user"));
+        Assert.Equal((ServerSession.UserId, "", 7), (Player.UserId, Player.SessionToken, InventoryUtils.Stars));
+        Assert.InRange(Time.Elapsed, 0, GatewayManager.RequestTimeout.TotalSeconds - 1);
+    }
+
+    [Fact]
+    public void Without_an_account_the_game_plays_on_and_asks_again_at_the_next_start()
+    {
+        session.On("POST /user?", Reply.Ok("{}"));
+        session.Start("Failed to create a new user");
+        InventoryUtils.ApplyDeltaAndSave("Stars", 7);
+        Assert.Equal(("", "Guest"), (Player.UserId, Player.PlayerName));
+
+        session.On("POST /user?", Reply.Ok(ServerSession.SignIn(more: ""","level":1""")));
+        session.Start();
+
+        Assert.Equal((ServerSession.UserId, 0, 7), (Player.UserId, Player.Data.CurrentLevel, InventoryUtils.Stars));
+    }
+
+    [Fact]
+    public void An_unknown_user_is_replaced_and_the_further_progress_of_both_is_kept()
+    {
+        session.Start();
+        var locations = GameSession.Config.CMS_Config.LocationVO;
+        InventoryUtils.ApplyDeltaAndSave("Stars", 7);
+        session.On("GET /user/", Reply.Status(404, """{"statusCode":404}"""));
+        session.On("POST /user?", Reply.Ok(ServerSession.SignIn("new/id", $$"""
+            ,"level":7,"activeLocation":"{{locations[1].Id}}","unlockedActiveLocationTags":["built"],
+            "inventory":[{"sku":"Coins","amount":5000},{"sku":"Stars","amount":2},{"amount":1}]
+            """)));
+
+        session.Start("Failed to load user", "Unable to download level");
+        session.On("GET /user/", Reply.Ok(ServerSession.SignIn("new/id", ""","level":30""")));
+        session.Start("Unable to download level");
+
+        Assert.Contains(ServerSession.UserId, session.RequestsTo("POST /user?")[^1].Body);
+        Assert.Single(session.RequestsTo("GET /user/new%2Fid?"));
+        Assert.Equal((7, locations[1].Id, "built"), (Player.Data.CurrentLevel, Player.Data.ActiveLocation, Player.Data.UnlockedActiveLocationTags.Single()));
+        Assert.Equal((5000, 7), (InventoryUtils.Coins, InventoryUtils.Stars));
+    }
+}

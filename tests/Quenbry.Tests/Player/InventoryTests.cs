@@ -1,0 +1,82 @@
+namespace Quenbry.Tests.Player;
+
+public sealed class InventoryTests
+{
+    static InventoryItemEntry Lives => GameSession.Inventory.GetOrCreate(GameSession.Config.LivesItemVO!);
+
+    static TimeSpan Interval => Lives.VO.ApplyDeltaEvery;
+
+    [Theory]
+    [InlineData(3, 100, -10, 0)]
+    [InlineData(90, 100, 50, 100)]
+    [InlineData(long.MaxValue - 1, long.MaxValue, 50, long.MaxValue)]
+    public void A_change_stops_at_zero_and_at_the_cap(long amount, long cap, long delta, long expected)
+    {
+        using var host = new HeadlessHost();
+        var entry = new InventoryItemEntry(new InventoryItemVO { Max = cap }, amount, 0, default, default, default);
+        List<(long, long, long)> heard = [];
+        entry.ItemDelta += (now, before, asked) => heard.Add((now, before, asked));
+
+        Assert.Equal(expected - amount, entry.ApplyDelta(delta));
+        Assert.Equal([(expected, amount, delta)], heard);
+    }
+
+    [Fact]
+    public void Lives_come_back_one_for_each_whole_interval_since_they_left_the_cap()
+    {
+        using var game = new GameSession();
+        game.Clock.Advance(10 * Interval);
+        Lives.ApplyDelta(-1);
+        game.Clock.Advance(Interval / 2);
+        Lives.ApplyDelta(-3);
+
+        Assert.Equal([1, 2, 4, 5], ((double[])[0.4, 0.2, 2.5, 9]).Select(After).ToArray());
+        Assert.Contains("""{"Sku":"Lives","Amount":5,""", File.ReadAllText(PlayerManager.SaveDataFile));
+
+        long After(double intervals)
+        {
+            game.Clock.Advance(intervals * Interval);
+            game.StepSeconds(1.1f);
+            return Lives.Amount;
+        }
+    }
+
+    [Fact]
+    public void An_unlimited_item_refuses_changes_and_windows_add_up()
+    {
+        using var game = new GameSession();
+        var (inventory, sku) = (GameSession.Inventory, GameSession.Config.BoosterAddBlockSKU);
+        var held = inventory.GetAmount(sku);
+        inventory.RewardInfinity(sku, 1800);
+        game.Clock.Advance(TimeSpan.FromSeconds(599.4));
+        inventory.RewardInfinity(sku, 3600);
+
+        Assert.Equal(4800, inventory.Get(sku)?.SecondsTillInfinityOver);
+        Assert.Equal((0, 0), (inventory.ApplyDelta(sku, -1), inventory.SetPendingDelta(sku, -1)));
+        Assert.Equal((long.MaxValue, held, true), inventory.GetDetailedAmount(sku));
+
+        game.Clock.Advance(TimeSpan.FromSeconds(4800));
+        Assert.Equal((held, held, false), inventory.GetDetailedAmount(sku));
+    }
+
+    [Fact]
+    public void Quitting_with_a_life_at_stake_costs_it_once_and_for_a_whole_interval()
+    {
+        using var folder = new TempFolder();
+        DateTimeOffset nextDay;
+        using (var first = new GameSession(folder.Path))
+        {
+            GameSession.Inventory.SetPendingDelta(Lives.Sku, -1);
+            GameEngine.GetService<PlayerManager>().SavePlayerData();
+            nextDay = first.Clock.GetUtcNow().AddDays(1);
+        }
+
+        for (var start = 0; start < 2; start++)
+        {
+            using var game = new GameSession(folder.Path, start: nextDay);
+            game.StepSeconds(2);
+            Assert.Equal((4, 0), (Lives.Amount, Lives.PendingAmount));
+            Assert.InRange(Lives.SecondsTillRegen, Interval.TotalSeconds - 10, Interval.TotalSeconds);
+        }
+    }
+}

@@ -1,0 +1,130 @@
+using Newtonsoft.Json.Linq;
+
+namespace Quenbry.Tests.Player;
+
+public sealed class SaveTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    string SavePath => folder.File("player.json");
+
+    public void Dispose()
+    {
+        SafeFile.BeforeStep = null;
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void The_file_keeps_its_form()
+    {
+        using var game = Start();
+
+        var text = File.ReadAllText(SavePath);
+        Assert.Equal(
+            "Version CurrentLevel PlayerName Coins Revives Inventory PendingChests UnlockedActiveLocationTags CompletedLocations ActiveLocation " +
+            "ActiveChargeMeterVoId ActiveChargeMeterEndTimeUtc ActiveChargeMeterProgress PlayerGameStats " +
+            "ActiveGlobalLeaderboardSeasonId ActiveGlobalLeaderboardSeasonEndTime",
+            string.Join(' ', JObject.Parse(text).Properties().Select(member => member.Name)));
+        Assert.Matches("""\{"Sku":"Lives","Amount":5,"PendingAmount":0,"UpdatedAt":"2026-[^"]+Z","InfinityDuration":"00:00:00","InfinityStartTime":"0001-01-01T00:00:00"}""", text);
+    }
+
+    [Fact]
+    public void A_save_that_fails_at_any_step_leaves_the_old_game_or_the_new_one()
+    {
+        using var game = Start();
+        game.Expect("Could not write");
+        var stepsPerCopy = Enum.GetValues<SafeFile.Step>().Length;
+
+        for (var failing = 0; failing < 2 * stepsPerCopy; failing++)
+        {
+            InventoryUtils.ApplyDeltaAndSave("Stars", 1);
+            var (before, step) = (InventoryUtils.Stars, 0);
+            SafeFile.BeforeStep = (_, _) => _ = step++ == failing ? throw new IOException("The disk is full.") : 0;
+            InventoryUtils.ApplyDeltaAndSave("Stars", 1);
+            SafeFile.BeforeStep = null;
+
+            Assert.Equal(failing < stepsPerCopy ? before : before + 1, StarsIn(SavePath));
+            Assert.Equal(before, StarsIn(SafeFile.BackupPath(SavePath)));
+        }
+
+        static long? StarsIn(string path) => (long?)JObject.Parse(File.ReadAllText(path)).SelectToken("Inventory[?(@.Sku == 'Stars')].Amount");
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{}")]
+    [InlineData("""{"Version":1,"CurrentLevel":3,"Inventory":[{"Sku":"Co""")]
+    [InlineData("""{"Inventory":null}""")]
+    [InlineData("""{"Inventory":[null]}""")]
+    [InlineData("""{"Inventory":[],"CurrentLevel":-4}""")]
+    public void A_damaged_save_is_set_aside_and_its_backup_used(string damaged)
+    {
+        SaveSevenStars();
+        File.WriteAllText(SavePath, damaged);
+
+        using var game = Start("Failed to read player.json");
+
+        Assert.Equal(7, InventoryUtils.Stars);
+        Assert.Equal(damaged, File.ReadAllText(SavePath + ".damaged"));
+        Assert.False(HeadlessHost.IsShown<PlayerNotice>());
+    }
+
+    [Fact]
+    public void With_neither_copy_readable_the_player_is_told_and_starts_afresh()
+    {
+        SaveSevenStars();
+        File.WriteAllText(SavePath, "spoilt");
+        File.WriteAllText(SafeFile.BackupPath(SavePath), "spoilt");
+
+        using var game = Start("Failed to read player.json");
+
+        Assert.True(HeadlessHost.ShowsText("A fresh start"));
+        Assert.Equal((0, GameSession.Config.StartingCoins), (InventoryUtils.Stars, InventoryUtils.Coins));
+        game.Click("OK");
+        game.StepUntil(() => !HeadlessHost.IsShown<PlayerNotice>());
+    }
+
+    [Fact]
+    public void A_folder_that_takes_no_writes_is_reported_once_and_a_level_still_opens()
+    {
+        SafeFile.BeforeStep = (_, _) => throw new UnauthorizedAccessException("Read-only.");
+        using var game = Start("Could not write");
+
+        game.Click("OK");
+        game.Click("Level 1");
+        game.Click("Play");
+        game.WaitFor<ShapeComponent>();
+        game.StepSeconds(2);
+
+        Assert.Single(game.Log, entry => entry.Kind == LogKind.Error);
+        Assert.False(HeadlessHost.IsShown<PlayerNotice>());
+    }
+
+    [Fact]
+    public void A_reset_is_not_undone_by_the_next_save()
+    {
+        SaveSevenStars();
+        using (Start())
+        {
+            GameEngine.GetService<PlayerManager>().ForceResetPlayerData();
+            InventoryUtils.ApplyDeltaAndSave("Stars", 1);
+        }
+
+        using var game = Start();
+        Assert.Equal(1, InventoryUtils.Stars);
+    }
+
+    GameSession Start(params string[] expectedErrors)
+    {
+        var game = new GameSession(folder.Path, boots: false);
+        Array.ForEach(expectedErrors, game.Expect);
+        game.Boot();
+        return game;
+    }
+
+    void SaveSevenStars()
+    {
+        using var game = Start();
+        InventoryUtils.ApplyDeltaAndSave("Stars", 7);
+    }
+}

@@ -1,0 +1,141 @@
+namespace Quenbry.Tests.Player;
+
+public sealed class StoreManagerTests : IDisposable
+{
+    const string Buy = "POST /product/buy";
+
+    readonly ScriptedStore platform = new();
+    readonly ServerSession session;
+    readonly HashSet<string> fulfilled = [];
+    readonly List<string> events = [];
+    readonly long startingCoins;
+
+    public StoreManagerTests()
+    {
+        session = new ServerSession(platform.Options);
+        session.On(Buy, FulfilOnce);
+        session.Start();
+        startingCoins = InventoryUtils.Coins;
+        foreach (var name in (string[])[StoreManagerEvent.OnPurchaseSuccess, StoreManagerEvent.OnPurchaseFailed, StoreManagerEvent.OnPurchaseCanceled])
+            GameEngine.SystemEvents.AddListener(name, raised => events.Add(raised.EventName));
+    }
+
+    static StoreManager Store => GameEngine.GetService<StoreManager>();
+
+    long CoinsGained => InventoryUtils.Coins - startingCoins;
+
+    public void Dispose() => session.Dispose();
+
+    [Theory]
+    [InlineData("before the delivery")]
+    [InlineData("while the server is down")]
+    [InlineData("while the server stalls")]
+    [InlineData("before the confirmation")]
+    [InlineData("never")]
+    public void A_purchase_is_granted_once_wherever_it_is_interrupted(string when)
+    {
+        Store.StartPurchase(Row("coins_1"));
+        var paid = platform.Charge("coins_1");
+        if (when.StartsWith("while"))
+            session.On(Buy, when.EndsWith("down") ? Reply.Status(500, "{}") : Reply.Stall);
+        if (when != "before the delivery")
+            platform.Deliver(paid);
+        session.Game.Step(10);
+        if (when == "before the confirmation")
+            platform.Unconfirmed.Add(paid);
+
+        session.On(Buy, FulfilOnce);
+        session.Start();
+        session.Start();
+
+        Assert.Equal(Row("coins_1").Amount, CoinsGained);
+        Assert.Empty(platform.Unconfirmed);
+    }
+
+    [Fact]
+    public void A_server_failure_frees_the_slot_and_is_made_up_for_at_the_next_store_start()
+    {
+        session.On(Buy, Reply.Status(500, """{"message":"Internal error"}"""));
+        Purchase("coins_1");
+        session.On(Buy, FulfilOnce);
+        Purchase("coins_2");
+        Assert.Equal([StoreManagerEvent.OnPurchaseFailed, StoreManagerEvent.OnPurchaseSuccess], events);
+        Assert.Equal(Row("coins_2").Amount, CoinsGained);
+
+        Store.Init();
+        session.Settle();
+
+        Assert.Equal(Row("coins_1").Amount + Row("coins_2").Amount, CoinsGained);
+    }
+
+    [Fact]
+    public void Deliveries_that_cross_an_open_purchase_are_each_granted_once_as_what_they_are()
+    {
+        var open = Store.StartPurchase(Row("coins_1"));
+        Assert.Null(Store.StartPurchase(Row("coins_3")));
+        PlatformProduct[] paid = [platform.Charge("coins_2"), platform.Charge("coins_1"), platform.Charge("coins_1")];
+
+        Array.ForEach([.. paid, .. paid], platform.Deliver);
+        session.Settle();
+
+        Assert.Equal(paid[1], open?.Product);
+        Assert.Equal(2 * Row("coins_1").Amount + Row("coins_2").Amount, CoinsGained);
+        Assert.Equal((3, 0, false), (session.RequestsTo(Buy).Length, platform.Unconfirmed.Count, Store.HasTransaction));
+    }
+
+    [Fact]
+    public void A_bundle_grants_every_line_even_an_infinity_of_an_item_never_held()
+    {
+        GameSession.Save.Inventory = [];
+        GameSession.Inventory.LoadFromSave(GameSession.Save, GameSession.Config);
+
+        Purchase("picnic_basket");
+
+        Assert.All(StoreUtils.GetBundleRows(Row("picnic_basket")), line =>
+        {
+            var saved = GameSession.Save.Inventory.Single(row => row.Sku == line.ProductSKU);
+            Assert.Equal(line.Amount, line.ProductSKU == "Lives" ? saved.InfinityDuration.TotalMinutes : saved.Amount);
+        });
+    }
+
+    [Theory]
+    [InlineData("MYSTERY", "Coins")]
+    [InlineData("BUNDLE", "Coins")]
+    [InlineData("COIN", "Marbles")]
+    public void A_product_with_nothing_to_grant_is_not_sold_and_its_receipt_is_not_spent(string type, string sku)
+    {
+        (Row("coins_1").ProductType, Row("coins_1").ProductSKU) = (type, sku);
+
+        Assert.Null(Store.StartPurchase(Row("coins_1")));
+        platform.Deliver(platform.Charge("coins_1"));
+        session.Settle();
+
+        Assert.Empty(session.RequestsTo(Buy));
+        Assert.Single(platform.Unconfirmed);
+        Assert.DoesNotContain(StoreManagerEvent.OnPurchaseSuccess, events);
+    }
+
+    [Fact]
+    public void A_receipt_survives_a_platform_failure_and_a_delivery_of_an_unknown_product()
+    {
+        var open = Store.StartPurchase(Row("coins_1"));
+
+        platform.Deliver(platform.Charge("withdrawn"));
+        Assert.True(Store.HasTransaction);
+        Store.OnPurchaseFailed(platform.Charge("coins_1"), PurchaseFailure.Declined, "No reason");
+
+        Assert.Equal([StoreManagerEvent.OnPurchaseFailed], events);
+        Assert.Equal((StoreManager.StorePurchaseStateEnum.ExternalFailed, false, 2), (open?.State, Store.HasTransaction, platform.Unconfirmed.Count));
+    }
+
+    static StoreProductVO Row(string id) => GameEngine.GetVo<StoreProductVO>(id)!;
+
+    Reply FulfilOnce(ReceivedRequest request) => fulfilled.Add(request.Body) ? Reply.Ok("{}") : Reply.Status(400, """{"statusCode":413}""");
+
+    void Purchase(string id)
+    {
+        Assert.NotNull(Store.StartPurchase(Row(id)));
+        platform.Deliver(platform.Charge(id));
+        session.Settle();
+    }
+}
