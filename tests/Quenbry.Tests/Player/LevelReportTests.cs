@@ -16,7 +16,7 @@ public sealed class LevelReportTests : IAnalyticsClient
     public void A_won_level_reaches_analytics_the_statistics_and_the_leaderboard()
     {
         using var level = LevelFixture.Start(BoardText.Level("R R . / . . . / . . .", ("Red", 2)), options: Options);
-        level.Play("[1]", 0, 2);
+        level.Play("R", 0, 2);
         level.Session.WaitFor<WinModal>();
         var leaderboard = GameEngine.GetService<LeaderboardManager>();
         leaderboard.RequestGlobalLeaderboard(1, bustCache: true);
@@ -33,7 +33,7 @@ public sealed class LevelReportTests : IAnalyticsClient
     public void A_loss_names_its_cause_and_tells_paid_power_blocks_from_free_ones()
     {
         using var level = LevelFixture.Start(BoardText.Level("R . R / . R . / R . R", ("Blue", 9)), options: Options);
-        level.SetShelf("[11]", "[111]");
+        level.SetShelf("G G", "G G G");
         level.State.AddBoosterSkusUsed(GameSession.Config.BoosterRotateShapeSKU);
         GameSession.Inventory.RewardInfinity("Lives", 60);
 
