@@ -8,6 +8,7 @@ public sealed partial class LeaderboardScreen : BaseGameComponent
     public const int MAX_NUMBER_OF_PAGES = 20;
 
     const int PagesShown = 3;
+    const float BlockerSeconds = 0.2f;
     const string LoadingMessage = "Loading, please wait...";
 
     readonly Label subtitleTile;
@@ -47,7 +48,16 @@ public sealed partial class LeaderboardScreen : BaseGameComponent
 
     public void ResetList() => Leaderboard.ClearCache();
 
-    public void ShowBlock(string msg) => (blockerView ??= Node.Add(new GameBlockerView())).ShowBlock(msg);
+    public void ShowBlock(string msg)
+    {
+        if (blockerView is null)
+        {
+            // It blocks at once but shows a moment later, or a quick answer would make the screen flash.
+            blockerView = Node.Add(new GameBlockerView().Faded(0));
+            blockerView.TweenOpacity(1, BlockerSeconds).Delayed(BlockerSeconds);
+        }
+        blockerView.ShowBlock(msg);
+    }
 
     public void HideBlocker()
     {
