@@ -6,7 +6,7 @@ public enum Key { Other, Escape, Enter, Tab, Backspace, Delete, Left, Right, Up,
 public static class Keyboard
 {
     static readonly HashSet<Key> held = [];
-    static readonly List<Key> pressed = [];
+    static readonly List<Key> pressed = [], released = [];
 
     /// <summary>What was typed during this frame.</summary>
     public static string TypedText { get; private set; } = "";
@@ -16,14 +16,15 @@ public static class Keyboard
 
     public static bool AnyHeld => held.Count > 0 || pressed.Count > 0;
 
-    /// <summary>A key that was pressed and released within this frame counts as held in it.</summary>
-    public static bool IsHeld(Key key) => held.Contains(key) || WasPressed(key);
+    /// <summary>A key that was released within this frame counts as held in it, so that a quick shortcut keeps its modifier.</summary>
+    public static bool IsHeld(Key key) => held.Contains(key) || released.Contains(key);
 
     public static bool WasPressed(Key key) => pressed.Contains(key);
 
     internal static void BeginFrame()
     {
         pressed.Clear();
+        released.Clear();
         TypedText = "";
     }
 
@@ -37,6 +38,7 @@ public static class Keyboard
                 break;
             case InputEvent.KeyReleased(var key):
                 held.Remove(key);
+                released.Add(key);
                 break;
             case InputEvent.TextTyped(var text):
                 TypedText += text;

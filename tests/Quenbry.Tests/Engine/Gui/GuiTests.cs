@@ -20,7 +20,8 @@ public sealed class GuiTests : IDisposable
         Press(Key.Left, Key.Backspace, Key.Home, Key.Right, Key.Delete);
         host.Post(new InputEvent.TextTyped("é"));
         host.Post(new InputEvent.KeyPressed(Key.Control));
-        Press(Key.V);
+        InputQueue.Post(new InputEvent.KeyPressed(Key.V));
+        host.Post(new InputEvent.KeyReleased(Key.Control));
         Assert.Equal("aéxyd", text);
 
         host.Click(field.WorldRect.Inset(2).Min);
