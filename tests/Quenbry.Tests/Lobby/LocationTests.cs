@@ -1,0 +1,134 @@
+using Newtonsoft.Json;
+using static Quenbry.Harness.HeadlessHost;
+using static Quenbry.Harness.LobbyDriver;
+
+namespace Quenbry.Tests.Lobby;
+
+public sealed class LocationTests : IDisposable
+{
+    readonly GameSession game = new();
+
+    public LocationTests() => SkipLocationTutorial();
+
+    static CMSConfig Config => GameSession.Config.CMS_Config;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(4, 0, null)]
+    [InlineData(9, 2, "2")]
+    [InlineData(12, 3, "!")]
+    public void The_badge_counts_the_stages_that_the_stars_pay_for_in_order(int stars, int affordable, string? badge)
+    {
+        BuildStages(4);
+        foreach (var (stage, cost) in Locations.LockedStages.Zip([5, 3, 4]))
+            stage.StarCost = cost;
+        SetAmount(InventoryUtils.StarsSKU, stars);
+        game.ReloadLobby();
+
+        Assert.Equal(affordable, Locations.PossibleLocationUnlocks(out _));
+        Assert.Equal(badge, AllShown<Badge>().SingleOrDefault()?.Text);
+    }
+
+    [Fact]
+    public void A_stage_that_is_too_dear_buys_nothing_and_leads_to_the_next_level()
+    {
+        game.WaitFor<LobbyHUD>().SetView(CurrentViewEnum.BUILD);
+        game.Click("Build <");
+        game.Click("Play");
+
+        game.WaitFor<GameSetupModal>();
+        Assert.Empty(Locations.UnlockedStages);
+    }
+
+    [Fact]
+    public void No_save_holds_the_last_stage_without_its_chest()
+    {
+        BuildStages(Locations.LockedStages.Length - 1);
+        var before = File.ReadAllText(PlayerManager.SaveDataFile);
+        string? whenTheChestIsRolled = null;
+        GameSession.Config.CoinsSKU = "Lost";
+        PlatformLog.Logged += ReadSave;
+        BuildStages();
+        PlatformLog.Logged -= ReadSave;
+
+        Assert.Equal(before, whenTheChestIsRolled);
+        Assert.Single(JsonConvert.DeserializeObject<PlayerSaveData>(File.ReadAllText(PlayerManager.SaveDataFile))!.PendingChests!);
+
+        // The warning about the lost item marks the moment between the purchase and the chest's save.
+        void ReadSave(LogEntry entry) => whenTheChestIsRolled ??= File.ReadAllText(PlayerManager.SaveDataFile);
+    }
+
+    [Fact]
+    public void The_transition_changes_the_art_only_under_cover_however_the_clock_jumps()
+    {
+        BuildStages();
+        Chests.PendingChests.Clear();
+        var hud = game.ReloadLobby();
+        var oldArt = hud.LobbyController.LoadedLocation;
+
+        game.Click("New\nplace");
+        game.Clock.Advance(TimeSpan.FromHours(1));
+        game.StepSeconds(0.9f);
+        Assert.Same(oldArt, hud.LobbyController.LoadedLocation);
+
+        game.StepSeconds(1.4f);
+        Assert.Equal((CurrentViewEnum.LOCATION_TRANSITION, "Harbor"), (hud.CurrentView, GameSession.Save.ActiveLocation));
+        game.WaitForWipe();
+        Assert.Equal((CurrentViewEnum.HOME, "Meadow"), (hud.CurrentView, Locations.PreviousLocationVO?.Id));
+    }
+
+    [Fact]
+    public void The_lobby_stays_on_the_last_location_and_levels_go_on()
+    {
+        GameSession.Save.ActiveLocation = Config.LocationVO[^1].Id;
+        BuildStages();
+        Chests.PendingChests.Clear();
+        game.ReloadLobby();
+
+        Assert.False(IsShown<LocationButtonView>());
+        game.Click("Level 1");
+        game.WaitFor<GameSetupModal>();
+    }
+
+    [Fact]
+    public void A_location_without_stages_offers_nothing_to_build()
+    {
+        foreach (var stage in Locations.ActiveLocationUnlocks)
+            stage.LocationId = "Elsewhere";
+        game.ReloadLobby().SetView(CurrentViewEnum.BUILD);
+        game.Step();
+
+        Assert.False(Locations.IsActiveLocationComplete);
+        Assert.DoesNotContain(AllShown<Button>(), button => button.Label != null);
+    }
+
+    [Fact]
+    public void Missing_art_resets_to_the_starting_location_once_and_then_plays_on_a_plain_backdrop()
+    {
+        game.Expect("Failed to load");
+        GameSession.Save.ActiveLocation = "Harbor";
+        foreach (var location in Config.LocationVO)
+            location.AssetId = "Lost";
+        game.ReloadLobby();
+        game.Click("Level 1");
+
+        game.WaitFor<GameSetupModal>();
+        Assert.Equal("Meadow", GameSession.Save.ActiveLocation);
+        Assert.Single(game.Log, entry => entry.Message.Contains("resetting locations"));
+    }
+
+    [Fact]
+    public void The_tutorial_shows_until_it_is_tapped_and_never_again()
+    {
+        GameSession.Config.LocationFUEKey = "Unseen";
+        SetAmount(InventoryUtils.StarsSKU, 1);
+        game.ReloadLobby();
+        Assert.True(ShowsText("Time to build!"));
+
+        game.Click(Vector2.Zero);
+        Assert.False(ShowsText("Time to build!"));
+        game.ReloadLobby();
+        Assert.False(ShowsText("Time to build!"));
+    }
+}
