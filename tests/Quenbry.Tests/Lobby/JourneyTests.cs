@@ -127,7 +127,6 @@ public sealed class JourneyTests : IDisposable
         game.Click(AllShown<Button>(AllShown<SingleProductView>().First()).Single());
         game.Click("Get it");
         game.StepUntil(() => InventoryUtils.Coins > coins);
-        game.Click("OK");
         game.ClickIcon("icons/home");
     }
 
