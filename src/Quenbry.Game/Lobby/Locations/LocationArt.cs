@@ -6,7 +6,7 @@ public static class LocationArt
     // Props stand in drawing order, from back to front.
     static readonly Scene[] All =
     [
-        new("meadow", Ambience.Meadow,
+        new("meadow", Ambience.Meadow, [new("sky", -70, 500), new("plot", -170, 105)],
         [
             new("Meadow_Windmill", "windmill", 250, 360),
             new("Meadow_Cottage", "cottage", -170, 215),
@@ -16,7 +16,7 @@ public static class LocationArt
             new("Meadow_DuckPond", "duck_pond", 310, -365),
             new("Meadow_Picnic", "picnic", -340, -365),
         ]),
-        new("harbor", Ambience.Harbor,
+        new("harbor", Ambience.Harbor, [new("sun", 20, 380)],
         [
             new("Harbor_Whale", "whale", 10, 160, PropMotion.Floats),
             new("Harbor_Lighthouse", "lighthouse", 330, 365),
@@ -26,7 +26,7 @@ public static class LocationArt
             new("Harbor_Sandcastle", "sandcastle", -60, -355),
             new("Harbor_PalmCorner", "palm_corner", 360, -310, PropMotion.Sways),
         ]),
-        new("peak", Ambience.Peak,
+        new("peak", Ambience.Peak, [],
         [
             new("Peak_CableCar", "cable_car", 170, 419),
             new("Peak_ClockTower", "clock_tower", 120, 150),
@@ -36,7 +36,7 @@ public static class LocationArt
             new("Peak_SkatingRink", "skating_rink", 260, -355),
             new("Peak_Snowman", "snowman", -320, -370, PropMotion.Sways),
         ]),
-        new("fair", Ambience.Fair,
+        new("fair", Ambience.Fair, [new("moon", -110, 490)],
         [
             new("Fair_SkyBalloon", "sky_balloon", -420, 445, PropMotion.Floats),
             new("Fair_FerrisWheel", "ferris_wheel", 260, 265),
@@ -63,23 +63,29 @@ public static class LocationArt
     public static Image BuiltPicture(string folder)
     {
         var scene = All.First(scene => scene.Folder == folder);
-        return Art.Image(scene.Backdrop).Containing(scene.Props.Select(prop => Art.Image(scene.KeyOf(prop)).At(prop.X, prop.Y)));
+        var ground = scene.Ground();
+        ground.Fit = ImageFit.Stretch;
+        return ground.Containing(scene.Props.Select(prop => Art.Image(scene.KeyOf(prop.Picture)).At(prop.X, prop.Y)));
     }
 
     static LocationComponent Build(Scene scene)
     {
         PropComponent[] props = [.. scene.Props.Select(prop => new PropComponent(prop.StageId, scene.PictureOf(prop), prop.Motion).At(prop.X, prop.Y))];
-        return new LocationComponent(props).Stretch().Containing([Backdrop.Create(scene.Backdrop), .. props, scene.Ambience()]);
+        return new LocationComponent(props).Stretch().Containing([scene.Ground(), .. props, scene.Ambience()]);
     }
+
+    /// <summary>What must appear only once, and so cannot be part of the backdrop, which repeats in a wide window.</summary>
+    sealed record Landmark(string Picture, float X, float Y);
 
     sealed record Prop(string StageId, string Picture, float X, float Y, PropMotion Motion = PropMotion.Still);
 
-    sealed record Scene(string Folder, Func<INode> Ambience, Prop[] Props)
+    sealed record Scene(string Folder, Func<INode> Ambience, Landmark[] Landmarks, Prop[] Props)
     {
-        public string Backdrop => $"locations/{Folder}/backdrop";
+        public string KeyOf(string picture) => $"locations/{Folder}/{picture}";
 
-        public string KeyOf(Prop prop) => $"locations/{Folder}/{prop.Picture}";
+        public Sprite PictureOf(Prop prop) => Art.Sprite(KeyOf(prop.Picture));
 
-        public Sprite PictureOf(Prop prop) => Art.Sprite(KeyOf(prop));
+        public Image Ground() =>
+            Backdrop.Create(KeyOf("backdrop")).Containing(Landmarks.Select(landmark => Art.Image(KeyOf(landmark.Picture)).At(landmark.X, landmark.Y)));
     }
 }
