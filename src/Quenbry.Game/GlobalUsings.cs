@@ -55,3 +55,5 @@ global using Com.Tarvosk.Chests;
 global using Com.Tarvosk.Locations;
 global using Com.Tarvosk.Leaderboard.UI;
 global using Com.Tarvosk.Store.UI;
+global using Com.Tarvosk.Utils.Theme;
+global using Vantrel.UI;

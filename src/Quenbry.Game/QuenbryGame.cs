@@ -32,7 +32,9 @@ public static class QuenbryGame
         Catalogue.Register("templates/meta_icon_text", new Template(() => Labels.SmallCaption().CenteredOn(Anchor.Bottom, 0, Space.Tiny)));
         Catalogue.Register("templates/meta_icon_infinity", new Template(() => new InfinityTimerView().CenteredOn(Anchor.Bottom)));
         Catalogue.Register("tutorials/location", new Template(LobbyHUD.CreateLocationTutorial));
+        Catalogue.Register(MetaColors.DefaultKey, new MetaColors());
         LocationArt.RegisterAssets();
+        TutorialAssets.Register();
         Art.RegisterInlineSprites();
         Catalogue.Register("flights/generic_item", Flights.GenericItem);
     }

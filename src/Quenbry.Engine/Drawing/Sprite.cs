@@ -28,6 +28,23 @@ public sealed class Sprite(string name, SKRect bounds, Func<SKPicture> load)
             : throw new AssetException($"The picture {name} has no viewBox.");
     }
 
+    /// <summary>A PNG, JPEG or the like. Null when the bytes are no picture, or claim a size that could exhaust the memory.</summary>
+    public static Sprite? FromBitmap(string name, byte[] encoded)
+    {
+        const int largestSide = 4096;
+        using var data = SKData.CreateCopy(encoded);
+        if (SKImage.FromEncodedData(data) is not { Width: <= largestSide, Height: <= largestSide } image)
+            return null;
+
+        var bounds = SKRect.Create(image.Width, image.Height);
+        return new Sprite(name, bounds, () =>
+        {
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(bounds).DrawImage(image, bounds, Painter.Smooth);
+            return recorder.EndRecording();
+        });
+    }
+
     public static SKPicture ParseSvg(string name, string svg) =>
         new SKSvg().FromSvg(svg) ?? throw new AssetException($"The picture {name} is not valid SVG.");
 

@@ -11,6 +11,8 @@ static class GalleryCommand
         .. BlockSheets.All,
         .. LevelPages.All,
         .. EffectFilms.All,
+        .. TutorialPages.All,
+        .. KitPages.All,
         .. EditorPages.All,
         .. LobbyPages.All,
         .. PlayerPages.All,

@@ -62,4 +62,5 @@ public static class AudioManifest
     public const string SlotsSpin = nameof(SlotsSpin);
     public const string SnowmanClear = nameof(SnowmanClear);
     public const string Win = nameof(Win);
+    public const string Denied = nameof(Denied);
 }

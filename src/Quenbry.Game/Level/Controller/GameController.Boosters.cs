@@ -122,7 +122,11 @@ public sealed partial class GameController
         ChargeBooster(GameConfigManager.BoosterClearShapesSKU);
     }
 
-    void CancelBoosters() => (SelectCellMode, RotateShapeMode, ClearShapesMode, tempRotationShape) = (false, false, false, null);
+    void CancelBoosters()
+    {
+        inGameHUD.BoosterButtons.Disarm();
+        (SelectCellMode, RotateShapeMode, ClearShapesMode, tempRotationShape) = (false, false, false, null);
+    }
 
     void ChargeBooster(string sku)
     {

@@ -23,6 +23,7 @@ public sealed partial class GameController
         if (IsEditorRun) return;
 
         IsEditorRun = true;
+        FUEGameController.CancelActiveTutorial();
         var chargeMeter = GameEngine.GetService<ChargeMeterManager>();
         chargeMeter.IsPaused = true;
         chargeMeter.ResetNonConfirmedProgress();

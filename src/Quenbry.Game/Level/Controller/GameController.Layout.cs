@@ -16,6 +16,9 @@ public sealed partial class GameController
         enabledAtStartOfRainbowVFX = [gameGrid.Node.Add(new RainbowWash(gameGrid.Background).Stretch().Hidden()).Node];
         additionalRainbowVFXTransformsDuration = RainbowWash.SECONDS;
 
-        this.Sized(Screen.CanvasSize).With(blockSpawner = new BlockSpawner(this)).Containing(Backdrop.Create(), inGameHUD);
+        this.Sized(Screen.CanvasSize)
+            .With(blockSpawner = new BlockSpawner(this))
+            .With(FUEGameController = new FUEGameController(this))
+            .Containing(Backdrop.Create(), inGameHUD);
     }
 }

@@ -130,6 +130,8 @@ public sealed partial class GameController
     {
         IsGameOver = true;
         displayHintAt = null;
+        FUEGameController.CancelActiveTutorial();
+        CancelBoosters();
         HideHint();
         shelfComponent.ResetAllUnplacedShapes();
 

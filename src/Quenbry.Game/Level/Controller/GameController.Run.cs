@@ -87,6 +87,7 @@ public sealed partial class GameController
         GameEngine.Instance.DestroyAllCoroutines(CoroutineThreadEnum.Game);
         StopAllRoutines();
         DropAllCommands();
+        FUEGameController.CancelActiveTutorial();
         CancelBoosters();
         shelfComponent.DestroyAllPiecesOnShelf();
         inGameHUD.CancelFlights();
@@ -101,6 +102,7 @@ public sealed partial class GameController
     IEnumerator RestartLevelCoroutine(int levelIndex, LevelSettingsV1 settings, PowerBlock[] startingPowerBlocks)
     {
         levelSpawner ??= new(this);
+        FUEGameController.AddEventListeners();
         SweepManager = new(this);
         GapFillManager = new(this);
         TargetClearList = new(this);
@@ -135,5 +137,6 @@ public sealed partial class GameController
         Announce(GameControllerEvent.ON_INITIAL_SHELF_GENERATED);
         GameEngine.Instance.LoadingScreenController.WipeOut();
         if (!IsEditorRun) StakeLife();
+        FUEGameController.StartLevelTutorial(GameState.Settings);
     }
 }

@@ -33,6 +33,8 @@ public sealed partial class GameController : BaseGameComponent, IGameStateOwner
 
     public InGameHUD InGameHUD => inGameHUD;
 
+    public FUEGameController FUEGameController { get; }
+
     /// <summary>The all-clear effect, and what is shown beside it for how long.</summary>
     public (Func<INode> Template, SceneObject[] ShownObjects, float Seconds) RainbowVFX =>
         (rainbowVFXTemplate, enabledAtStartOfRainbowVFX, additionalRainbowVFXTransformsDuration);
@@ -77,6 +79,7 @@ public sealed partial class GameController : BaseGameComponent, IGameStateOwner
     IEnumerator Init()
     {
         inGameHUD.ToggleGameInteraction(false);
+        FUEGameController.Init();
         while (!blockSpawner.IsReady) yield return null;
         yield return LevelLoader.Prep(GameConfigManager);
 
@@ -98,6 +101,8 @@ public sealed partial class GameController : BaseGameComponent, IGameStateOwner
             return;
         }
 
+        // The intro's script has no room for other powers, so they stay in the player's stock.
+        if (settings.FUEKey == IntroTutorialSequence.KEY) powerBlocks = [];
         if (levelIndex == EditedLevelIndex) BeginEditorRun();
         if (!IsEditorRun) SpendPowerBlocks(powerBlocks);
         RestartLevel(levelIndex, settings, powerBlocks);

@@ -32,12 +32,13 @@ public sealed partial class InGameHUD
         var corner = Group.Of(levelLabel.CenteredOn(Anchor.Bottom, 0, -46), settings).Sized(SETTINGS_BUTTON);
 
         this.Sized(Screen.CanvasSize).Containing(
+            backgroundInput = new BackgroundInputHandler().FillScreen(),
             MainCanvasRect = Group.Of(
                 board.At(0, 124),
                 shelf.At(0, -586),
                 overheadParentScaler = Row.Of(30, MovesTransform, GoalArea = new GoalArea(580, PANEL_HEIGHT), corner).At(0, 781).Node,
-                boostersParentScaler = new SceneObject().Sized(Screen.CanvasSize.X, 190).At(0, -842)).Stretch(),
-            TutorialDimmer = new Box(Palette.Dimmer).FillScreen().OnCanvas(Layers.TutorialDimmer).Hidden(),
+                boostersParentScaler = Group.Of(BoosterButtons = new BoosterButtons(gameController)).Sized(Screen.CanvasSize.X, 190).At(0, -842)).Stretch(),
+            TutorialDimmer = new Box(Palette.Dimmer).With(new FUEInputHandler()).FillScreen().OnCanvas(Layers.TutorialDimmer).Hidden(),
             interactionBlocker = new Button().With(new ClickSound(null)).FillScreen().OnCanvas(Layers.LevelBlocker).Hidden(),
             TopCanvasRect = new SceneObject("TopCanvas").Stretch().OnCanvas(Layers.LevelTop));
 

@@ -8,6 +8,7 @@ public sealed partial class InGameHUD : BaseBlocksHUD
     readonly Label movesText;
     readonly Button interactionBlocker;
     readonly Spotlight movesSpotlight;
+    readonly BackgroundInputHandler backgroundInput;
     int? shownMoves;
 
     public GameController GameController { get; }
@@ -18,6 +19,8 @@ public sealed partial class InGameHUD : BaseBlocksHUD
     public SceneObject TopCanvasRect { get; }
 
     public GoalArea GoalArea { get; }
+
+    public BoosterButtons BoosterButtons { get; }
 
     public SceneObject MovesTransform { get; }
 
@@ -38,7 +41,17 @@ public sealed partial class InGameHUD : BaseBlocksHUD
         controller.RegisterOnGameStateChanged(OnGameStateChanged);
         interactionBlocker.AddSingleClickListener(HideSettings);
         InitMiniSettingsPanel();
-        // BOOSTERS BoosterButtons.Init(controller, this);
+        backgroundInput.Init(controller);
+        BoosterButtons.Init();
+    }
+
+    /// <summary>While a booster is armed, no other button answers.</summary>
+    public void RefreshAllButtonInteraction()
+    {
+        var isFree = !BoosterButtons.HasActiveBoosterOverlay;
+        settingsButton.Interactable = isFree;
+        foreach (var button in BoosterButtons.Buttons)
+            button.Interactable = isFree;
     }
 
     public void ToggleGameInteraction(bool interactable) => interactionBlocker.SetActive(!interactable);

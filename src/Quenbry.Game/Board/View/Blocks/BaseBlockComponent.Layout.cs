@@ -29,6 +29,9 @@ public abstract partial class BaseBlockComponent
 
     public virtual void SetMatchHighlight(bool enabled) => matchHighlightPlayer?.SetPlaying(enabled);
 
+    /// <summary>Lifts the block above the tutorial dimmer, without the halo that singles it out.</summary>
+    public void SetSpotlight(bool isOn) => spotlight?.IsOn = isOn;
+
     public void ToggleTutorialHighlight(bool visible)
     {
         if (body is null || spotlight is null)

@@ -15,7 +15,7 @@ public sealed partial class GameGrid
     public GameGrid(GameController gameController)
     {
         this.gameController = gameController;
-        this.Sized(ROOM).Containing(
+        this.Sized(ROOM).With(Spotlight).Containing(
             Background = Panels.Dark(radius: 48).Sized(ROOM).Containing(
                 gridRect = Group.Of(
                     gridLayout = Layer(),
@@ -25,6 +25,8 @@ public sealed partial class GameGrid
 
         static Grid Layer() => Grid.Of(1, new Vector2(CellComponent.SIZE), 0);
     }
+
+    public Spotlight Spotlight { get; } = new();
 
     /// <summary>The framed panel, which hugs the cells.</summary>
     public SceneObject Background { get; }

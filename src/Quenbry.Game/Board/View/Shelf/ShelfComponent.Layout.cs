@@ -11,8 +11,10 @@ public sealed partial class ShelfComponent
     {
         this.gameController = gameController;
         shapeSlots = [.. Enumerable.Range(0, MAX_SLOTS).Select(_ => new ShelfSlot())];
-        this.Sized(WIDTH, HEIGHT).Containing(Panels.Shade().Stretch(), slotRow = Row.Of(Space.None, shapeSlots));
+        this.Sized(WIDTH, HEIGHT).With(Spotlight).Containing(Panels.Shade().Stretch(), slotRow = Row.Of(Space.None, shapeSlots));
     }
+
+    public Spotlight Spotlight { get; } = new();
 
     public IReadOnlyList<ShelfSlot> Slots => shapeSlots;
 

@@ -89,7 +89,7 @@ public sealed partial class ShelfComponent : BaseGameComponent, IPointerDownHand
         var view = GetShapeFromSlotUnderPointer(pointer.Position);
         if (gameController.ClearShapesMode)
         {
-            // BOOSTERS InGameHUD.BoosterButtons.ConfirmClearShapes();
+            InGameHUD.BoosterButtons.ConfirmClearShapes();
         }
         else if (gameController.RotateShapeMode)
         {

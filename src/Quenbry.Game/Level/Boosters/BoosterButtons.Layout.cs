@@ -1,0 +1,11 @@
+namespace Com.Tarvosk.BlockPuzzle.UI;
+
+public sealed partial class BoosterButtons
+{
+    public BoosterButtons(GameController gameController)
+    {
+        this.gameController = gameController;
+        buttons = BoosterKind.All.ToDictionary(kind => kind, kind => new NumberedPowerUpButton(kind.Icon));
+        this.With(new Row { Spacing = 56 }).Containing(Buttons);
+    }
+}

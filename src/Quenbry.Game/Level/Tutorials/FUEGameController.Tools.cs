@@ -1,0 +1,70 @@
+namespace Com.Tarvosk.BlockPuzzle.FUE;
+
+// What the sequences show their lessons with.
+public sealed partial class FUEGameController
+{
+    readonly List<SceneObject> arrows = [];
+    (bool IsShown, bool Catches) wantedDimmer;
+
+    /// <summary>The dimmer was pressed while it caught the pointer.</summary>
+    public event Action? DimmerClicked;
+
+    /// <summary>A change counts from the next frame, so that the press that caused it is still handled the old way.</summary>
+    public bool AllowPassthoughToShelf
+    {
+        get;
+        set => Tween.After(this, 0, () => field = value);
+    }
+
+    InGameHUD Hud => gameController.InGameHUD;
+
+    Graphic Dimmer => Hud.TutorialDimmer;
+
+    public void InvokeDimmerClicked()
+    {
+        // An impatient click on the opening wipe must not dismiss a card that nobody has seen yet.
+        if (!GameEngine.Instance.LoadingScreenController.IsShowing)
+            DimmerClicked?.Invoke();
+    }
+
+    public void ConfigureDimmer(bool dimmerEnabled, bool raycastsEnabled)
+    {
+        // The board settles whatever the player is doing, so a lesson may begin in the middle of something else.
+        if (raycastsEnabled)
+        {
+            Hud.HideSettings();
+            Hud.BoosterButtons.Disarm();
+            gameController.ShelfComponent.ResetAllUnplacedShapes();
+        }
+
+        wantedDimmer = (dimmerEnabled, raycastsEnabled);
+        ApplyDimmer();
+    }
+
+    public SceneObject? SpawnGridHighlight(string assetId) => Spawn(assetId, gameController.GameGrid);
+
+    public SceneObject? SpawnOverlay(string? assetId) => Spawn(assetId, Hud.TopCanvasRect);
+
+    public SceneObject? Spawn(string? assetId, INode parent) => GameEngine.AssetsManager.GetAssetSync<Template>(assetId)?.Instantiate(parent);
+
+    public void AddArrow(string assetId, INode parent)
+    {
+        if (Spawn(assetId, parent) is { } arrow)
+            arrows.Add(arrow);
+    }
+
+    public void DestroyAllArrows()
+    {
+        arrows.ForEach(arrow => arrow.Destroy());
+        arrows.Clear();
+    }
+
+    // The settings panel shares the dimmer, and puts it away when it closes.
+    protected override void OnUpdate()
+    {
+        if (wantedDimmer.IsShown && !Hud.IsSettingsPanelOpen)
+            ApplyDimmer();
+    }
+
+    void ApplyDimmer() => (Dimmer.Node.Active, Dimmer.Node.CatchesPointer) = wantedDimmer;
+}

@@ -1,0 +1,25 @@
+namespace Com.Tarvosk.BlockPuzzle.FUE;
+
+/// <summary>A picture beside a title and a sentence or two. The pointer passes through it.</summary>
+public sealed class TutorialCard : Component
+{
+    const float PictureWidth = 220, TextWidth = 660;
+
+    public TutorialCard(string picture, string title, string text, bool waitsForPress = true)
+    {
+        this.With(new Row { Spacing = Space.Medium }.Padded(Space.Large, Space.Large)).Containing(
+            Panels.Cream(radius: 60).Stretch(),
+            Panels.Dark().Sized(PictureWidth).Containing(Art.Image(picture, PictureWidth - Space.Huge)),
+            Column.Of(Space.Tiny,
+                Labels.Subheading(title).Wrapped(TextWidth).Aligned(TextAlign.Left),
+                Labels.Body(text).Wrapped(TextWidth).Aligned(TextAlign.Left)));
+        if (waitsForPress)
+            this.Containing(Labels.SmallCaption("Tap to continue").CenteredOn(Anchor.Bottom, 0, -Space.Huge + Space.Small).OutOfFlow());
+    }
+
+    protected override void OnCreate()
+    {
+        AudioUtils.PlayClip(AudioManifest.PopupOpen, isUnique: true);
+        this.TweenScale(1, 0.25f).From(0.7f).Eased(Ease.OutBack);
+    }
+}

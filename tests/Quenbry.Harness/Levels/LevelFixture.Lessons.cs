@@ -1,0 +1,26 @@
+namespace Quenbry.Harness;
+
+// Tutorials and boosters.
+public sealed partial class LevelFixture
+{
+    public TutorialSequence? Tutorial => Controller.FUEGameController.ActiveTutorialSequence;
+
+    public BoosterButtons Boosters => Controller.InGameHUD.BoosterButtons;
+
+    /// <summary>Starts the shipped first level.</summary>
+    public static LevelFixture StartIntro(Action<GameConfigManager>? prepare = null) =>
+        Start(LevelFile.Read(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "levels", "1.json"))), prepare);
+
+    /// <summary>Starts a level for a player who has seen every tutorial but these.</summary>
+    public static LevelFixture StartUnseen(LevelSettingsV1 level, int levelNumber, params string[] tutorialKeys) =>
+        Start(level, _ => Array.ForEach(tutorialKeys, key => Preferences.Delete(FUEManager.FUE_KEY_PREFIX + key)), levelNumber - 1);
+
+    /// <summary>Presses a booster's button, and waits until its overlay has settled.</summary>
+    public void Arm(BoosterKind kind)
+    {
+        Session.Click(Boosters.ButtonOf(kind).Button);
+        Wait(seconds: 0.3f);
+    }
+
+    public void TapSlot(int slot) => Session.Click(Controller.ShelfComponent.Slots[slot].Node.WorldCenter);
+}
