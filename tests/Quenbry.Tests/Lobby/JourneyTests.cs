@@ -59,6 +59,7 @@ public sealed class JourneyTests : IDisposable
     void BuildTheFirstLocation()
     {
         WinALevel();
+        Assert.True(GameEngine.GetService<FUEManager>().HasSeenFUE("FUE1"));
         Assert.True(ShowsText("Time to build!"));
 
         while (true)
