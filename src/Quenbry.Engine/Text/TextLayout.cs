@@ -77,6 +77,9 @@ sealed partial class TextLayout
 
     void AddLine(int start, int end)
     {
+        while (end > start && symbols[end - 1].Character == ' ')
+            end--;
+
         var width = 0f;
         for (var i = start; i < end; i++)
             width += symbols[i].Advance;

@@ -7,9 +7,9 @@ sealed class Camera(string path)
 {
     const int FilmFrameWidth = 324, FilmColumns = 6;
 
-    public void Shoot(int width = 540)
+    public void Shoot(int width = 540, int? height = null)
     {
-        using var picture = Grab(width);
+        using var picture = Grab(width, height ?? HeightFor(width));
         Save(picture);
     }
 
@@ -21,7 +21,7 @@ sealed class Camera(string path)
         for (var i = 0; i < frames; i++)
         {
             host.StepSeconds(seconds);
-            using var frame = Grab(FilmFrameWidth);
+            using var frame = Grab(FilmFrameWidth, height);
             sheet.Canvas.DrawImage(frame, i % FilmColumns * FilmFrameWidth, i / FilmColumns * height, SKSamplingOptions.Default);
         }
 
@@ -31,13 +31,13 @@ sealed class Camera(string path)
 
     static int HeightFor(int width) => (int)(width * Screen.CanvasSize.Y / Screen.CanvasSize.X);
 
-    static SKImage Grab(int width)
+    static SKImage Grab(int width, int height)
     {
         // Drawing logs its failures and goes on, which would leave a hole in a page that counts as written.
         string? failure = null;
         PlatformLog.Logged += Record;
-        Screen.Resize(width, HeightFor(width));
-        using var surface = SKSurface.Create(new SKImageInfo(width, HeightFor(width)));
+        Screen.Resize(width, height);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
         Runtime.Draw(surface.Canvas);
         PlatformLog.Logged -= Record;
         return failure is null ? surface.Snapshot() : throw new InvalidOperationException(failure);

@@ -8,6 +8,7 @@ static class GalleryCommand
     /// <summary>Each page starts and ends its own host.</summary>
     static readonly (string Name, Action<Camera> Draw)[] Pages =
     [
+        .. ThemePages.All,
         .. BlockSheets.All,
         .. LevelPages.All,
         .. EffectFilms.All,

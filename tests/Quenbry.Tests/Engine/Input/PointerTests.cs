@@ -1,0 +1,84 @@
+namespace Quenbry.Tests.Engine;
+
+public sealed class PointerTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+    readonly List<string> calls = [];
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void APressAndReleaseWithinOneFrameIsAClickButReleasingElsewhereIsNot()
+    {
+        Scenes.Add(NewButton("button"));
+        InputQueue.Post(new InputEvent.PointerPressed(Vector2.Zero));
+        host.Post(new InputEvent.PointerReleased(Vector2.Zero));
+        host.Drag(Vector2.Zero, new(400, 0));
+
+        Assert.Equal(["button"], calls);
+    }
+
+    [Fact]
+    public void TheTopmostCanvasGetsTheClickUnlessItIsClippedOrTakesNoInput()
+    {
+        var high = Scenes.Add(Group.Of(NewButton("high").OnCanvas(5)));
+        Scenes.Add(NewButton("low"));
+        Scenes.Add(Group.Of(NewButton("clipped").At(-300, 0)).Sized(100).At(300, 0).Clipped());
+
+        host.Click(Vector2.Zero);
+        high.TakesInput = false;
+        host.Click(Vector2.Zero);
+
+        Assert.Equal(["high", "low"], calls);
+    }
+
+    [Fact]
+    public void ADragStartsWhereItWasPressedKeepsThePointerAndIsCancelledWithTheFocus()
+    {
+        Scenes.Add(new Handle(calls).Sized(100));
+        host.Post(new InputEvent.PointerPressed(new(10, 0)));
+        host.Post(new InputEvent.PointerMoved(new(12, 0)));
+        host.Post(new InputEvent.PointerMoved(new(500, 0)));
+        host.Post(new InputEvent.FocusLost());
+        host.Post(new InputEvent.PointerReleased(new(500, 0)));
+
+        Assert.Equal(["begin 10", "drag 500", "end cancelled=True"], calls);
+    }
+
+    [Fact]
+    public void AListScrollsByDragAndWheelWithinItsEndsAndADragIsNoClick()
+    {
+        var list = Scenes.Add(new ScrollView(NewButton("row").Sized(400, 2000)).Sized(400, 600));
+
+        host.Drag(new(0, -100), new(0, 100));
+        var released = list.Offset;
+        host.StepSeconds(3);
+        Assert.InRange(released, 200, 300);
+        Assert.InRange(list.Offset, released + 100, 1400);
+
+        host.Post(new InputEvent.WheelTurned(-50));
+        host.StepSeconds(2);
+        Assert.Equal(1400, list.Offset, 0.5f);
+
+        host.Drag(new(0, -200), new(0, 200));
+        host.StepSeconds(2);
+        Assert.Equal(1400, list.Offset, 0.5f);
+        Assert.Empty(calls);
+    }
+
+    Button NewButton(string name)
+    {
+        var button = new Button().Sized(200);
+        button.Clicked += () => calls.Add(name);
+        return button;
+    }
+
+    sealed class Handle(List<string> calls) : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public void OnBeginDrag(PointerEvent e) => calls.Add($"begin {e.Position.X}");
+
+        public void OnDrag(PointerEvent e) => calls.Add($"drag {e.Position.X}");
+
+        public void OnEndDrag(PointerEvent e) => calls.Add($"end cancelled={e.IsCancelled}");
+    }
+}
