@@ -43,7 +43,7 @@ static class ThemePages
         Scenes.Add(Column.Of(Space.Huge,
             Row.Of(Space.Medium,
                 Panels.Titled("Moves", 250, 190).Containing(Labels.Number("18")),
-                Panels.Titled("Goals", 580, 190).Containing(Row.Of(Space.Large, Goal("blocks/frog", "2"), Goal("blocks/ice", "6"), Goal("icons/star", "12"))),
+                Panels.Titled("Goals", 580, 190).Containing(Row.Of(Space.Large, Goal("blocks/frog", "2"), Goal("blocks/ice_goal", "6"), Goal("icons/star", "12"))),
                 Buttons.Icon("icons/gear")),
             Group.Gap(Space.Tiny),
             popup,

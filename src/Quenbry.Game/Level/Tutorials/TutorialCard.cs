@@ -14,7 +14,7 @@ public sealed class TutorialCard : Component
                 Labels.Subheading(title).Wrapped(TextWidth).Aligned(TextAlign.Left),
                 Labels.Body(text).Wrapped(TextWidth).Aligned(TextAlign.Left)));
         if (waitsForPress)
-            this.Containing(Labels.SmallCaption("Tap to continue").CenteredOn(Anchor.Bottom, 0, -Space.Huge + Space.Small).OutOfFlow());
+            this.Containing(Panels.Pill(Palette.Green).Around(Labels.SmallCaption("Tap to continue"), Space.Medium, Space.Tiny).CenteredOn(Anchor.Bottom).OutOfFlow());
     }
 
     protected override void OnCreate()
