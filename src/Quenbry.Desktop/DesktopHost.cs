@@ -5,13 +5,12 @@ using static SDL.SDL3;
 namespace Quenbry.Desktop;
 
 /// <summary>
-/// Runs the engine in a window, from its construction to its disposal. <see cref="Run"/> plays at 60 frames a second;
+/// Runs the engine in a window, from its construction to its disposal. <see cref="Run"/> plays at the target frame rate;
 /// a caller that wants to time frames calls <see cref="Update"/> and <see cref="Draw"/> itself.
 /// </summary>
 public sealed unsafe class DesktopHost : IHost, IDisposable
 {
     const int MinimisedPollMilliseconds = 250;
-    static readonly TimeSpan FramePeriod = TimeSpan.FromSeconds(1 / 60.0);
 
     readonly GameWindow window;
     readonly InputReader input;
@@ -39,6 +38,10 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
 
     public bool IsDeterministic => false;
 
+    public int TargetFrameRate { get; set; } = 60;
+
+    public double RefreshRate => window.RefreshRate;
+
     public bool HasQuit { get; private set; }
 
     public string Clipboard
@@ -46,6 +49,8 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
         get => SDL_GetClipboardText() ?? "";
         set => SDL_SetClipboardText(value);
     }
+
+    TimeSpan FramePeriod => TimeSpan.FromSeconds(1.0 / TargetFrameRate);
 
     public void OpenPage(Uri address)
     {

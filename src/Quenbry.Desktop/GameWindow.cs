@@ -43,6 +43,15 @@ sealed unsafe class GameWindow : IDisposable
 
     public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
+    public double RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+            return mode is null ? 0 : mode->refresh_rate;
+        }
+    }
+
     /// <summary>Window coordinates are not pixels on a high-density display.</summary>
     public Vector2 ToCanvas(float x, float y) => Screen.ToCanvas(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
 

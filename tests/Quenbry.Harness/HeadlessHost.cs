@@ -44,6 +44,10 @@ public partial class HeadlessHost : IHost, IDisposable
 
     public bool IsDeterministic => true;
 
+    public int TargetFrameRate { get; set; }
+
+    public double RefreshRate => 0;
+
     public string Clipboard { get; set; } = "";
 
     public List<Uri> OpenedPages { get; } = [];

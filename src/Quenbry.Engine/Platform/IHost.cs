@@ -16,6 +16,12 @@ public interface IHost
     /// <summary>Whether background work must finish within its frame, so that a run replays exactly.</summary>
     bool IsDeterministic { get; }
 
+    /// <summary>The frames a second that a host with a display paces itself to.</summary>
+    int TargetFrameRate { get; set; }
+
+    /// <summary>The display's, in hertz; 0 when it is not known.</summary>
+    double RefreshRate { get; }
+
     string Clipboard { get; set; }
 
     void OpenPage(Uri address);

@@ -19,6 +19,13 @@ public sealed class GameConfigService : IService
 
     public static string GameConfigDownloadFilePath => Path.Combine(Runtime.Host.DataFolder, "game_config.json");
 
+    /// <summary>The built-in copy's source file, from the root of the project, for tools that edit it.</summary>
+    public static string GameConfigResourcesFilePath => Path.Combine("content", GameConfigResourceSubPath);
+
+    public static string GameConfigResourcesFullFilePath => Path.Combine(Runtime.Host.ContentFolder, GameConfigResourceSubPath);
+
+    public static string GameConfigResourceSubPath => Path.Combine("config", "game_config.json");
+
     public string ConfigURL
     {
         get

@@ -27,6 +27,16 @@ public sealed class AnimationHelperTests : IDisposable
     }
 
     [Fact]
+    public void AnAutomatedTriggerWithoutAnAnimatorDisablesItself()
+    {
+        var trigger = Scenes.Add(new AnimationAutomatedTrigger("Wave"));
+
+        host.Step(3);
+
+        Assert.False(trigger.Enabled);
+    }
+
+    [Fact]
     public void AutoDestroyCountsCompletionsEvenOfForwardedAnimations()
     {
         var (busy, idle) = (TestSkeleton.Create(), TestSkeleton.Create());

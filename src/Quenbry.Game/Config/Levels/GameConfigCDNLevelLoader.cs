@@ -40,6 +40,22 @@ public sealed class GameConfigCDNLevelLoader : ILevelLoader
 
     public bool IsValidLevel(int level, GameConfigManager configManager) => level >= 0;
 
+    /// <summary>For builds that deliver level files as assets; see <see cref="CMSConfig.GenerateLevelsCachingVos"/>.</summary>
+    public IEnumerator LoadLevelsUsingAssetLoader(int levelIndex)
+    {
+        var load = GameEngine.AssetsManager.GetAssetAsyncWitOperationHandle<string>($"LevelManifestVo_{levelIndex}");
+        yield return load;
+
+        if (!LevelFile.TryRead(load.Result ?? "", out _, out var problem))
+        {
+            Logger.Error($"The asset of level {FileName(levelIndex)} is not playable: {problem}");
+            yield break;
+        }
+
+        Logger.Trace($"Loaded level [{levelIndex}]");
+        sessionCached.Add(levelIndex);
+    }
+
     static string FileName(int levelIndex) => $"{levelIndex + 1}.json";
 
     string CachePath(int levelIndex) => Path.Combine(levelDirectory, FileName(levelIndex));

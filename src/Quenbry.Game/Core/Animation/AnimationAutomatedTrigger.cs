@@ -33,7 +33,13 @@ public sealed class AnimationAutomatedTrigger(
     IEnumerator TriggerAfter(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        if (Node.GetComponent<Animator>() is { } animator) animator.SetTrigger(animatorTrigger);
-        else DebugHelpers.ComponentRequirement(this, DebugHelpers.Type.Warning, nameof(Animator), disableComponent: true);
+        if (Node.GetComponent<Animator>() is { } animator)
+        {
+            animator.SetTrigger(animatorTrigger);
+            yield break;
+        }
+
+        DebugHelpers.ComponentRequirement(this, DebugHelpers.Type.Warning, nameof(Animator), disableComponent: true);
+        Enabled = false;
     }
 }

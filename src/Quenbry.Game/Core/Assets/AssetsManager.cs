@@ -65,7 +65,7 @@ public sealed class AssetsManager : IService
 
     static AssetManifestVO? AssetRow(string? assetId) => assetId.HasValue() ? GameEngine.GetVo<AssetManifestVO>(assetId) : null;
 
-    T? Load<T>(string address) where T : class
+    internal T? Load<T>(string address) where T : class
     {
         try
         {

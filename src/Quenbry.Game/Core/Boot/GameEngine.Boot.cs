@@ -2,6 +2,8 @@ namespace Com.Tarvosk.Core;
 
 public sealed partial class GameEngine
 {
+    const int FramesPerSecond = 60;
+
     static readonly string[] DestroyedOnReload = [nameof(CoroutineService), "GameController", "LevelEditor", "CheatConsole", "FpsCounter"];
 
     readonly AudioMixerInfo audioMixerInfo;
@@ -77,10 +79,15 @@ public sealed partial class GameEngine
 
         ReportProgress(0.1f, "setting up...");
         yield return StartBootstrap();
+
+        var host = Runtime.Host;
+        host.TargetFrameRate = FramesPerSecond;
+        Logger.Trace($"Setting the target frame rate to [{host.TargetFrameRate}] - Refresh Rate Ratio [{host.RefreshRate}]");
     }
 
     IEnumerator StartBootstrap()
     {
+        Logger.Trace(BuildInfo.ToJson());
         GetService<PlayerManager>().Init(OnPlayerDataLoaded);
         ReportProgress(0.8f, "loading your game data...");
         yield return Wait.Until(() => isPlayerDataLoaded);

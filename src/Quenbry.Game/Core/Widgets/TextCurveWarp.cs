@@ -7,6 +7,7 @@ public sealed class TextCurveWarp(TextCurveWarp.WarpType warpType = TextCurveWar
     public enum WarpType { Skew, Rotate }
 
     const float Step = 0.001f;
+    const float SkewPerCharacter = 0.05f;
 
     Label? label;
 
@@ -32,7 +33,10 @@ public sealed class TextCurveWarp(TextCurveWarp.WarpType warpType = TextCurveWar
         var (width, height) = (text.TextSize.X, curveScale * text.CharacterCount);
         var along = width > 0 ? middle.X / width + 0.5f : 0;
         var lift = Curve.Evaluate(along) * height;
+        if (warpType == WarpType.Skew)
+            return new GlyphPose(new Vector2(0, lift * SkewPerCharacter * text.CharacterCount), 0);
+
         var slope = MathF.Atan2(Curve.Evaluate(along + Step) * height - lift, width * Step);
-        return new GlyphPose(new Vector2(0, lift), warpType == WarpType.Rotate ? float.RadiansToDegrees(slope) : 0);
+        return new GlyphPose(new Vector2(0, lift), float.RadiansToDegrees(slope));
     }
 }

@@ -37,6 +37,12 @@ public class AnalyticsClientImplementation : IAnalyticsImplementation
         PlatformLog.Info($"Analytics client initialised, sending to {client.Destination}");
     }
 
+    /// <summary>For checking by hand that events reach the service.</summary>
+    public static void SendTestEvent() => client?.Track(
+        "test_event",
+        new Dictionary<string, object?> { ["test_key_1"] = "test_value_1", ["test_key_2"] = "test_value_2" },
+        new Dictionary<string, object?> { ["test_u_key_1"] = "test_u_value_1", ["test_u_key_2"] = "test_u_value_2" });
+
     public void ResumeSession() => isPaused = false;
 
     public void PauseSession() => isPaused = true;
