@@ -31,8 +31,16 @@ public sealed class ScoreKeeper
     {
         GameState.BlocksCleared[key] = GameState.BlocksCleared.GetValueOrDefault(key) + delta;
         gameController.InvokeScoreChangedEvent(key, delta);
-        if (PowerBlocks.Contains(key)) AddStat(POWER_BLOCK, delta);
+        foreach (string additionalKey in GetAdditionalKeysFor(key))
+            AddStat(additionalKey, delta);
     }
+
+    public static string[] GetAdditionalKeysFor(string key) => PowerBlocks.Contains(key) ? [POWER_BLOCK] : [];
+
+    /// <summary>The running counts to which a clear of that many lines adds one.</summary>
+    public static List<string> GetLineClearKeys(int linesCleared) => [.. KeysReachedBy(linesCleared, LinePlusKeys)];
+
+    public int GetPointsForBlockClear(Block block, int linesCleared) => block.PointsToReward(gameController, linesCleared);
 
     /// <summary>How much one block of the key counts for.</summary>
     public double GetDelta(string statKey, CellUpdate cellUpdate) =>
@@ -79,7 +87,7 @@ public sealed class ScoreKeeper
             // An effect can outlast its run; it must not count in the next.
             if (gameController.ScoreKeeper != this) return;
 
-            if (isClear) GameState.AddScore(block.PointsToReward(gameController, update.LinesCleared));
+            if (isClear) GameState.AddScore(GetPointsForBlockClear(block, update.LinesCleared));
             AddStat(key, delta);
             gameController.InGameHUD.RefreshGoals();
             waitingOnBlocks.Remove(block);
@@ -90,7 +98,7 @@ public sealed class ScoreKeeper
     {
         if (GetKeyForClearCount(linesMatched) is { } goalKey) AddStat(goalKey, 1);
         AddStat(LINES_CLEARED, linesMatched);
-        foreach (string key in KeysReachedBy(linesMatched, LinePlusKeys))
+        foreach (string key in GetLineClearKeys(linesMatched))
             AddStat(key, 1);
         gameController.InGameHUD.RefreshGoals();
     }

@@ -182,9 +182,6 @@ public abstract class Block : ICloneable
 
     object ICloneable.Clone() => Clone();
 
-    /// <summary>Whether the writer stores the identity. Nothing ever refers to a free cell or a filler.</summary>
-    public bool ShouldSerializeGuid() => this is not (Empty or Filler);
-
     /// <summary>Called on a fresh clone, to drop the subscribers and helpers that it still shares with its source.</summary>
     protected virtual void Detach()
     {

@@ -18,20 +18,28 @@ public static class JsonHelpers
         DateParseHandling = DateParseHandling.None,
     };
 
-    /// <summary>Keeps only those members of a block that reading gives back to it.</summary>
+    /// <summary>A block's state is written whole, but only what its constructor or a public setter takes is read back.</summary>
     sealed class BlockContractResolver : DefaultContractResolver
     {
+        static readonly string[] Unwritten =
+        [
+            nameof(Block.StatKey), nameof(Block.IsMatchNoOp), nameof(Block.Report),
+            nameof(Block.ExpectedAdditionalDynamicGoal), nameof(FishBlock.IsFacingLeft),
+        ];
+
         protected override IList<JsonProperty> CreateProperties(Type type, MemberSerialization memberSerialization)
         {
             var properties = base.CreateProperties(type, memberSerialization);
             if (!type.IsSubclassOf(typeof(Block)))
                 return properties;
 
-            var parameters = BlockKinds.ParametersOf(type).Select(parameter => parameter.Name).ToHashSet(StringComparer.OrdinalIgnoreCase);
+            foreach (var property in properties.Where(property => property.PropertyType == typeof(Block)))
+                property.NullValueHandling = NullValueHandling.Include;
+
             return
             [
                 .. properties
-                    .Where(property => property.Writable || parameters.Contains(property.PropertyName))
+                    .Where(property => !Unwritten.Contains(property.PropertyName) && property.PropertyType != typeof(ObstacleDooberBlockSpawner))
                     .OrderBy(property => property.PropertyName == Block.ChildName),
             ];
         }

@@ -81,5 +81,20 @@ public sealed class DuckBlock() : WalkingBlock(0, 1)
 [FormallySerializedAs("CrossingBlock")]
 public sealed class PenguinBlock() : WalkingBlock(1, 0)
 {
+    public event Action? RemovingSelfFromBoard;
+
     public override string StatKey => StatKeyUtils.KEY_STREET_CROSSING;
+
+    public override Block DoMatch(GameController gameController, CellUpdate cellUpdate)
+    {
+        if (FinalCell() is not null)
+            RemovingSelfFromBoard?.Invoke();
+        return base.DoMatch(gameController, cellUpdate);
+    }
+
+    protected override void Detach()
+    {
+        base.Detach();
+        RemovingSelfFromBoard = null;
+    }
 }

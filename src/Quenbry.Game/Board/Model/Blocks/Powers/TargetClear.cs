@@ -16,11 +16,12 @@ public sealed class TargetClear : PowerBlock
         if (targetCell is not null)
         {
             Logger.Warn("TargetClear - Attempting to find another target after already having one");
-            return;
         }
-
-        var (cell, command) = gameController.TargetClearList.FindTarget();
-        Aim(gameController, cell, command);
+        else
+        {
+            var (cell, command) = gameController.TargetClearList.FindTarget();
+            Aim(gameController, cell, command);
+        }
 
         AudioUtils.PlayClip(AudioManifest.RocketMatch);
         var hud = gameController.InGameHUD;

@@ -5,6 +5,9 @@ public abstract class SizedBlock(int width, int height) : Block
 {
     CellComponent[] additionalCells = [];
 
+    /// <summary>A match reached one of the filler cells. Raised before the block reacts to it.</summary>
+    public event Action<GameController, CellComponent, Block, CellUpdate>? AdditionalCellMatched;
+
     public int Width { get; set; } = width;
 
     public int Height { get; set; } = height;
@@ -38,6 +41,7 @@ public abstract class SizedBlock(int width, int height) : Block
     public override void Destroy(GameController gameController)
     {
         ListenTo([]);
+        AdditionalCellMatched = null;
         var board = gameController.GameState.Board.Blocks;
         foreach (var (top, row, col) in board.DataWithPosition)
         {
@@ -60,14 +64,20 @@ public abstract class SizedBlock(int width, int height) : Block
     {
     }
 
-    protected override void Detach() => additionalCells = [];
+    protected override void Detach() => (additionalCells, AdditionalCellMatched) = ([], null);
+
+    void InternalAdditionalCellMatched(GameController gameController, CellComponent cellComponent, Block block, CellUpdate cellUpdate)
+    {
+        AdditionalCellMatched?.Invoke(gameController, cellComponent, block, cellUpdate);
+        OnAdditionalCellMatched(gameController, cellComponent, block, cellUpdate);
+    }
 
     void ListenTo(CellComponent[] cells)
     {
         foreach (var cell in additionalCells)
-            cell.BlockMatchedFromCell -= OnAdditionalCellMatched;
+            cell.BlockMatchedFromCell -= InternalAdditionalCellMatched;
         additionalCells = cells;
         foreach (var cell in additionalCells)
-            cell.BlockMatchedFromCell += OnAdditionalCellMatched;
+            cell.BlockMatchedFromCell += InternalAdditionalCellMatched;
     }
 }
