@@ -3,6 +3,8 @@ namespace Com.Tarvosk.BlockPuzzle.LevelEditor;
 // Painting and erasing.
 public sealed partial class LevelEditorMenu
 {
+    static readonly Type[] ExcludeFromErase = [typeof(Empty), typeof(Filler)];
+
     readonly BlockEditorFactory SelectedBlockFactory = new();
 
     /// <summary>Always answers false, so that the controller keeps handing taps over.</summary>
@@ -31,7 +33,7 @@ public sealed partial class LevelEditorMenu
     void ErasePanel(Gui gui)
     {
         gui.Label("Tap a cell to erase it.", ToolSkin.Hint);
-        var kinds = Settings.StartingBlocks.Where(block => block is not (Empty or Filler)).Select(block => block.GetType()).Distinct().ToList();
+        var kinds = Settings.StartingBlocks.Select(block => block.GetType()).Except(ExcludeFromErase).ToList();
         var picked = gui.SelectionGrid(-1, kinds.Count, 2, (index, _) => gui.Button("Erase All " + kinds[index].Name, style: ToolSkin.Danger));
         if (picked < 0)
             return;

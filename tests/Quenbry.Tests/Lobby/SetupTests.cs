@@ -53,6 +53,23 @@ public sealed class SetupTests : IDisposable
     }
 
     [Fact]
+    public void Buying_lives_after_an_infinity_ran_out_under_the_popup_uncovers_the_store()
+    {
+        SetAmount(InventoryUtils.LivesSKU, 0);
+        GameSession.Inventory.RewardInfinity(InventoryUtils.LivesSKU, 60);
+        game.Click("Level 1");
+        var popup = game.WaitFor<GameSetupModal>();
+
+        game.Clock.Advance(TimeSpan.FromMinutes(1));
+        var lives = AllShown<LivesEconomyView>(popup).Single();
+        game.StepUntil(() => IsShown<Button>(lives));
+        game.Click(AllShown<Button>(lives).Single());
+
+        game.WaitFor<StoreScreen>();
+        game.StepUntil(() => !IsShown<GameSetupModal>());
+    }
+
+    [Fact]
     public void Lives_can_be_bought_from_the_retry_popup_which_then_comes_back()
     {
         LevelFixture.SkipTutorials(GameSession.Config);

@@ -90,8 +90,14 @@ public sealed class BlockEditorFactory : IEditorFactory
         var type when type == typeof(bool) => new BoolEditorFactory(),
         var type when type == typeof(string) => new StringEditorFactory(),
         var type when type == typeof(Goal) => new GoalEditorFactory(),
-        var type => throw new NotSupportedException($"Unable to editor for type {type}"),
+        var type => FallbackEditor(type),
     };
+
+    static StringEditorFactory FallbackEditor(Type type)
+    {
+        Logger.Warn($"Unable to editor for type {type}");
+        return new();
+    }
 
     /// <summary>"blockColor" as "Block Color".</summary>
     static string Title(ParameterInfo parameter) =>

@@ -53,6 +53,8 @@ public sealed partial class LobbyHUD
     {
         var counter = sku == InventoryUtils.CoinsSku ? coinsCounter : sku == InventoryUtils.StarsSKU ? starsCounter : null;
         counter?.CountTo(InventoryUtils.GetAmount(sku) + notYetGranted, RewardFlight.TravelTime, flight.Duration - RewardFlight.TravelTime);
+        if (counter == coinsCounter)
+            coinsCounter.ShakeScale(flight.Duration, strength: 0.25f, vibrations: 5);
     }
 
     void OnRewardsDoobersComplete(Chest? rewardedChest)

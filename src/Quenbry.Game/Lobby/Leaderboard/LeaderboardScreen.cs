@@ -32,6 +32,8 @@ public sealed partial class LeaderboardScreen : BaseGameComponent
         bottomButton.SetVisibility(false);
         bottomButton.AddSingleClickListener(OnBottomClicked);
         youButton.AddSingleClickListener(OnYouTileClicked);
+        if (!Leaderboard.NeedRefresh)
+            return;
         BeginLoading();
         if (Leaderboard.ShouldTryClaim())
             Leaderboard.ClaimLeaderboard();

@@ -10,8 +10,9 @@ public sealed partial class LocationBuildScreenView : BaseGameComponent
     public void Init(LobbyHUD hud)
     {
         lobbyHUD = hud;
-        foreach (var wayBack in (Button[])[returnButton, mapButton, nextButton])
-            wayBack.AddSingleClickListener(hud.OpenHome);
+        returnButton.AddSingleClickListener(OnReturnButtonClick);
+        mapButton.AddSingleClickListener(OnMapButtonClick);
+        nextButton.AddSingleClickListener(OnNextLocationButtonClick);
         buildButton.AddSingleClickListener(OnBuildButtonClick);
 
         Locations.LocationUnlocked -= OnLocationUnlocked;
@@ -45,6 +46,13 @@ public sealed partial class LocationBuildScreenView : BaseGameComponent
         if (!Locations.Unlock(stage))
             lobbyHUD.Open(new OutOfStarsModal()).Init(lobbyHUD);
     }
+
+    public void OnReturnButtonClick() => lobbyHUD?.OpenHome();
+
+    public void OnMapButtonClick() => lobbyHUD?.OpenHome();
+
+    /// <summary>The home view collects the chest first, and its location button then moves on.</summary>
+    public void OnNextLocationButtonClick() => lobbyHUD?.OpenHome();
 
     protected override void PreDestroy() => Locations.LocationUnlocked -= OnLocationUnlocked;
 

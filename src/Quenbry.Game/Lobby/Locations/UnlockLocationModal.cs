@@ -34,15 +34,23 @@ public sealed partial class UnlockLocationModal : BaseGameComponent
 /// <summary>One stage of the unlock popup. It buys at most once.</summary>
 public sealed partial class UnlockLocationEntry : BaseGameComponent
 {
+    LocationUnlockVO? unlockVO;
+    Action<LocationUnlockVO>? onUnlockClicked;
+
     public void Init(LocationUnlockVO stage, Action<LocationUnlockVO> onUnlockClicked)
     {
+        (unlockVO, this.onUnlockClicked) = (stage, onUnlockClicked);
         picture.Sprite = LocationArt.PictureOf(stage);
         nameText.Text = stage.Name;
         unlockButton.Label?.Text = $"<sprite name=\"Star\"> {stage.StarCost}";
-        unlockButton.AddSingleClickListener(() =>
-        {
-            unlockButton.ClearListeners();
-            onUnlockClicked(stage);
-        });
+        unlockButton.AddSingleClickListener(OnUnlockClicked);
+    }
+
+    public void OnUnlockClicked()
+    {
+        var buy = onUnlockClicked;
+        onUnlockClicked = null;
+        if (unlockVO != null)
+            buy?.Invoke(unlockVO);
     }
 }

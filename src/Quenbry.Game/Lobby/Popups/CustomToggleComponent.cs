@@ -16,8 +16,10 @@ public sealed partial class CustomToggleComponent : BaseGameComponent
         IsOn = isOn;
         animator.SetBool(Active, isOn);
         this.onStateToggled = onStateToggled;
-        button.AddSingleClickListener(ToggleState);
+        button.AddSingleClickListener(OnToggleButtonClick);
     }
+
+    public void OnToggleButtonClick() => ToggleState();
 
     public void ToggleState() => SetState(!IsOn);
 

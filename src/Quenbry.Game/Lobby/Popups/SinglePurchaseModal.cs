@@ -30,8 +30,10 @@ public sealed partial class SinglePurchaseModal : Modal
         buyButton.Label?.Text = InventoryUtils.IN_TEXT_COIN_ICON + item.CoinCost.FormatWithCommas();
         AssetsManagerUtils.SetMetaIcon(item, mainImageParent);
         buyButton.AddSingleClickListener(() => OnBuyButtonClick(item));
-        closeButton.AddSingleClickListener(CloseAndReturn);
+        closeButton.AddSingleClickListener(OnCloseButtonClick);
     }
+
+    public void OnCloseButtonClick() => CloseAndReturn();
 
     public void CloseAndReturn()
     {

@@ -5,11 +5,14 @@ public sealed partial class RewardsModal : Modal
 {
     public const int ROW_CAPACITY = 3;
 
+    LobbyHUD? lobbyHud;
+    Chest? chest;
+
     public void Init(LobbyHUD lobbyHud)
     {
         base.Init(lobbyHud);
-
-        var chest = LobbyController.PendingRewards == null ? GameEngine.GetService<ChestsManager>().PendingChests.FirstOrDefault() : null;
+        this.lobbyHud = lobbyHud;
+        chest = LobbyController.PendingRewards == null ? GameEngine.GetService<ChestsManager>().PendingChests.FirstOrDefault() : null;
         List<RewardDefinition>? rewards = chest != null ? [.. ContentsOf(chest)] : LevelRewards();
         if (rewards == null)
         {
@@ -24,11 +27,15 @@ public sealed partial class RewardsModal : Modal
             items.AddRange(line.Select(rowsContainer.Node.Add(new RewardsModalRow()).AppendReward));
 
         Present(chest, items);
-        collectButton.AddSingleClickListener(() =>
-        {
-            Close(closeDimmer: true);
-            lobbyHud.RewardPendingAwards(chest);
-        });
+        collectButton.AddSingleClickListener(OnCollectButtonClick);
+    }
+
+    public void OnCollectButtonClick()
+    {
+        if (IsClosing)
+            return;
+        Close(closeDimmer: true);
+        lobbyHud?.RewardPendingAwards(chest);
     }
 
     static List<RewardDefinition>? LevelRewards() =>

@@ -60,10 +60,14 @@ public sealed partial class GameSetupSelector : BaseGameComponent
         addNotification.SetActive(!IsSelected && !IsOwned);
 
         if (isInfinite)
-            infinityNotification.Init(sku, RenderNotification, startTimer: true);
+            infinityNotification.Init(sku, OnInfinityTimerEnded, startTimer: true);
         else
-            counterNotification.Text = InventoryUtils.GetAmount(sku).FormatWithCommas();
+            RenderAmount();
     }
+
+    void RenderAmount() => counterNotification.Text = InventoryUtils.GetAmount(sku).FormatWithCommas();
+
+    void OnInfinityTimerEnded() => RenderNotification();
 
     void OnClicked()
     {

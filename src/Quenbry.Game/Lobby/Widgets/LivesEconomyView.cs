@@ -43,6 +43,8 @@ public sealed partial class LivesEconomyView : BaseGameComponent
 
         if (hud is LobbyHUD lobby)
         {
+            // An infinity can run out under the pre-level popup, which would then hide the store.
+            ownerModal?.Close(closeDimmer: true);
             lobby.OpenShop();
         }
         else if (hud is InGameHUD level)

@@ -6,11 +6,11 @@ public sealed partial class LobbyBottomBar
 
     readonly Tab[] tabs =
     [
-        CreateTab(CurrentViewEnum.STORE, "icons/shop", "Shop"),
-        CreateTab(CurrentViewEnum.ALBUM, "icons/album", "Album"),
-        CreateTab(CurrentViewEnum.HOME, "icons/home", "Home"),
-        CreateTab(CurrentViewEnum.LEADERBOARD, "icons/trophy", "Ranks"),
-        CreateTab(CurrentViewEnum.TEAMS, "icons/teams", "Teams"),
+        CreateTab(CurrentViewEnum.STORE, hud => hud.OpenShop(), "icons/shop", "Shop"),
+        CreateTab(CurrentViewEnum.ALBUM, hud => hud.OpenAlbum(), "icons/album", "Album"),
+        CreateTab(CurrentViewEnum.HOME, hud => hud.OpenHome(), "icons/home", "Home"),
+        CreateTab(CurrentViewEnum.LEADERBOARD, hud => hud.OpenLeaderboard(), "icons/trophy", "Ranks"),
+        CreateTab(CurrentViewEnum.TEAMS, hud => hud.OpenTeams(), "icons/teams", "Teams"),
     ];
 
     public LobbyBottomBar() =>
@@ -19,7 +19,7 @@ public sealed partial class LobbyBottomBar
             Row.Of(Space.None, tabs.Select(tab => tab.Button)));
 
     /// <summary>The chosen tab rises onto a cream tile, which makes room for its name.</summary>
-    static Tab CreateTab(CurrentViewEnum view, string art, string name)
+    static Tab CreateTab(CurrentViewEnum view, Action<LobbyHUD> open, string art, string name)
     {
         var tile = Panels.Card(radius: 40).Stretch(Space.Tiny, -Space.Medium, Space.Tiny, Space.Small).Containing(Labels.Strong(name).Pin(Anchor.Bottom, 0, 2));
         var icon = Art.Image(art, 108);
@@ -27,6 +27,6 @@ public sealed partial class LobbyBottomBar
             .Append(icon.TweenAnchoredPosition(new(0, isSelected ? 52 : 0), Seconds).Eased(Ease.OutBack))
             .Join(icon.TweenScale(isSelected ? 1.15f : 1, Seconds))
             .Join(tile.TweenOpacity(isSelected ? 1 : 0, Seconds / 2)));
-        return new Tab(view, Buttons.Of(Group.Of(tile, icon).Sized(TabWidth, Height)).With(animator), animator);
+        return new Tab(view, open, Buttons.Of(Group.Of(tile, icon).Sized(TabWidth, Height)).With(animator), animator);
     }
 }

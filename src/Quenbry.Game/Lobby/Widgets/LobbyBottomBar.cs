@@ -14,7 +14,7 @@ public sealed partial class LobbyBottomBar : BaseGameComponent
             tab.Button.Clicked += () =>
             {
                 if (hud.CurrentView != tab.View)
-                    hud.SetView(tab.View);
+                    tab.Open(hud);
             };
         }
 
@@ -43,5 +43,5 @@ public sealed partial class LobbyBottomBar : BaseGameComponent
             SetButtonsSelection(view == CurrentViewEnum.BUILD ? CurrentViewEnum.HOME : view);
     }
 
-    sealed record Tab(CurrentViewEnum View, Button Button, Animator Animator);
+    sealed record Tab(CurrentViewEnum View, Action<LobbyHUD> Open, Button Button, Animator Animator);
 }
