@@ -8,8 +8,7 @@ public sealed partial class LevelFixture
     public BoosterButtons Boosters => Controller.InGameHUD.BoosterButtons;
 
     /// <summary>Starts the shipped first level.</summary>
-    public static LevelFixture StartIntro(Action<GameConfigManager>? prepare = null) =>
-        Start(LevelFile.Read(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "levels", "1.json"))), prepare);
+    public static LevelFixture StartIntro(Action<GameConfigManager>? prepare = null) => Start(ShippedLevels.Read(1), prepare);
 
     /// <summary>Starts a level for a player who has seen every tutorial but these.</summary>
     public static LevelFixture StartUnseen(LevelSettingsV1 level, int levelNumber, params string[] tutorialKeys) =>

@@ -39,15 +39,13 @@ static class PlaytestCommand
 
     static int[]? ChooseLevels(string? range, bool isMixed)
     {
-        if (range is null) return [.. Enumerable.Range(1, int.MaxValue).TakeWhile(number => isMixed ? number <= 50 : IsShipped(number))];
+        if (range is null) return [.. isMixed ? Enumerable.Range(1, 50) : ShippedLevels.Numbers];
 
         string[] ends = range.Split('-', 2);
         if (!int.TryParse(ends[0], out int first) || !int.TryParse(ends[^1], out int last) || first < 1 || last < first) return null;
 
         var numbers = Enumerable.Range(first, last - first + 1);
-        return isMixed || numbers.All(IsShipped) ? [.. numbers] : null;
-
-        static bool IsShipped(int number) => File.Exists(PlaytestRun.PathOf(number));
+        return isMixed || numbers.All(ShippedLevels.Contains) ? [.. numbers] : null;
     }
 
     static int Report(List<PlaytestResult> results, bool mustBeWon)

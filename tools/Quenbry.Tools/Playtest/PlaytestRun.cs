@@ -7,13 +7,11 @@ sealed record PlaytestResult(PlaytestRun Run, PlaytestOutcome Outcome, int Moves
 /// <summary>One play of one level in a freshly booted game. The same run always takes the same course.</summary>
 sealed record PlaytestRun(int Level, int Seed, bool IsChaos, bool IsMixed)
 {
-    public static string PathOf(int level) => Path.Combine(AppContext.BaseDirectory, "content", "levels", $"{level}.json");
-
     public PlaytestResult Play()
     {
         try
         {
-            var settings = IsMixed ? BoardGenerator.Create(Level) : LevelFile.Read(File.ReadAllText(PathOf(Level)));
+            var settings = IsMixed ? BoardGenerator.Create(Level) : ShippedLevels.Read(Level);
             if (IsMixed || settings.HardcodedSeed is not { Length: > 0 }) settings.HardcodedSeed = $"{Level}/{Seed}";
 
             int playerSeed = Level * 1000 + Seed;
