@@ -29,6 +29,17 @@ sealed class Camera(string path)
         Save(picture);
     }
 
+    /// <summary>A square of the canvas, for a page that is put together from several hosts.</summary>
+    public static SKImage Crop(Vector2 center, float side, int pixels)
+    {
+        var scale = pixels / side;
+        var width = (int)(Screen.CanvasSize.X * scale);
+        using var whole = Grab(width, HeightFor(width));
+        using var square = SKSurface.Create(new SKImageInfo(pixels, pixels));
+        square.Canvas.DrawImage(whole, (pixels - whole.Width) / 2 - (int)(center.X * scale), (pixels - whole.Height) / 2 + (int)(center.Y * scale), SKSamplingOptions.Default);
+        return square.Snapshot();
+    }
+
     static int HeightFor(int width) => (int)(width * Screen.CanvasSize.Y / Screen.CanvasSize.X);
 
     static SKImage Grab(int width, int height)
@@ -45,7 +56,7 @@ sealed class Camera(string path)
         void Record(LogEntry entry) => failure ??= entry.Kind is LogKind.Exception ? entry.StackTrace : null;
     }
 
-    void Save(SKImage picture)
+    public void Save(SKImage picture)
     {
         using var png = picture.Encode();
         using var file = File.Create(path);

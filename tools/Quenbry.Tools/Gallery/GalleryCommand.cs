@@ -11,6 +11,7 @@ static class GalleryCommand
         .. ThemePages.All,
         .. BlockSheets.All,
         .. LevelPages.All,
+        ("campaign", CampaignSheet.Draw),
         .. EffectFilms.All,
         .. TutorialPages.All,
         .. KitPages.All,

@@ -1,0 +1,36 @@
+using SkiaSharp;
+
+namespace Quenbry.Tools;
+
+/// <summary>The starting board of every shipped level, ten to a row, each under its number.</summary>
+static class CampaignSheet
+{
+    const int Tile = 320, Columns = 10;
+    const float CaptionRoom = 56;
+
+    public static void Draw(Camera camera)
+    {
+        int[] numbers = [.. ShippedLevels.Numbers];
+        using var sheet = SKSurface.Create(new SKImageInfo(Tile * Columns, Tile * ((numbers.Length + Columns - 1) / Columns)));
+        foreach (var (index, number) in numbers.Index())
+        {
+            using var board = Shoot(number);
+            sheet.Canvas.DrawImage(board, index % Columns * Tile, index / Columns * Tile, SKSamplingOptions.Default);
+        }
+
+        using var picture = sheet.Snapshot();
+        camera.Save(picture);
+    }
+
+    static SKImage Shoot(int number)
+    {
+        var settings = ShippedLevels.Read(number);
+        settings.FUEKey = null;
+        using var level = LevelFixture.Start(settings, levelIndex: number - 1);
+        var center = level.Controller.GameGrid.Area.Center;
+        var caption = Scenes.Add(Labels.Banner($"{number}").OnCanvas(Layers.Tools));
+        caption.Node.WorldPosition = center + new Vector2(0, GameGrid.ROOM / 2 - CaptionRoom / 2);
+        level.Wait(seconds: 1);
+        return Camera.Crop(center, GameGrid.ROOM + CaptionRoom, Tile);
+    }
+}
