@@ -7,6 +7,8 @@ public sealed class CoroutineService : Component, IService
 
     public static void Initialize()
     {
+        // A reload that failed half-way leaves the last one behind.
+        Instance?.Destroy();
         var service = Scenes.Add(new CoroutineService().Named(nameof(CoroutineService)));
         Instance = service.Node;
         Scenes.KeepAcrossScenes(Instance);

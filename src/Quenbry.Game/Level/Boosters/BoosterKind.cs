@@ -8,8 +8,8 @@ public sealed record BoosterSettings(string Sku, int UnlocksAt, string FUEKey, s
 public sealed record BoosterKind(string Name, string Icon, string Title, string Instruction, string Lesson, Func<GameConfigManager, BoosterSettings> Settings)
 {
     public static readonly BoosterKind AddBlock = new(
-        nameof(AddBlock), "icons/booster_add", "Add a Block", "Tap an empty cell to fill it.",
-        "Fills one empty cell of your choice, without using a move.",
+        nameof(AddBlock), "icons/booster_add", "Add a Block", "Tap a free cell to fill it.",
+        "Fills one free cell of your choice, without using a move.",
         config => new(config.BoosterAddBlockSKU, config.BoosterAddBlockUnlocksAt, config.BoosterAddBlockFUEKey, config.BoosterAddBlockTutorialAssetId));
 
     public static readonly BoosterKind RemoveBlock = new(

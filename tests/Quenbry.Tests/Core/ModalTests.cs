@@ -1,0 +1,80 @@
+namespace Quenbry.Tests.Core;
+
+public sealed class ModalTests : IDisposable
+{
+    readonly GameSession game = new();
+    readonly LobbyHUD hud;
+    readonly List<string> calls = [];
+
+    public ModalTests()
+    {
+        game.WaitForWipe();
+        hud = game.WaitFor<LobbyHUD>();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_double_click_answers_once_and_does_not_reach_the_popup_below()
+    {
+        hud.ShowGenericModal("Below", "", "Buy", "", answer => calls.Add($"below {answer}"), closeDimmer: true);
+        hud.ShowGenericModal("Above", "", "Buy", "", answer => calls.Add($"above {answer}"), closeDimmer: false);
+        game.StepSeconds(0.5f);
+        var button = HeadlessHost.AllShown<Button>(HeadlessHost.AllShown<GenericModal>().Last()).Single().Node.WorldCenter;
+
+        game.Click(button);
+        game.Click(button);
+        Assert.Equal(["above CONFIRMED"], calls);
+        Assert.True(AudioUtils.AudioManager.IsPlaying(AudioManifest.Button));
+        Assert.Single(HeadlessHost.AllShown<Dimmer>());
+
+        game.Click("Buy");
+        game.StepSeconds(0.5f);
+        Assert.Equal(["above CONFIRMED", "below CONFIRMED"], calls);
+        Assert.False(HeadlessHost.IsShown<ModalElement>());
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.5f, false)]
+    [InlineData(0.5f, true)]
+    public void A_popup_closes_once_whenever_it_is_told_to(float secondsOpen, bool isReopened)
+    {
+        var popup = hud.Open(new Modal());
+        popup.Init(hud);
+        game.StepSeconds(secondsOpen);
+        if (isReopened)
+        {
+            popup.SetHide(true);
+            hud.CloseDimmer();
+            popup.ReOpen();
+        }
+
+        var isStillOpening = !popup.IsOpen;
+        popup.Close(closeDimmer: true, () => calls.Add("first"));
+        popup.Close(closeDimmer: true, () => calls.Add("second"));
+        Assert.Equal(secondsOpen == 0 || isReopened, isStillOpening);
+        Assert.Equal(isStillOpening, !popup.IsAlive);
+        game.StepSeconds(0.5f);
+
+        Assert.Equal(["first"], calls);
+        Assert.False(HeadlessHost.IsShown<ModalElement>());
+        Assert.Contains(HeadlessHost.AllShown<Button>(hud), HeadlessHost.IsReachable);
+    }
+
+    [Fact]
+    public void A_tooltip_is_toggled_by_its_button_and_put_away_by_any_other_press()
+    {
+        var (button, tooltip) = (Scenes.Add(Buttons.Primary().OnCanvas(Layers.Popup)), Scenes.Add(new GenericTooltipView()));
+        tooltip.Init(button, "Text");
+        List<bool> shown = [];
+
+        foreach (var point in new[] { Vector2.Zero, Vector2.Zero, Vector2.Zero, new(0, 300) })
+        {
+            game.Click(point);
+            shown.Add(tooltip.Node.Active);
+        }
+
+        Assert.Equal([true, false, true, false], shown);
+    }
+}

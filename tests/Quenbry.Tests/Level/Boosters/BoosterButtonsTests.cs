@@ -1,0 +1,149 @@
+namespace Quenbry.Tests.Level;
+
+public class BoosterButtonsTests
+{
+    const string Board = "R R R . / . . . . / . B . . / . . . .";
+    const int LateLevel = 30;
+
+    public static TheoryData<string> Names => [.. BoosterKind.All.Select(kind => kind.Name)];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_booster_is_cancelled_for_nothing_and_used_for_one_item(string name)
+    {
+        var kind = BoosterKind.All.Single(kind => kind.Name == name);
+        using var level = Start();
+        var before = Picture(level);
+
+        level.Arm(kind);
+        Assert.DoesNotContain(level.Boosters.Buttons, button => button.Interactable);
+        if (kind == BoosterKind.RotateShape)
+            level.TapSlot(0);
+        level.Session.Click("Cancel");
+        level.Tap(2, 1);
+        level.Tap(0, 3);
+        level.TapSlot(0);
+        level.Wait(1);
+        Assert.Equal((3, before), (Stock(kind), Picture(level)));
+
+        level.Arm(kind);
+        Use(level, kind);
+        level.Settle();
+
+        Assert.Equal((2, 0), (Stock(kind), level.State.MovesUsed));
+        Assert.NotEqual(before, Picture(level));
+        Assert.Equal([Sku(kind)], level.State.BoosterSkuUsed);
+        Assert.True(HeadlessHost.ShowsText("2", level.Boosters.ButtonOf(kind)));
+        Assert.False(level.Controller.InGameHUD.TutorialDimmer.Node.Active);
+        Assert.All(level.Boosters.Buttons, button => Assert.True(button.Interactable));
+    }
+
+    [Fact]
+    public void A_cell_booster_waits_for_a_cell_that_it_can_act_on()
+    {
+        using var level = Start();
+
+        level.Arm(BoosterKind.AddBlock);
+        level.Tap(2, 1);
+        level.Tap(0, 3);
+        level.Arm(BoosterKind.RemoveBlock);
+        level.Tap(3, 3);
+        level.Tap(2, 1);
+
+        Assert.Equal(BoardText.Normalize(BoardText.Free(4, 4)), level.Board);
+        Assert.Equal((2, 2), (Stock(BoosterKind.AddBlock), Stock(BoosterKind.RemoveBlock)));
+    }
+
+    [Fact]
+    public void A_second_bomb_is_ignored_while_shapes_are_on_their_way_and_cannot_be_had_for_free()
+    {
+        using var level = Start(config => LobbyDriver.SetAmount(config.BoosterClearShapesSKU, 1));
+        level.Arm(BoosterKind.ClearShapes);
+        level.TapSlot(0);
+
+        level.Session.Click(level.Boosters.ButtonOf(BoosterKind.ClearShapes).Node.WorldCenter);
+        level.TapSlot(0);
+        Assert.Equal(BoosterKind.ClearShapes, level.Boosters.Armed);
+        level.Settle();
+        level.TapSlot(0);
+        level.Settle();
+
+        Assert.Single(level.State.BoosterSkuUsed);
+        Assert.Null(level.Boosters.Armed);
+    }
+
+    [Fact]
+    public void A_press_on_the_background_drops_a_previewed_rotation()
+    {
+        using var level = Start();
+        level.Arm(BoosterKind.RotateShape);
+        level.TapSlot(0);
+
+        level.Session.Click(new Vector2(-520, -940));
+        level.Session.Click("Use");
+
+        Assert.Equal((3, Rotation.None), (Stock(BoosterKind.RotateShape), level.State.Shelf.GetShape(0).Rotation));
+    }
+
+    [Fact]
+    public void A_button_is_locked_below_its_level_sells_when_empty_and_shows_an_unlimited_stock()
+    {
+        using var level = Start(levelNumber: 7, prepare: config =>
+        {
+            LobbyDriver.SetAmount(config.BoosterAddBlockSKU, 0);
+            GameSession.Inventory.RewardInfinity(config.BoosterRemoveBlockSKU, 600);
+        });
+
+        level.Arm(BoosterKind.RotateShape);
+        Assert.True(HeadlessHost.ShowsText("∞", level.Boosters.ButtonOf(BoosterKind.RemoveBlock)));
+        level.Arm(BoosterKind.AddBlock);
+
+        Assert.Null(level.Boosters.Armed);
+        Assert.True(HeadlessHost.IsShown<SinglePurchaseModal>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_end_of_a_run_puts_an_armed_booster_away(bool isRestart)
+    {
+        using var level = Start();
+        level.Arm(BoosterKind.RemoveBlock);
+
+        Action end = isRestart ? level.Controller.RestartCurrentLevel : level.Controller.CheatWin;
+        end();
+
+        Assert.False(HeadlessHost.IsShown<BoosterOverlay>() || level.Controller.InGameHUD.TutorialDimmer.Node.Active);
+    }
+
+    static LevelFixture Start(Action<GameConfigManager>? prepare = null, int levelNumber = LateLevel)
+    {
+        var level = LevelFixture.Start(BoardText.Level(Board), prepare, levelNumber - 1);
+        level.SetShelf("G G", "Y");
+        return level;
+    }
+
+    // Every choice is a double click, of which the second half must buy nothing more.
+    static void Use(LevelFixture level, BoosterKind kind)
+    {
+        var target = kind == BoosterKind.AddBlock ? level.Cell(3, 3).Node
+            : kind == BoosterKind.RemoveBlock ? level.Cell(2, 1).Node
+            : level.Controller.ShelfComponent.Slots[0].Node;
+        if (kind == BoosterKind.RotateShape)
+        {
+            level.TapSlot(0);
+            level.Wait(0.5f);
+            target = level.Session.WaitFor<BoosterOverlay>().ConfirmButton.Node;
+        }
+
+        var point = target.WorldCenter;
+        level.Session.Click(point);
+        level.Session.Click(point);
+    }
+
+    static string Picture(LevelFixture level) => level.Board + string.Concat(level.State.Shelf.Shapes.Select(shape => BoardText.Write(shape.Blocks)));
+
+    static string Sku(BoosterKind kind) => kind.Settings(GameSession.Config).Sku;
+
+    static int Stock(BoosterKind kind) => (int)GameSession.Inventory.GetAmount(Sku(kind));
+}

@@ -1,0 +1,79 @@
+namespace Quenbry.Tests.Level;
+
+public class FUEGameControllerTests
+{
+    const string Board = "Sweep . . . . / . Gem . . . / . . Diamond . . / . . . . . / . . . . .";
+
+    [Theory]
+    [InlineData(7, "BoosterRemoveBlock Diamond Sweep Gem")]
+    [InlineData(8, "Diamond Sweep Gem")]
+    public void Unseen_cards_come_booster_first_then_goals_then_blocks_one_to_a_click_and_only_once(int levelNumber, string expected)
+    {
+        using var level = LevelFixture.StartUnseen(BoardText.Level(Board, ("Diamond", 1)), levelNumber, "BoosterRemoveBlock", "Gem", "Diamond", "Sweep");
+        List<string> shown = [];
+
+        while (level.Tutorial is { } tutorial && shown.Count < 10)
+        {
+            shown.Add(tutorial.Key);
+            Assert.Single(HeadlessHost.AllShown<TutorialCard>());
+            level.Session.Click(Vector2.Zero);
+        }
+
+        level.Controller.RestartCurrentLevel();
+        level.Settle();
+
+        Assert.Equal(expected, string.Join(' ', shown));
+        Assert.Null(level.Tutorial);
+        Assert.DoesNotContain(HeadlessHost.AllShown<Spotlight>(), spotlight => spotlight.IsOn);
+    }
+
+    [Theory]
+    [InlineData(1, null)]
+    [InlineData(2, "PlusClear")]
+    public void A_power_on_the_shelf_is_explained_from_the_configured_level_on(int levelNumber, string? expected)
+    {
+        using var level = LevelFixture.StartUnseen(BoardText.Level(Board), levelNumber, "PlusClear");
+        level.SetShelf("R", "PlusClear");
+
+        level.Place(0, 4, 4);
+
+        Assert.Equal((expected, expected != null), (level.Tutorial?.Key, HeadlessHost.IsShown<TutorialArrow>()));
+    }
+
+    [Fact]
+    public void A_card_that_opens_over_an_armed_booster_puts_it_away()
+    {
+        using var level = LevelFixture.StartUnseen(BoardText.Level(Board), levelNumber: 30, "PlusClear");
+        level.SetShelf("PlusClear");
+        level.Arm(BoosterKind.RotateShape);
+
+        level.Hit(1, 1);
+        Assert.Equal(("PlusClear", null), (level.Tutorial?.Key, level.Boosters.Armed));
+        level.Session.Click(Vector2.Zero);
+
+        Assert.True(level.Drop(0, 4, 4));
+    }
+
+    [Fact]
+    public void An_editor_run_ends_a_tutorial_unseen_and_starts_none()
+    {
+        using var level = LevelFixture.StartUnseen(BoardText.Level(Board), levelNumber: 3, "Gem");
+
+        level.Controller.BeginEditorRun();
+        Assert.False(HeadlessHost.IsShown<TutorialCard>());
+        level.Controller.RestartCurrentLevel();
+        level.Settle();
+
+        Assert.Null(level.Tutorial);
+        Assert.True(GameEngine.GetService<FUEManager>().ShouldStartFUE("Gem"));
+    }
+
+    [Fact]
+    public void Every_kind_but_the_plain_ones_has_a_card_that_can_be_built()
+    {
+        using var game = new GameSession();
+        var keys = BlockKinds.All.Select(kind => BoardText.NameOf(kind)).Except(["Empty", "Filler", "Standard"]).Select(name => BoardText.ReadBlock(name).StatKey);
+
+        Assert.All(keys, key => Assert.NotNull(GameEngine.AssetsManager.GetAssetSync<Template>(GameEngine.GetVo<BlockVO>(key)?.TutorialAssetId)?.Build()));
+    }
+}

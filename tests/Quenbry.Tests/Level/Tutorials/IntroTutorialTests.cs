@@ -1,0 +1,94 @@
+using static Com.Tarvosk.BlockPuzzle.FUE.IntroTutorialSequence;
+
+namespace Quenbry.Tests.Level;
+
+public class IntroTutorialTests
+{
+    [Fact]
+    public void The_intro_refuses_wrong_drops_and_leads_to_a_win()
+    {
+        using var level = LevelFixture.StartIntro(_ => LobbyController.StartingPowerBlocks = [new PlusClear()]);
+        var dimmer = level.Controller.InGameHUD.TutorialDimmer.Node;
+
+        Assert.False(level.Drop(0, 0, 0));
+        Assert.True(dimmer.Active && HeadlessHost.IsShown<TutorialHand>());
+        Assert.True(level.Drop(0, 3, 3));
+        Assert.False(dimmer.Active || HeadlessHost.IsShown<TutorialHand>());
+        level.Settle();
+        Assert.Equal(Step.GoalsMessages, StepOf(level));
+
+        level.Session.Click(Vector2.Zero);
+        Assert.Equal(Step.PowerBlockMessage, StepOf(level));
+        Assert.IsType<TargetClear>(level.State.Shelf.GetShape(0).BlockType);
+
+        // The press that dismisses the message is also the start of a drag.
+        Assert.False(level.Drop(0, 4, 2));
+        Assert.Equal(Step.PowerBlockMatchMessage, StepOf(level));
+        level.Place(0, 8, 2);
+        Assert.Null(level.Tutorial);
+        Assert.False(dimmer.Active || HeadlessHost.IsShown<TutorialHand>() || HeadlessHost.IsShown<TutorialCard>() || HeadlessHost.IsShown<TutorialArrow>());
+
+        level.Place(0, 0, 2);
+        Assert.True(level.Controller is { IsGameOver: true, IsWinner: true });
+    }
+
+    [Fact]
+    public void One_drag_dismisses_the_power_message_and_places_the_shape()
+    {
+        using var level = LevelFixture.StartIntro();
+        level.Place(0, 3, 3);
+        level.Session.Click(Vector2.Zero);
+
+        Assert.True(level.Drop(0, 8, 2));
+    }
+
+    [Fact]
+    public void A_restart_in_mid_script_begins_at_the_first_step()
+    {
+        using var level = LevelFixture.StartIntro();
+        level.Place(0, 3, 3);
+        level.Session.Click(Vector2.Zero);
+
+        level.Controller.RestartCurrentLevel();
+        level.Settle();
+
+        Assert.Equal(Step.MatchMessage, StepOf(level));
+        Assert.Single(HeadlessHost.AllShown<TutorialCard>());
+        Assert.False(HeadlessHost.IsShown<TutorialArrow>());
+        Assert.True(level.Drop(0, 3, 3));
+    }
+
+    [Fact]
+    public void Neither_the_settings_panel_nor_a_hasty_second_drag_derails_the_script()
+    {
+        using var level = LevelFixture.StartIntro();
+        level.Drop(0, 3, 3);
+
+        level.RunUntil(() =>
+        {
+            if (StepOf(level) != Step.MatchMessage)
+                return true;
+
+            Assert.False(level.Drop(0, 4, 2));
+            if (!level.Controller.InGameHUD.IsSettingsPanelOpen && level.Controller.ShelfComponent.GetShapeAt(0) is { Shape.HasPowerBlocks: true })
+                level.Controller.InGameHUD.OnSettingsButtonClick();
+            return false;
+        });
+
+        level.Session.Click(Vector2.Zero);
+        level.Session.Click(Vector2.Zero);
+        Assert.True(level.Drop(0, 8, 2));
+    }
+
+    [Fact]
+    public void A_level_that_was_not_made_for_the_intro_is_simply_played()
+    {
+        var settings = BoardText.Level(BoardText.Free(3, 3));
+        settings.FUEKey = KEY;
+        using var level = LevelFixture.Start(settings);
+
+        Assert.Null(level.Tutorial);
+    }
+
+    static Step? StepOf(LevelFixture level) => (level.Tutorial as IntroTutorialSequence)?.CurrentStep;
+}
