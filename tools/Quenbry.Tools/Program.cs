@@ -5,5 +5,6 @@ var tools = new RootCommand("Tools for the developers of Quenbry.")
 {
     GalleryCommand.Create(),
     PlaytestCommand.Create(),
+    BenchCommand.Create(),
 };
 return await tools.Parse(args).InvokeAsync();
