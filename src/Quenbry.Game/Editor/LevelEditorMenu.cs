@@ -8,6 +8,7 @@ public sealed partial class LevelEditorMenu : Component
 {
     CenterGUI center;
     BottomGUI bottom;
+    LevelSettingsV1? currentLevel;
     (string Text, TextStyle Style)? status;
 
     public LevelEditorMenu(GameController gameController)
@@ -63,8 +64,11 @@ public sealed partial class LevelEditorMenu : Component
     void TakeOverRun(LevelSettingsV1 settings)
     {
         GameController.BeginEditorRun();
-        GameController.LevelSettingsGenerator = _ => (GameController.EditedLevelIndex, settings);
+        currentLevel = settings;
+        GameController.LevelSettingsGenerator = ReloadCurrentLevel;
     }
+
+    (int, LevelSettingsV1) ReloadCurrentLevel(GameConfigManager config) => (GameController.EditedLevelIndex, currentLevel ?? Settings);
 
     /// <summary>The running level, its grid brought to the size that the settings panel gave it.</summary>
     LevelSettingsV1 ResizedSettings()

@@ -42,6 +42,24 @@ public sealed class LocationTests : IDisposable
     }
 
     [Fact]
+    public void An_entry_of_the_unlock_popup_buys_its_stage_at_most_once()
+    {
+        var locations = GameEngine.GetService<GameLocationService>();
+        var stage = locations.PurchasableStages[0];
+        SetAmount(InventoryUtils.StarsSKU, 2 * stage.StarCost);
+        var hud = game.WaitFor<LobbyHUD>();
+        hud.Node.Add(new UnlockLocationModal()).Init(hud);
+        var entry = AllShown<UnlockLocationEntry>().First();
+
+        game.Click(AllShown<Button>(entry).Single());
+        entry.OnUnlockClicked();
+
+        Assert.Equal([stage], locations.UnlockedStages);
+        Assert.Equal(stage.StarCost, InventoryUtils.Stars);
+        Assert.False(IsShown<UnlockLocationModal>());
+    }
+
+    [Fact]
     public void No_save_holds_the_last_stage_without_its_chest()
     {
         BuildStages(Locations.LockedStages.Length - 1);

@@ -4,6 +4,8 @@ namespace Com.Tarvosk.BlockPuzzle.Modals;
 public sealed partial class SettingsModal : Modal
 {
     const float CopiedScale = 1.2f, CopiedSeconds = 1;
+    const string PrivacyPageUrl = "PrivacyPageUrl", SupportPageUrl = "SupportPageUrl";
+    const string TermsPageUrl = "TermsPageUrl", ManageAccountPageUrl = "ManageAccountPageUrl";
 
     readonly Button closeButton, copyUidButton, privacyButton, supportButton, termsButton, manageAccountButton;
     readonly CustomToggleComponent musicToggle, sfxToggle, vibrateToggle, notificationToggle;
@@ -24,25 +26,38 @@ public sealed partial class SettingsModal : Modal
         vibrateToggle.Init(true, null);
         notificationToggle.Init(true, null);
 
-        LinkToPage(privacyButton, "PrivacyPageUrl");
-        LinkToPage(supportButton, "SupportPageUrl");
-        LinkToPage(termsButton, "TermsPageUrl");
-        LinkToPage(manageAccountButton, "ManageAccountPageUrl");
+        LinkToPage(privacyButton, PrivacyPageUrl, OnPrivacyButtonClick);
+        LinkToPage(supportButton, SupportPageUrl, OnSupportButtonClick);
+        LinkToPage(termsButton, TermsPageUrl, OnTermsButtonClick);
+        LinkToPage(manageAccountButton, ManageAccountPageUrl, OnManageAccountButtonClick);
 
         uidText.Text = "UID: " + UserId;
         copyUidButton.AddSingleClickListener(OnCopyUidBtnClick);
     }
 
     /// <summary>The address may have been downloaded, and the system's opener would also start files and programs.</summary>
-    static void LinkToPage(Button button, string setting)
-    {
-        button.Interactable = false;
-        if (!Uri.TryCreate(GameEngine.GetVo<SettingVO>(setting)?.Value, UriKind.Absolute, out var page) || page.Scheme is not ("http" or "https"))
-            return;
+    static Uri? PageOf(string setting) =>
+        Uri.TryCreate(GameEngine.GetVo<SettingVO>(setting)?.Value, UriKind.Absolute, out var page) && page.Scheme is "http" or "https" ? page : null;
 
-        button.Interactable = true;
-        button.AddSingleClickListener(() => Runtime.Host.OpenPage(page));
+    static void LinkToPage(Button button, string setting, Action onClick)
+    {
+        button.Interactable = PageOf(setting) is not null;
+        button.AddSingleClickListener(onClick);
     }
+
+    static void OpenPage(string setting)
+    {
+        if (PageOf(setting) is { } page)
+            Runtime.Host.OpenPage(page);
+    }
+
+    static void OnPrivacyButtonClick() => OpenPage(PrivacyPageUrl);
+
+    static void OnSupportButtonClick() => OpenPage(SupportPageUrl);
+
+    static void OnTermsButtonClick() => OpenPage(TermsPageUrl);
+
+    static void OnManageAccountButtonClick() => OpenPage(ManageAccountPageUrl);
 
     static void OnMusicToggle(CustomToggleComponent toggle) => Audio.ToggleMuteMusic();
 
