@@ -21,6 +21,7 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
     {
         DataFolder = dataFolder;
         Network = network;
+        WarmUp.Start(ContentFolder);
         window = new(waitsForDisplay);
         input = new(window);
         sound = SoundDevice.TryOpen();

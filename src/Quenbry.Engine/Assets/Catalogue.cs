@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Quenbry.Engine;
@@ -11,7 +12,7 @@ public static class Catalogue
     static readonly Dictionary<(string Key, string Extension), string> files = [];
     static readonly HashSet<string> keys = [];
     static readonly Dictionary<string, object> registered = [];
-    static readonly Dictionary<(string Key, Type Type), object> loaded = [];
+    static readonly ConcurrentDictionary<(string Key, Type Type), object> loaded = [];
     static readonly List<(Type Type, string Extension, Func<string, object> Load)> loaders =
     [
         (typeof(string), ".json", File.ReadAllText),
@@ -49,9 +50,34 @@ public static class Catalogue
     public static bool TryLoad<T>(string key, [NotNullWhen(true)] out T? asset) where T : class
     {
         asset = registered.GetValueOrDefault(key) as T ?? loaded.GetValueOrDefault((key, typeof(T))) as T;
-        if (asset is null && (asset = Read<T>(key)) is not null)
-            loaded[(key, typeof(T))] = asset;
+        asset ??= ReadAndKeep<T>(key);
         return asset is not null;
+    }
+
+    /// <summary>
+    /// Reads these files and does their slow first-use work on a worker, to spare a later frame the hitch.
+    /// A deterministic host has no frame to spare.
+    /// </summary>
+    public static void LoadAhead<T>(IEnumerable<string> wanted) where T : class, IPreparable
+    {
+        if (Runtime.Host.IsDeterministic)
+            return;
+
+        var missing = wanted.Where(key => !loaded.ContainsKey((key, typeof(T)))).ToList();
+        Workers.Run(() =>
+        {
+            foreach (var key in missing)
+            {
+                try
+                {
+                    ReadAndKeep<T>(key)?.Prepare();
+                }
+                catch (AssetException)
+                {
+                    // Whoever needs it meets the same failure, and knows what to do without it.
+                }
+            }
+        });
     }
 
     /// <summary>Forgets what was read from files; it is read again when next asked for.</summary>
@@ -73,6 +99,8 @@ public static class Catalogue
             keys.Add(key);
         }
     }
+
+    static T? ReadAndKeep<T>(string key) where T : class => Read<T>(key) is { } asset ? (T)loaded.GetOrAdd((key, typeof(T)), asset) : null;
 
     static T? Read<T>(string key) where T : class
     {

@@ -6,7 +6,7 @@ namespace Quenbry.Engine;
 /// A mono or stereo sound at <see cref="Mixer.SampleRate"/>. Loading reads only its length. The samples are decoded
 /// off the main thread when a device first needs them, and can be played while the rest is still on its way.
 /// </summary>
-public sealed class SoundClip
+public sealed class SoundClip : IPreparable
 {
     const int FramesPerRead = 4096;
 
@@ -65,6 +65,8 @@ public sealed class SoundClip
             ? clip
             : throw new InvalidDataException($"{path} must hold mono or stereo sound at {Mixer.SampleRate} Hz.");
     }
+
+    void IPreparable.Prepare() => Decode();
 
     internal void DecodeInBackground()
     {

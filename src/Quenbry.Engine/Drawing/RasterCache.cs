@@ -9,7 +9,7 @@ static class RasterCache
     const int LongestSide = 4096;
 
     /// <summary>The budget, in windows' worth of pixels.</summary>
-    const int BudgetInScreens = 12;
+    const int BudgetInScreens = 7;
 
     static readonly Dictionary<(Sprite Sprite, int Step), Entry> entries = [];
     static long pixels;

@@ -6,8 +6,11 @@ namespace Quenbry.Engine;
 
 /// <summary>A vector picture. It is only parsed when first drawn, so a run without drawing pays nothing for it.</summary>
 /// <param name="bounds">The part of the picture that is shown, in the picture's own units, y down.</param>
-public sealed class Sprite(string name, SKRect bounds, Func<SKPicture> load)
+public sealed class Sprite(string name, SKRect bounds, Func<SKPicture> load) : IPreparable
 {
+    // The SVG library does not promise that two documents can be read at once.
+    static readonly Lock parsing = new();
+
     readonly Lazy<SKPicture> picture = new(load);
 
     public string Name => name;
@@ -45,8 +48,13 @@ public sealed class Sprite(string name, SKRect bounds, Func<SKPicture> load)
         });
     }
 
-    public static SKPicture ParseSvg(string name, string svg) =>
-        new SKSvg().FromSvg(svg) ?? throw new AssetException($"The picture {name} is not valid SVG.");
+    public static SKPicture ParseSvg(string name, string svg)
+    {
+        lock (parsing)
+            return new SKSvg().FromSvg(svg) ?? throw new AssetException($"The picture {name} is not valid SVG.");
+    }
+
+    public void Prepare() => _ = Picture;
 
     public override string ToString() => name;
 }

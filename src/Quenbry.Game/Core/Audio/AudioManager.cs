@@ -31,6 +31,8 @@ public sealed class AudioManager : IService
             audioMixerGroups.TryAdd(group.Name, group);
 
         ApplyMuteSwitches();
+        var rows = GameEngine.GetService<GameConfigService>().GameConfigManager.CMS_Config.AudioManifestVO;
+        Catalogue.LoadAhead<SoundClip>(rows.Where(row => row.DefaultType != AUDIO_TYPE_MUSIC).Select(row => row.Address));
     }
 
     public void ToggleMuteMusic() => SetMuteSwitch(MUTE_MUSIC_KEY, !IsMusicMuted);

@@ -3,7 +3,7 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 /// <summary>Makes the view of a block, and of the blocks under it.</summary>
 public sealed class BlockSpawner(GameController gameController) : BaseGameComponent
 {
-    /// <summary>The block art has been read, so that no first appearance of a kind stalls a frame.</summary>
+    /// <summary>The block art is being read ahead, so that no first appearance of a kind or an effect stalls a frame.</summary>
     public bool IsReady { get; private set; }
 
     /// <param name="parentTransformFunc">Chooses the object under which a block's view goes.</param>
@@ -24,8 +24,7 @@ public sealed class BlockSpawner(GameController gameController) : BaseGameCompon
 
     protected override void OnStart()
     {
-        foreach (var key in Catalogue.Keys.Where(key => key.StartsWith("art/blocks/") || key.StartsWith("art/fx/")).ToList())
-            Catalogue.TryLoad<Sprite>(key, out _);
+        Catalogue.LoadAhead<Sprite>(Catalogue.Keys.Where(key => key.StartsWith("art/blocks/") || key.StartsWith("art/fx/")));
         IsReady = true;
     }
 
