@@ -22,7 +22,7 @@ public static class StartingBoard
         foreach (var (r, c) in sized?.FillerPositions(row, col) ?? [])
             grid[r, c] = new Empty();
         grid.Erase(row, col);
-        block.PlaceOnGrid(null, grid, row, col, false);
+        block.PlaceOnGrid(null, grid, row, col, setChild: false);
         return true;
     }
 
@@ -61,7 +61,7 @@ public static class StartingBoard
             if (SizedIn(top) is { } sized && sized.FitsOn(grid, row, col) && sized.FillerPositions(row, col).All(IsSpareFiller))
                 claimed.UnionWith(sized.FillerPositions(row, col));
             else if (!claimed.Contains((row, col)))
-                grid[row, col] = top.RemoveWhere(block => block is SizedBlock or Filler, true);
+                grid[row, col] = top.RemoveWhere(block => block is SizedBlock or Filler, includeChildren: true);
         }
 
         bool IsSpareFiller((int row, int col) cell) => !claimed.Contains(cell) && grid[cell.row, cell.col].ThisAndChildren().Last() is Filler;

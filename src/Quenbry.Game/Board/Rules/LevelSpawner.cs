@@ -18,7 +18,7 @@ public sealed class LevelSpawner(GameController gameController)
         if (spawnsCoins) AddStartingCoins(coins);
 
         foreach (var cell in gameController.GameGrid.GridCells)
-            cell.RefreshBlock(new(cell, new CellMatch(cell.Row, cell.Column), UpdateSource.LevelSpawn, 0, null));
+            cell.RefreshBlock(CellUpdate.Alone(cell, UpdateSource.LevelSpawn));
 
         if (spawnsCoins) gameController.AllCommandsFinishedExecuting += (_, _) => EnsureCoinsAreSpawned(coins);
     }

@@ -10,7 +10,6 @@ public sealed class ScoreKeeper
 {
     static readonly string[] LineKeys = [KEY_LINE_1X, KEY_LINE_2X, KEY_LINE_3X, KEY_LINE_4X, KEY_LINE_5X, KEY_LINE_6X];
     static readonly string[] LinePlusKeys = [LINE_1X_PLUS, LINE_2X_PLUS, LINE_3X_PLUS, LINE_4X_PLUS, LINE_5X_PLUS, LINE_6X_PLUS];
-    static readonly string[] PowerBlocks = [KEY_TARGET_CLEAR, KEY_PLUS_CLEAR, KEY_SWEEP, KEY_ALL_CLEAR, KEY_GAP_FILL];
 
     readonly GameController gameController;
     readonly List<Block> waitingOnBlocks = [];
@@ -35,7 +34,7 @@ public sealed class ScoreKeeper
             AddStat(additionalKey, delta);
     }
 
-    public static string[] GetAdditionalKeysFor(string key) => PowerBlocks.Contains(key) ? [POWER_BLOCK] : [];
+    public static string[] GetAdditionalKeysFor(string key) => key != POWER_BLOCK && IsPowerBlock(key) ? [POWER_BLOCK] : [];
 
     /// <summary>The running counts to which a clear of that many lines adds one.</summary>
     public static List<string> GetLineClearKeys(int linesCleared) => [.. KeysReachedBy(linesCleared, LinePlusKeys)];

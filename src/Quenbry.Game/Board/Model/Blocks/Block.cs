@@ -51,7 +51,7 @@ public abstract class Block : ICloneable
     public string? ExpectedAdditionalDynamicGoal => BlockKinds.DynamicGoalOf(GetType());
 
     /// <summary>Whether the block is itself the block of a board cell, and not under a cover.</summary>
-    public virtual bool IsActive(GameController gameController) => GetRowAndColumn(gameController, false).row >= 0;
+    public virtual bool IsActive(GameController gameController) => GetRowAndColumn(gameController, checkChildren: false).row >= 0;
 
     /// <summary>The block enters play, and subscribes to what it reacts to.</summary>
     public virtual void Init(GameController gameController)
@@ -70,7 +70,7 @@ public abstract class Block : ICloneable
 
     /// <summary>Runs when the block has left its cell.</summary>
     public virtual void ClearBehaviour(GameController gameController, CellUpdate update, CellComponent ownerCell, MatchRegion region) =>
-        AudioUtils.PlayClip(AudioManifest.StandardMatch, true);
+        AudioUtils.PlayClip(AudioManifest.StandardMatch, isUnique: true);
 
     /// <summary>What stays in the cell after a match. Anything but the block itself clears it.</summary>
     public virtual Block DoMatch(GameController gameController, CellUpdate cellUpdate) => new Empty();
@@ -130,7 +130,7 @@ public abstract class Block : ICloneable
     /// <summary>Shows a hit that the block survives.</summary>
     public void InvokeMatchVFX(GameController gameController, CellUpdate update)
     {
-        var (row, col) = GetRowAndColumn(gameController, true);
+        var (row, col) = GetRowAndColumn(gameController, checkChildren: true);
         if (row < 0)
         {
             Logger.Warn($"Unable to find {GetType().FullName} in the blocks array, unable to invoke match VFX");
@@ -166,7 +166,7 @@ public abstract class Block : ICloneable
             return new Empty();
 
         if (includeChildren && Child is not (null or Empty))
-            Child = Child.RemoveWhere(predicate, true);
+            Child = Child.RemoveWhere(predicate, includeChildren: true);
         return this;
     }
 

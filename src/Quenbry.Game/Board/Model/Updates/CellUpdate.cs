@@ -6,4 +6,9 @@ public sealed record CellUpdate(
     MatchRegion Region,
     UpdateSource Source,
     int LinesCleared = 0,
-    Action<CellUpdate>? OnComplete = null);
+    Action<CellUpdate>? OnComplete = null)
+{
+    /// <summary>A change of the cell by itself, as part of no line.</summary>
+    public static CellUpdate Alone(CellComponent cell, UpdateSource source, Action<CellUpdate>? onComplete = null) =>
+        new(cell, new CellMatch(cell.Row, cell.Column), source, LinesCleared: 0, onComplete);
+}

@@ -51,7 +51,12 @@ public abstract class GameCommand
         DoExecute(gameController);
     }
 
-    public void InvokeAndClearCommandFinished() => Interlocked.Exchange(ref CommandFinished, null)?.Invoke(this);
+    public void InvokeAndClearCommandFinished()
+    {
+        var subscribers = CommandFinished;
+        CommandFinished = null;
+        subscribers?.Invoke(this);
+    }
 
     public void LogReport(string prefix, LogLevel level)
     {

@@ -47,7 +47,6 @@ public sealed class GenerateNewShelfCommand(ShelfComponent shelfComponent, bool 
         foreach (var shape in shapesToAdd)
         {
             state.Shelf.AddShape(shape.Index, shape);
-            shelfComponent.DestroyPieceOnShelf(shape.Index);
             shelfComponent.PopulateBlocks(shape.Index, shape, UpdateReason.None);
         }
 

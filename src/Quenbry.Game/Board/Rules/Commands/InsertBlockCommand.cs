@@ -45,7 +45,7 @@ public sealed class InsertBlockCommand(
         }
 
         gameController.GameState.Board.Blocks[cell.Row, cell.Column] = block;
-        cell.RefreshBlock(new(cell, new CellMatch(cell.Row, cell.Column), updateSource, 0, _ =>
+        cell.RefreshBlock(CellUpdate.Alone(cell, updateSource, _ =>
         {
             LogStep("refresh complete");
             executedFinished = true;

@@ -19,7 +19,7 @@ public sealed class InsertShapeCommand(Shape shape, int row, int col, MatchFinde
     public override bool IsEditingCell(GameController gameController, CellComponent cell)
     {
         var (r, c) = (cell.Row - row, cell.Column - col);
-        return r >= 0 && c >= 0 && r < shape.Blocks.Height && c < shape.Blocks.Width && shape.Blocks[r, c] is not Empty;
+        return shape.Blocks.Contains(r, c) && shape.Blocks[r, c] is not Empty;
     }
 
     protected override void DoExecute(GameController gameController) => gameController.StartRunRoutine(Place(gameController));
@@ -36,7 +36,7 @@ public sealed class InsertShapeCommand(Shape shape, int row, int col, MatchFinde
             var cell = gameController.GameGrid.GridCells[row + r, col + c];
             state.Board.Blocks[cell.Row, cell.Column] = block;
             cellsRefreshing++;
-            cell.RefreshBlock(new(cell, new CellMatch(cell.Row, cell.Column), UpdateSource.ShapePlaced, 0, _ => cellsRefreshing--));
+            cell.RefreshBlock(CellUpdate.Alone(cell, UpdateSource.ShapePlaced, _ => cellsRefreshing--));
         }
 
         state.Shelf.RemoveShape(shape.Index);

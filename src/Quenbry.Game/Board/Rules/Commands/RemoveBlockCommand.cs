@@ -19,7 +19,7 @@ public sealed class RemoveBlockCommand(Guid blockToRemove, UpdateSource source, 
     {
         if (FindCell(gameController) is { } cell)
         {
-            var update = new CellUpdate(cell, new CellMatch(cell.Row, cell.Column), source, linesCleared, null);
+            var update = CellUpdate.Alone(cell, source) with { LinesCleared = linesCleared };
             if (cell.CurrentBlock.Guid == blockToRemove)
                 gameController.GameGrid.ExecuteGridUpdates(cell.Row, cell.Column, [update], source, (_, _) => new Empty());
             else

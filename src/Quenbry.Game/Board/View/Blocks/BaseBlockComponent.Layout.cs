@@ -2,7 +2,7 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 
 public abstract partial class BaseBlockComponent
 {
-    const float LEVEL_SPAWN_SECONDS_PER_UNIT = 0.0003f;
+    const float LevelSpawnSecondsPerUnit = 0.0003f;
 
     // All missing in a view without a picture, of which a board has dozens.
     readonly SceneObject? body;
@@ -57,7 +57,7 @@ public abstract partial class BaseBlockComponent
         else if (source == UpdateSource.LevelSpawn)
         {
             var fromTheTop = Math.Max(0, InGameHUD.BoardLayoutBackground.WorldRect.Max.Y - Node.WorldCenter.Y);
-            body?.TweenScale(1, 0.3f).From(0).Eased(Ease.OutBack).Delayed(fromTheTop * LEVEL_SPAWN_SECONDS_PER_UNIT);
+            body?.TweenScale(1, 0.3f).From(0).Eased(Ease.OutBack).Delayed(fromTheTop * LevelSpawnSecondsPerUnit);
         }
         else
         {

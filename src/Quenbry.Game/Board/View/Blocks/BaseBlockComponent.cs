@@ -6,8 +6,8 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 /// </summary>
 public abstract partial class BaseBlockComponent : BaseGameComponent, ISkeletonView
 {
-    const float INSERT_DELAY = 0.1f;
-    const float SLIDE_SECONDS = 1;
+    const float InsertDelay = 0.1f;
+    const float SlideSeconds = 1;
 
     Tween? moveTween;
 
@@ -30,7 +30,7 @@ public abstract partial class BaseBlockComponent : BaseGameComponent, ISkeletonV
         var slide => $"[Tween](isPlaying: {slide.IsPlaying}, isActive: {slide.IsActive}, isComplete: {slide.IsComplete}, duration: {slide.Duration})",
     };
 
-    protected virtual float SlideDuration => SLIDE_SECONDS;
+    protected virtual float SlideDuration => SlideSeconds;
 
     public void Init(GameController gameController, Block block)
     {
@@ -44,7 +44,7 @@ public abstract partial class BaseBlockComponent : BaseGameComponent, ISkeletonV
 
     public IEnumerator Setup(GameController gameController)
     {
-        yield return Wait.Seconds(INSERT_DELAY);
+        yield return Wait.Seconds(InsertDelay);
     }
 
     public void UpdateBlock(GameController gameController, Block newBlock)

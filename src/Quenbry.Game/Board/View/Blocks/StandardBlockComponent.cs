@@ -2,7 +2,7 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 
 public sealed class StandardBlockComponent : BaseBlockComponent, IPlaceableBlock, ISweepableBlock
 {
-    const float INFLATE_SECONDS = 0.16f;
+    const float InflateSeconds = 0.16f;
 
     readonly Image blockImage;
     bool isEnabled = true;
@@ -31,7 +31,7 @@ public sealed class StandardBlockComponent : BaseBlockComponent, IPlaceableBlock
             yield break;
 
         blockImage.Sprite = Art.Sprite($"{ArtOf(color)}_inflated");
-        yield return blockImage.TweenScale(1.22f, INFLATE_SECONDS);
+        yield return blockImage.TweenScale(1.22f, InflateSeconds);
 
         GameEngine.SystemEvents.DispatchEvent(new BaseGetEvent(ChargeMeterTasksTargets.STANDARD_BLOCK_CLEAR, 1, color.ToString()));
         PlayEffect(() => Effects.Chips(BoardPalette.Of(color)));

@@ -3,7 +3,7 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 /// <summary>Short effects in the board's units. Each starts when it is put on screen and removes itself, unless it says otherwise.</summary>
 public static class Effects
 {
-    const float CELL = CellComponent.SIZE;
+    const float Cell = CellComponent.SIZE;
 
     /// <summary>A block's burst into pieces of its own colour.</summary>
     public static INode Chips(Tone tone, Vector2? cells = null)
@@ -12,7 +12,7 @@ public static class Effects
         return new ParticleSystem(Art.Sprite("fx/chip"))
         {
             Burst = (int)(7 * size.X * size.Y),
-            Area = size * CELL * 0.6f,
+            Area = size * Cell * 0.6f,
             Colors = [tone.Light, tone.Base, tone.Base],
             Size = (22, 46),
             Speed = (260, 720),
@@ -23,7 +23,7 @@ public static class Effects
             Lifetime = (0.4f, 0.7f),
             SizeOverLife = ParticleSystem.FadeOut,
             DestroysWhenDone = true,
-        }.Containing(Flash(CELL * 1.5f * MathF.Max(size.X, size.Y), tone.Light, 0.2f));
+        }.Containing(Flash(Cell * 1.5f * MathF.Max(size.X, size.Y), tone.Light, 0.2f));
     }
 
     public static INode Shards() => new ParticleSystem(Art.Sprite("fx/shard"))
@@ -71,14 +71,14 @@ public static class Effects
     /// <summary>Light along a row that is being cleared.</summary>
     public static INode Beam(int cells, Color[] colors)
     {
-        var beam = Group.Of(Band(Dice.Pick(colors).WithAlpha(0.5f), CELL * 1.2f), Band(Palette.White, CELL * 0.36f));
+        var beam = Group.Of(Band(Dice.Pick(colors).WithAlpha(0.5f), Cell * 1.2f), Band(Palette.White, Cell * 0.36f));
         new Sequence(beam)
             .Append(beam.TweenScale(1, 0.1f).From(new Vector2(0.3f, 0.4f)))
             .Append(beam.TweenScale(new Vector2(1, 0), 0.28f).Eased(Ease.InQuad));
         return new ParticleSystem(Art.Sprite("fx/sparkle"))
         {
             Burst = 2 * cells,
-            Area = new(cells * CELL, CELL * 0.7f),
+            Area = new(cells * Cell, Cell * 0.7f),
             Colors = colors,
             Size = (28, 64),
             Speed = (30, 170),
@@ -87,7 +87,7 @@ public static class Effects
             DestroysWhenDone = true,
         }.Containing(beam);
 
-        Image Band(Color color, float height) => new Image(Art.Sprite("fx/beam")) { Fit = ImageFit.Stretch, Color = color }.Sized(cells * CELL, height);
+        Image Band(Color color, float height) => new Image(Art.Sprite("fx/beam")) { Fit = ImageFit.Stretch, Color = color }.Sized(cells * Cell, height);
     }
 
     /// <summary>The glow behind something that a tutorial points out. It stays until it is hidden.</summary>

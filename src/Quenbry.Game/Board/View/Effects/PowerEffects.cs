@@ -3,7 +3,7 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 /// <summary>What the powers and the rotate booster look like when they go off.</summary>
 public static class PowerEffects
 {
-    const float CELL = CellComponent.SIZE;
+    const float Cell = CellComponent.SIZE;
 
     public static INode Explosion() => new ParticleSystem(Art.Sprite("fx/puff"))
     {
@@ -56,7 +56,7 @@ public static class PowerEffects
     /// <summary>A magnet at the right or bottom end of a line, pulling along it.</summary>
     public static INode Magnet(bool isRow)
     {
-        var magnet = Art.Image("blocks/sweep", CELL * 1.15f).Rotated(76).At(-CELL * 0.25f, 0);
+        var magnet = Art.Image("blocks/sweep", Cell * 1.15f).Rotated(76).At(-Cell * 0.25f, 0);
         new Sequence(magnet)
             .Append(magnet.TweenScale(1, 0.2f).From(0).Eased(Ease.OutBack))
             .Append(magnet.TweenScale(1.1f, 0.1f).Looped(6, yoyo: true))
@@ -65,10 +65,10 @@ public static class PowerEffects
         {
             Rate = 26,
             Duration = 0.7f,
-            Area = new(0, CELL * 0.7f),
+            Area = new(0, Cell * 0.7f),
             Direction = 180,
-            Radius = (CELL * 3, CELL * 4),
-            Speed = -CELL * 8,
+            Radius = (Cell * 3, Cell * 4),
+            Speed = -Cell * 8,
             AlignsToVelocity = true,
             Colors = BoardPalette.Magnetic,
             Size = (110, 170),
@@ -83,9 +83,9 @@ public static class PowerEffects
     {
         Rate = 12,
         Duration = 0.6f,
-        Area = new(0, CELL * 0.7f),
+        Area = new(0, Cell * 0.7f),
         Direction = 180,
-        Radius = CELL * 0.6f,
+        Radius = Cell * 0.6f,
         Speed = 160,
         Size = (70, 110),
         Lifetime = 0.3f,
@@ -108,11 +108,11 @@ public static class PowerEffects
     /// <summary>The orb that hangs over the board during an all clear. It stays until it is destroyed.</summary>
     public static INode RainbowOrb()
     {
-        var orb = Art.Image("blocks/all_clear", CELL * 1.3f);
+        var orb = Art.Image("blocks/all_clear", Cell * 1.3f);
         orb.TweenScale(1, 0.35f).From(0.5f).Eased(Ease.OutBack);
         orb.TweenRotation(-360, 1.6f).Eased(Ease.Linear).Looped();
         return Group.Of(
-            new ParticleSystem(Art.Sprite("fx/rainbow_ring")) { Burst = 1, Rate = 1.4f, Size = CELL * 3.6f, Lifetime = 0.8f, SizeOverLife = ParticleSystem.Grow },
+            new ParticleSystem(Art.Sprite("fx/rainbow_ring")) { Burst = 1, Rate = 1.4f, Size = Cell * 3.6f, Lifetime = 0.8f, SizeOverLife = ParticleSystem.Grow },
             new ParticleSystem(Art.Sprite("fx/sparkle"))
             {
                 Rate = 30,

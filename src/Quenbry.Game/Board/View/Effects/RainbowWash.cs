@@ -5,7 +5,7 @@ public sealed class RainbowWash : Component
 {
     public const float SECONDS = 2;
 
-    const string SHADER = """
+    const string Shader = """
         uniform float2 size;
         uniform float4 viewport;
         uniform float4 _BotLeftCorner;
@@ -23,7 +23,7 @@ public sealed class RainbowWash : Component
         }
         """;
 
-    readonly Material material = new(SHADER);
+    readonly Material material = new(Shader);
 
     public RainbowWash(SceneObject boardBackground) =>
         this.With(new BoardMaskScaler(boardBackground, material)).Containing(new Image { Material = material }.Stretch());

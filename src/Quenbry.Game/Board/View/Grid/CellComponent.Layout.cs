@@ -2,8 +2,8 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 
 public sealed partial class CellComponent
 {
-    const float TILE_GAP = 3.5f;
-    const float TILE_RADIUS = 21;
+    const float TileGap = 3.5f;
+    const float TileRadius = 21;
 
     public CellComponent(GameController gameController, int row, int column, SceneObject obstacleParentTransform, SceneObject overlayParentTransform)
     {
@@ -13,9 +13,9 @@ public sealed partial class CellComponent
         (Row, Column) = (row, column);
 
         this.Containing(
-            new Box((row + column) % 2 == 0 ? Palette.CellLight : Palette.CellDark, TILE_RADIUS).Stretch(TILE_GAP),
-            hintHighlight = new Box(BoardPalette.Hint, TILE_RADIUS).Outlined(Palette.Glow, 6).Stretch(2 * TILE_GAP).Hidden().Node,
-            hoverHighlight = new Box(BoardPalette.Hover, TILE_RADIUS).Stretch(TILE_GAP).Hidden().Node);
+            new Box((row + column) % 2 == 0 ? Palette.CellLight : Palette.CellDark, TileRadius).Stretch(TileGap),
+            hintHighlight = new Box(BoardPalette.Hint, TileRadius).Outlined(Palette.Glow, 6).Stretch(2 * TileGap).Hidden().Node,
+            hoverHighlight = new Box(BoardPalette.Hover, TileRadius).Stretch(TileGap).Hidden().Node);
     }
 
     public void SetHintHighlighter(bool enabled)

@@ -5,8 +5,8 @@ public sealed partial class GameGrid
     /// <summary>The side of the square that a board of any size is fitted into, frame included.</summary>
     public const float ROOM = 1024;
 
-    const float FRAME = 26;
-    const float LARGEST_CELL = 160;
+    const float Frame = 26;
+    const float LargestCell = 160;
 
     readonly SceneObject lineHighlights;
     SceneObject[] rowHighlights = [];
@@ -46,9 +46,9 @@ public sealed partial class GameGrid
     void FitToBoard(int rows, int columns)
     {
         var cells = new Vector2(columns, rows);
-        var cell = MathF.Min(LARGEST_CELL, (ROOM - 2 * FRAME) / Math.Max(rows, columns));
+        var cell = MathF.Min(LargestCell, (ROOM - 2 * Frame) / Math.Max(rows, columns));
         gridRect.Sized(cells * CellComponent.SIZE).Scaled(cell / CellComponent.SIZE);
-        Background.Size = cells * cell + new Vector2(2 * FRAME);
+        Background.Size = cells * cell + new Vector2(2 * Frame);
 
         lineHighlights.DestroyChildren();
         rowHighlights = [.. Enumerable.Range(0, rows).Select(row => LineHighlight(columns, 1, 0, row))];

@@ -2,7 +2,7 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 
 public sealed partial class GameGrid
 {
-    const float SECONDS_BETWEEN_RINGS = 0.01f;
+    const float SecondsBetweenRings = 0.01f;
 
     static readonly (int Row, int Column)[] Neighbours = [(1, 0), (0, -1), (-1, 0), (0, 1)];
 
@@ -62,12 +62,12 @@ public sealed partial class GameGrid
                 foreach (var (down, right) in Neighbours)
                 {
                     var (row, column) = (cell.Row + down, cell.Column + right);
-                    if (Contains(row, column) && visited.Add(GridCells[row, column]))
+                    if (GridCells.Contains(row, column) && visited.Add(GridCells[row, column]))
                         ring.Enqueue(GridCells[row, column]);
                 }
             }
 
-            yield return Wait.Seconds(SECONDS_BETWEEN_RINGS);
+            yield return Wait.Seconds(SecondsBetweenRings);
         }
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class GameGrid : BaseGameComponent
         var board = gridRect.WorldRect;
         var column = (int)MathF.Floor((worldPoint.X - board.Min.X) / board.Width * GridCells.Width);
         var row = (int)MathF.Floor((board.Max.Y - worldPoint.Y) / board.Height * GridCells.Height);
-        return Contains(row, column) ? GridCells[row, column] : null;
+        return GridCells.Contains(row, column) ? GridCells[row, column] : null;
     }
 
     /// <summary>Lights the row and the column through a cell, each if a shape dropped on the covered cells would complete it.</summary>
@@ -92,8 +92,6 @@ public sealed partial class GameGrid : BaseGameComponent
         var board = gridRect.WorldRect;
         return new(board.Min.X + (column + 0.5f) * board.Width / GridCells.Width, board.Max.Y - (row + 0.5f) * board.Height / GridCells.Height);
     }
-
-    bool Contains(int row, int column) => row >= 0 && row < GridCells.Height && column >= 0 && column < GridCells.Width;
 
     void HighlightIfComplete(List<CellComponent> line, SceneObject highlight, HashSet<CellComponent> coveredCells)
     {

@@ -3,9 +3,9 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 public sealed partial class ShapeComponent
 {
     /// <summary>The shape travels this much farther than the pointer, so that a short stroke crosses the board.</summary>
-    const float DRAG_MULTIPLIER = 0.5f;
+    const float DragMultiplier = 0.5f;
 
-    const float LIFT_SECONDS = 0.2f;
+    const float LiftSeconds = 0.2f;
 
     HashSet<CellComponent> previousCovered = [];
     HashSet<CellComponent> currentCovered = [];
@@ -34,7 +34,7 @@ public sealed partial class ShapeComponent
 
         AudioUtils.PlayClip(AudioManifest.ShapePick, isUnique: true);
         MoveUnder(gameController.InGameHUD.TopCanvasRect);
-        Node.TweenScale(BoardScale, LIFT_SECONDS);
+        Node.TweenScale(BoardScale, LiftSeconds);
         startDragPosition = startPosition;
         IsDragging = true;
         DragBegin?.Invoke(this);
@@ -43,7 +43,7 @@ public sealed partial class ShapeComponent
 
     public void UpdateDragging(Vector2 pointerPosition)
     {
-        Node.WorldPosition = pointerPosition + Lift + (pointerPosition - startDragPosition) * DRAG_MULTIPLIER;
+        Node.WorldPosition = pointerPosition + Lift + (pointerPosition - startDragPosition) * DragMultiplier;
 
         (previousCovered, currentCovered) = (currentCovered, previousCovered);
         FindCoveredCells();
@@ -99,8 +99,8 @@ public sealed partial class ShapeComponent
         IsDragging = false;
         currentCovered.Clear();
         MoveUnder(originalParent);
-        Node.TweenAnchoredPosition(Vector2.Zero, LIFT_SECONDS);
-        Node.TweenScale(Vector2.One, LIFT_SECONDS);
+        Node.TweenAnchoredPosition(Vector2.Zero, LiftSeconds);
+        Node.TweenScale(Vector2.One, LiftSeconds);
         GameGrid.DisableAllHighlights();
         ShapeReset?.Invoke(this);
     }
@@ -109,7 +109,7 @@ public sealed partial class ShapeComponent
     public Vector2 PointerToPlaceAt(Vector2 pressPoint, int row, int column)
     {
         var center = GameGrid.GridCells[row, column].Node.WorldCenter - OffsetOf(0, 0);
-        return (center - Lift + pressPoint * DRAG_MULTIPLIER) / (1 + DRAG_MULTIPLIER);
+        return (center - Lift + pressPoint * DragMultiplier) / (1 + DragMultiplier);
     }
 
     // Lines clear and creatures move under a shape that is held still.

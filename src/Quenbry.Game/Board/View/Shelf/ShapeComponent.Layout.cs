@@ -2,7 +2,7 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 
 public sealed partial class ShapeComponent
 {
-    const float TURN_SECONDS = 0.2f;
+    const float TurnSeconds = 0.2f;
 
     // The drag moves and scales the shape's own object, so flourishes play on the ones inside it.
     readonly SceneObject pressable;
@@ -30,7 +30,7 @@ public sealed partial class ShapeComponent
     void PlayTurn(Shape turned, float degrees)
     {
         turning?.Kill(complete: true);
-        turning = gridLayoutGroup.TweenRotation(degrees, TURN_SECONDS).OnComplete(() =>
+        turning = gridLayoutGroup.TweenRotation(degrees, TurnSeconds).OnComplete(() =>
         {
             gridLayoutGroup.Node.Rotation = 0;
             DestroyBlockComponents();

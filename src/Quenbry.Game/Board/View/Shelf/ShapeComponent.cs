@@ -77,14 +77,7 @@ public sealed partial class ShapeComponent : BaseGameComponent
     public void PrepRotateShape()
     {
         var shown = tempShape ?? Shape;
-        var next = shown.Rotation switch
-        {
-            Rotation.None => Rotation.CCW,
-            Rotation.CCW => Rotation.Flip,
-            Rotation.Flip => Rotation.CW,
-            _ => Rotation.None,
-        };
-        gameController.PrepRotateShape(shown.CopyWithNewRotation(next));
+        gameController.PrepRotateShape(shown.CopyWithNewRotation(shown.Rotation.Next()));
     }
 
     public void Rotate(Shape tempRotationShape)

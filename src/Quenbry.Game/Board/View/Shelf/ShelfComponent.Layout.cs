@@ -2,8 +2,8 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 
 public sealed partial class ShelfComponent
 {
-    const float WIDTH = 1024;
-    const float HEIGHT = 300;
+    const float Width = 1024;
+    const float Height = 300;
 
     readonly Row slotRow;
 
@@ -11,7 +11,7 @@ public sealed partial class ShelfComponent
     {
         this.gameController = gameController;
         shapeSlots = [.. Enumerable.Range(0, MAX_SLOTS).Select(_ => new ShelfSlot())];
-        this.Sized(WIDTH, HEIGHT).With(Spotlight).Containing(Panels.Shade().Stretch(), slotRow = Row.Of(Space.None, shapeSlots));
+        this.Sized(Width, Height).With(Spotlight).Containing(Panels.Shade().Stretch(), slotRow = Row.Of(Space.None, shapeSlots));
     }
 
     public Spotlight Spotlight { get; } = new();
@@ -21,7 +21,7 @@ public sealed partial class ShelfComponent
     void LayOutSlots(int shelfSize)
     {
         for (var index = 0; index < MAX_SLOTS; index++)
-            shapeSlots[index].Sized(WIDTH / shelfSize, HEIGHT).SetActive(index < shelfSize);
+            shapeSlots[index].Sized(Width / shelfSize, Height).SetActive(index < shelfSize);
         slotRow.Node.ApplyLayout();
     }
 }

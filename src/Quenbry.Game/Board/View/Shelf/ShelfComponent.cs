@@ -3,7 +3,7 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 /// <summary>The slots under the board, the shape views in them, and the pointer input that picks one up.</summary>
 public sealed partial class ShelfComponent : BaseGameComponent, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    public const int MAX_SLOTS = 5;
+    public const int MAX_SLOTS = LevelChecks.MaxShelfSize;
 
     readonly GameController gameController;
     readonly ShelfSlot[] shapeSlots;

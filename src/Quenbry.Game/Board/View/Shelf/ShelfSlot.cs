@@ -3,8 +3,8 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 /// <summary>One place on the shelf. All of it takes the pointer, however small the shape in it is drawn.</summary>
 public sealed class ShelfSlot : Component
 {
-    const float LARGEST_BLOCK = 72;
-    const float MARGIN = 14;
+    const float LargestBlock = 72;
+    const float Margin = 14;
 
     readonly SceneObject holder;
     readonly SceneObject arrowParent;
@@ -17,8 +17,8 @@ public sealed class ShelfSlot : Component
     public ShapeComponent Hold(ShapeComponent view, Shape shape)
     {
         // Fitted by its longer side, so that it still fits when the rotate booster turns it.
-        var room = MathF.Min(Node.Size.X, Node.Size.Y) - 2 * MARGIN;
-        var block = MathF.Min(LARGEST_BLOCK, room / Math.Max(shape.Blocks.Width, shape.Blocks.Height));
+        var room = MathF.Min(Node.Size.X, Node.Size.Y) - 2 * Margin;
+        var block = MathF.Min(LargestBlock, room / Math.Max(shape.Blocks.Width, shape.Blocks.Height));
         holder.Scaled(block / CellComponent.SIZE).Add(view);
         view.InitConfig(shape, holder, arrowParent);
         return view;

@@ -8,7 +8,7 @@ public static class ObstacleBlockSpawner
     {
         var freeCells = gameController.GameGrid.GridCells.Where(IsFree);
         if (gameController.GameState.Random.PickSmallestDraw(freeCells) is { } cell)
-            gameController.ExecuteCommand(new InsertBlockCommand(cell, blockToSpawn, false, UpdateSource.Obstacle, false));
+            gameController.ExecuteCommand(new InsertBlockCommand(cell, blockToSpawn, delay: false, UpdateSource.Obstacle));
     }
 
     public static bool IsFree(CellComponent cell) => cell is { CurrentBlock: Empty, IsEmpty: true, HasPendingInsert: false };

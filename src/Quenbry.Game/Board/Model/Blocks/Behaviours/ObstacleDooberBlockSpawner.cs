@@ -27,7 +27,7 @@ public sealed class ObstacleDooberBlockSpawner(Func<GameController, Block> block
         }
 
         var block = blockFactory(gameController);
-        var command = new InsertBlockCommand(cell, block, true, OnInsertFailed, false, UpdateSource.Obstacle);
+        var command = new InsertBlockCommand(cell, block, delay: true, OnInsertFailed, force: false, UpdateSource.Obstacle);
         gameController.ExecuteCommand(command);
 
         if (DooberSpawn is not null)

@@ -37,7 +37,7 @@ public sealed class TryMover(Block owner, int rowDelta, int colDelta)
         if (!board.Contains(toRow, toCol) || !board[toRow, toCol].CanPlaceOn(state, owner))
             return (null, Error.CannotPlace);
 
-        var command = new SwapCells(row, col, toRow, toCol, false);
+        var command = new SwapCells(row, col, toRow, toCol, delay: false);
         if (!command.CanExecute(gameController))
             return (null, Error.CannotExecuteCommand);
 

@@ -59,6 +59,6 @@ sealed class Collector(Block owner)
     void LeaveIfReady(GameController gameController)
     {
         if (ReadyToClear(gameController.GameState) && owner.IsActive(gameController))
-            gameController.ExecuteCommand(new RemoveBlockCommand(owner.Guid, UpdateSource.Obstacle, 1));
+            gameController.ExecuteCommand(new RemoveBlockCommand(owner.Guid, UpdateSource.Obstacle, linesCleared: 1));
     }
 }

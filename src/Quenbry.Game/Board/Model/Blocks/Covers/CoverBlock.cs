@@ -18,8 +18,8 @@ public abstract class CoverBlock : Block
         if (Covered is Empty or Filler)
             Child = new Empty();
         else
-            Covered.PlaceOnGrid(gameController, grid, row, col, false);
-        base.PlaceOnGrid(gameController, grid, row, col, true);
+            Covered.PlaceOnGrid(gameController, grid, row, col, setChild: false);
+        base.PlaceOnGrid(gameController, grid, row, col, setChild: true);
     }
 
     /// <summary>Sweeping one cell of a multi-cell block would tear it apart.</summary>

@@ -30,7 +30,7 @@ public sealed class FogBlock(Goal goal, Block? child) : CoverBlock(child), IWait
 
     void OnGoalCompleted(GameController gameController)
     {
-        var (row, col) = GetRowAndColumn(gameController, false);
-        gameController.ExecuteCommand(new MatchCellsCommand(gameController.GameGrid.GridCells[row, col], UpdateSource.Auto, false));
+        var (row, col) = GetRowAndColumn(gameController, checkChildren: false);
+        gameController.ExecuteCommand(new MatchCellsCommand(gameController.GameGrid.GridCells[row, col], UpdateSource.Auto, delay: false));
     }
 }

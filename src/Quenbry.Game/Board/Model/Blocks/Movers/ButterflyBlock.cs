@@ -23,11 +23,11 @@ public sealed class ButterflyBlock : Block
 
     void Jump(GameController gameController)
     {
-        var (row, col) = GetRowAndColumn(gameController, false);
+        var (row, col) = GetRowAndColumn(gameController, checkChildren: false);
         if (row < 0 || BlocksUtils.GetRandomSpawnCell(gameController) is not { } target)
             return;
 
-        var command = new SwapCells(row, col, target.Row, target.Column, false);
+        var command = new SwapCells(row, col, target.Row, target.Column, delay: false);
         if (command.CanExecute(gameController))
             gameController.ExecuteCommand(command);
         else

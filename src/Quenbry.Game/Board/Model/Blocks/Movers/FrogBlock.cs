@@ -64,7 +64,7 @@ public abstract class BaseFrogBlock : Block
 
     void Jump(GameController gameController)
     {
-        var (row, col) = GetRowAndColumn(gameController, false);
+        var (row, col) = GetRowAndColumn(gameController, checkChildren: false);
         if (row < 0 || jumpCommand is not null)
             return;
 
@@ -98,7 +98,7 @@ public abstract class BaseFrogBlock : Block
                 break;
             }
 
-            var command = new SwapCells(thisRow, thisColumn, target.Row, target.Column, true);
+            var command = new SwapCells(thisRow, thisColumn, target.Row, target.Column, delay: true);
             if (command.CanExecute(gameController))
                 return (command, target);
         }

@@ -34,7 +34,7 @@ public abstract class TravellingBlock(int rowStep, int colStep) : SteppingBlock(
     protected void Leave(GameController gameController, CellComponent finalCell)
     {
         if (!finalCellsInPath.All(cell => cell.CurrentBlock.IsClearable(gameController.GameState)))
-            gameController.ExecuteCommand(new MatchCellsCommand(finalCell, UpdateSource.Auto, false));
+            gameController.ExecuteCommand(new MatchCellsCommand(finalCell, UpdateSource.Auto, delay: false));
     }
 
     protected override void Detach()

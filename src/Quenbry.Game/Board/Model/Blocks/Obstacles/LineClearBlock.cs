@@ -27,9 +27,10 @@ public abstract class LineClearBlock(Goal goal) : Block, IWaitsForGoal
 
     void OnGoalCompleted(GameController gameController)
     {
-        var (row, col) = GetRowAndColumn(gameController, false);
+        var (row, col) = GetRowAndColumn(gameController, checkChildren: false);
         var (cells, region) = LineThrough(gameController.GameGrid.GridCells, row, col);
-        gameController.ExecuteCommand(new MatchCellsCommand([.. cells], [.. cells.Select(_ => region)], UpdateSource.Auto, row, col, 1, false));
+        gameController.ExecuteCommand(
+            new MatchCellsCommand([.. cells], [.. cells.Select(_ => region)], UpdateSource.Auto, row, col, linesCleared: 1, delay: false));
     }
 }
 

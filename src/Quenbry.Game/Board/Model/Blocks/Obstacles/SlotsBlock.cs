@@ -3,7 +3,7 @@ namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 /// <summary>Rolls a die at every match, and leaves on a six.</summary>
 public sealed class SlotsBlock : Block
 {
-    const int Jackpot = 6;
+    public const int Jackpot = 6;
 
     /// <summary>The last roll.</summary>
     public int DisplayedValue { get; private set; } = 1;

@@ -27,7 +27,7 @@ public sealed class SnowmanBlock : Block
                 continue;
 
             var sand = new SandBlock(cells[row, col].CurrentBlock);
-            gameController.ExecuteCommand(new InsertBlockCommand(cells[row, col], sand, false, UpdateSource.Obstacle, true));
+            gameController.ExecuteCommand(new InsertBlockCommand(cells[row, col], sand, delay: false, UpdateSource.Obstacle, force: true));
         }
     }
 }

@@ -13,7 +13,7 @@ public sealed class PlusClear : PowerBlock
         var grid = gameController.GameGrid.GridCells;
         List<CellComponent> cells = [.. grid.Row(row).Union(grid.Column(col))];
         var regions = cells.ConvertAll<MatchRegion>(cell => cell.Row == row ? new RowMatch(row) : new ColumnMatch(col));
-        gameController.ExecuteCommand(new MatchCellsCommand(cells, regions, UpdateSource.PlusBomb, row, col, update.LinesCleared, false));
+        gameController.ExecuteCommand(new MatchCellsCommand(cells, regions, UpdateSource.PlusBomb, row, col, update.LinesCleared, delay: false));
     }
 
     protected override int BonusPoints(GameConfigManager config) => config.PlusClearPoints;

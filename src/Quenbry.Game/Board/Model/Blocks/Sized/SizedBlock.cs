@@ -22,7 +22,7 @@ public abstract class SizedBlock(int width, int height) : Block
 
     public override void PlaceOnGrid(GameController? gameController, Array2D<Block> grid, int row, int col, bool setChild)
     {
-        base.PlaceOnGrid(gameController, grid, row, col, false);
+        base.PlaceOnGrid(gameController, grid, row, col, setChild: false);
         foreach (var (r, c) in FillerPositions(row, col))
         {
             grid[r, c] = new Filler(Guid);
@@ -33,7 +33,7 @@ public abstract class SizedBlock(int width, int height) : Block
 
     public override void Init(GameController gameController)
     {
-        var (row, col) = GetRowAndColumn(gameController, true);
+        var (row, col) = GetRowAndColumn(gameController, checkChildren: true);
         ListenTo([.. FillerPositions(row, col).Select(cell => gameController.GameGrid.GridCells[cell.row, cell.col])]);
     }
 
@@ -49,9 +49,9 @@ public abstract class SizedBlock(int width, int height) : Block
                 continue;
 
             own.Destroy(gameController);
-            board[row, col] = top.RemoveWhere(block => block == own, true);
+            board[row, col] = top.RemoveWhere(block => block == own, includeChildren: true);
             var cell = gameController.GameGrid.GridCells[row, col];
-            cell.RefreshBlock(new CellUpdate(cell, new CellMatch(row, col), UpdateSource.Obstacle));
+            cell.RefreshBlock(CellUpdate.Alone(cell, UpdateSource.Obstacle));
         }
     }
 

@@ -3,7 +3,7 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 /// <summary>Shows on a block what the player must still clear to set it off.</summary>
 public sealed class AwaitedGoalView : BaseGameComponent
 {
-    const float ICON_SIZE = 58;
+    const float IconSize = 58;
 
     readonly GameController gameController;
     readonly Goal goal;
@@ -13,7 +13,7 @@ public sealed class AwaitedGoalView : BaseGameComponent
     {
         this.gameController = gameController;
         this.goal = goal;
-        var icon = new SceneObject().Sized(ICON_SIZE, ICON_SIZE);
+        var icon = new SceneObject().Sized(IconSize, IconSize);
         GameEngine.AssetsManager.GetAssetSync<Template>(GameEngine.GetVo<BlockVO>(goal.Key)?.IconAssetId)?.Instantiate(icon);
         this.Containing(icon, countText = new Label(Remaining.ToString(), TextStyles.AwaitedCount).At(26, -30));
     }

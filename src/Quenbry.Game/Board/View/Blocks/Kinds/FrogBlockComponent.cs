@@ -3,7 +3,7 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 /// <summary>Both frogs. The swap of a jump waits until the animation has left the ground.</summary>
 public sealed class FrogBlockComponent(string art, Tone chips) : KindBlockComponent(art, chips)
 {
-    const int LARGE_JUMP = 3;
+    const int LargeJump = 3;
 
     float jumpDuration;
 
@@ -12,7 +12,7 @@ public sealed class FrogBlockComponent(string art, Tone chips) : KindBlockCompon
     /// <summary>Rows count downward, and a diagonal jump is shown as a sideways one.</summary>
     public static (string Trigger, float Seconds) JumpFor(int columnDelta, int rowDelta)
     {
-        var isLarge = Math.Max(Math.Abs(columnDelta), Math.Abs(rowDelta)) >= LARGE_JUMP;
+        var isLarge = Math.Max(Math.Abs(columnDelta), Math.Abs(rowDelta)) >= LargeJump;
         var (direction, small, large) = Math.Abs(columnDelta) < Math.Abs(rowDelta)
             ? rowDelta <= 0 ? ("Up", 0.57f, 0.83f) : ("Down", 0.3f, 0.5f)
             : (columnDelta <= 0 ? "Left" : "Right", 0.47f, 0.73f);

@@ -3,9 +3,8 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 /// <summary>Spins to the number that each hit rolls; a six takes it off the board.</summary>
 public sealed class SlotsBlockComponent : InertBlockComponent
 {
-    const int JACKPOT = 6;
-    const float SECONDS_PER_FACE = 0.1f;
-    const float JACKPOT_SECONDS = 0.5f;
+    const float SecondsPerFace = 0.1f;
+    const float JackpotSeconds = 0.5f;
 
     readonly Label valueText;
     Routine? spin;
@@ -27,9 +26,9 @@ public sealed class SlotsBlockComponent : InertBlockComponent
     protected override IEnumerator DoClear(GameController gameController, UpdateSource updateSource)
     {
         spin?.Stop();
-        yield return DoSpin(JACKPOT);
+        yield return DoSpin(SlotsBlock.Jackpot);
         PlayEffect(Effects.Sparkles);
-        yield return Wait.Seconds(JACKPOT_SECONDS);
+        yield return Wait.Seconds(JackpotSeconds);
         yield return base.DoClear(gameController, updateSource);
     }
 
@@ -37,11 +36,11 @@ public sealed class SlotsBlockComponent : InertBlockComponent
     {
         Skeleton.Play("Hit");
         AudioUtils.PlayClip(AudioManifest.SlotsSpin, isUnique: true);
-        foreach (var face in (int[])[Dice.Range(0, JACKPOT + 1), Dice.Range(0, JACKPOT + 1), displayedValue])
+        foreach (var face in (int[])[Dice.Range(0, SlotsBlock.Jackpot + 1), Dice.Range(0, SlotsBlock.Jackpot + 1), displayedValue])
         {
-            yield return Wait.Seconds(SECONDS_PER_FACE);
+            yield return Wait.Seconds(SecondsPerFace);
             valueText.Text = face.ToString();
-            valueText.PunchScale(0.25f, SECONDS_PER_FACE);
+            valueText.PunchScale(0.25f, SecondsPerFace);
         }
     }
 }

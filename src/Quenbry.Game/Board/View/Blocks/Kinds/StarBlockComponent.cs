@@ -3,7 +3,7 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 /// <summary>A star or a coin that rides on a standard block, and flies to the goals when that is cleared.</summary>
 public sealed class StarBlockComponent : BaseBlockComponent, IPlaceableBlock
 {
-    const float MARKER_SIZE = 92;
+    const float MarkerSize = 92;
 
     readonly Image border;
     readonly SceneObject marker;
@@ -15,7 +15,7 @@ public sealed class StarBlockComponent : BaseBlockComponent, IPlaceableBlock
     {
         this.marker = marker.Containing(
             border = Art.Image("blocks/marker_border", CellComponent.SIZE),
-            new SkeletonGraphic(type == StarType.Coin ? "art/blocks/coin" : "art/blocks/star").Sized(MARKER_SIZE, MARKER_SIZE).At(0, 4));
+            new SkeletonGraphic(type == StarType.Coin ? "art/blocks/coin" : "art/blocks/star").Sized(MarkerSize, MarkerSize).At(0, 4));
         dooberDefinition = type == StarType.Coin ? Flights.Coin : Flights.Star;
     }
 
@@ -35,7 +35,7 @@ public sealed class StarBlockComponent : BaseBlockComponent, IPlaceableBlock
         marker.Active = false;
         if (ChildBlockComponent is { } child)
             yield return child.Clear(gameController, updateSource);
-        GameEngine.SystemEvents.DispatchEvent(new BaseGetEvent(ChargeMeterTasksTargets.BLOCK_STAR, 1, null));
+        GameEngine.SystemEvents.DispatchEvent(new BaseGetEvent(ChargeMeterTasksTargets.BLOCK_STAR, 1));
     }
 
     void SpawnDoober(GameController gameController, double current, double delta, Action? onFinished)
