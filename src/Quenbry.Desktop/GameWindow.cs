@@ -17,11 +17,13 @@ sealed unsafe class GameWindow : IDisposable
     readonly SDL_Window* window;
     readonly SDL_GLContextState* openGl;
     readonly GRContext gpu;
+    readonly bool waitsForDisplay;
     GRBackendRenderTarget target;
     SKSurface surface;
 
     public GameWindow(bool waitsForDisplay)
     {
+        this.waitsForDisplay = waitsForDisplay;
         OpenDisplay();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
@@ -71,7 +73,9 @@ sealed unsafe class GameWindow : IDisposable
     public void Draw()
     {
         Runtime.Draw(surface.Canvas);
-        gpu.Flush();
+
+        // With no display to pace them, frames would queue up on the graphics card and seem to cost nothing.
+        gpu.Flush(submit: true, synchronous: !waitsForDisplay);
         SDL_GL_SwapWindow(window);
     }
 

@@ -7,22 +7,23 @@ namespace Quenbry.Tools;
 /// <summary>Measures the real window. It judges nothing, since the figures depend on the machine.</summary>
 static class BenchCommand
 {
-    const int IdleFrames = 180, DragFrames = 40, ShelvesPerBoard = 100;
+    const int IdleFrames = 180, DragFrames = 40, AfterglowFrames = 45, ShelvesPerBoard = 100;
 
-    // A block in the middle column completes its row. The moves go down the board, and the last sets off the all clear.
+    // No line is full, and nothing here wanders into the gaps that the moves fill.
     const string CrowdedBoard = """
-        R           B       P          G       . Y      R           B       .
-        IceShield>R Gem     EggChick   Frog    . Sand>G Mole(false) Oyster(true) Y
-        .           G       Butterfly  Y       . Diamond P          Gem     R
-        B           P       PlusClear  R       . G      TargetClear Y       B
-        Snowman     .       Y          Cobweb>B . P     Note        R       G
-        G           Mailbox R          SodaCan . B      .           Book    P
-        Y           .       IceShield>B P      . Gem    G           Sand>R  B
-        P           R       B          G       . Y      AllClear    P       G
-        .           Y       Gem        B       R G      P           .       Y
+        R           B       P           G        . Y       R           B            G
+        IceShield>R Gem     EggChick    Gem      . Sand>G  Mole(false) Oyster(true) Y
+        .           G       EggChick    Y        B Diamond .           Gem          R
+        B           P       PlusClear   R        . G       Gem         Y            B
+        Snowman     .       Y           Cobweb>B . P       Note        R            G
+        G           Mailbox R           SodaCan  Y .       .           Book         P
+        Y           .       IceShield>B P        R Gem     G           .            B
+        P           R       .           G        B Y       AllClear    TargetClear  G
+        R           Y       Gem         .        R G       P           Sand>R       .
         """;
 
-    static readonly (string Shape, int Row)[] Moves = [("B", 0), ("G", 1), ("R", 3), ("Y", 7)];
+    /// <summary>Each completes its row: plain blocks, then obstacles, then a bomb, then the all clear.</summary>
+    static readonly (string Shape, int Row, int Column)[] Moves = [("B", 0, 4), ("G", 1, 4), ("R", 3, 4), ("Y", 7, 2)];
 
     public static Command Create()
     {
@@ -40,7 +41,7 @@ static class BenchCommand
             Console.WriteLine(Measure(window, trips));
             return window.Errors == 0 ? 0 : 1;
         }
-        catch (Exception failure) when (failure is LaunchException or TimeoutException)
+        catch (Exception failure) when (failure is LaunchException or TimeoutException or InvalidOperationException)
         {
             Console.Error.WriteLine($"The benchmark cannot run: {failure.Message}");
             return 1;
@@ -84,14 +85,15 @@ static class BenchCommand
     {
         var controller = Scenes.Find<GameController>() ?? throw new InvalidOperationException("No level is running.");
         var state = controller.GameState;
-        foreach (var (blocks, row) in Moves)
+        foreach (var (blocks, row, column) in Moves)
         {
             controller.PutOnShelf(new(0, BoardText.Read(blocks), Rotation.None, null), UpdateReason.None);
             window.Step();
             var (shape, moves) = (controller.ShelfComponent.GetShapeAt(0), state.MovesUsed);
             var press = controller.ShelfComponent.Slots[0].Node.WorldCenter;
-            window.Drag(press, shape?.PointerToPlaceAt(press, row, column: 4) ?? press, DragFrames);
+            window.Drag(press, shape?.PointerToPlaceAt(press, row, column) ?? press, DragFrames);
             window.StepUntil(() => state.MovesUsed > moves && controller.IsSettled);
+            window.Step(AfterglowFrames);
 
             for (var i = 0; i < ShelvesPerBoard; i++)
             {
@@ -100,6 +102,10 @@ static class BenchCommand
                 shelves.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
             }
         }
+
+        // Figures from a quiet board would flatter the game.
+        if (state.BlocksCleared.GetValueOrDefault(StatKeyUtils.KEY_ALL_CLEAR) == 0 || state.BlocksCleared.GetValueOrDefault(StatKeyUtils.LINES_CLEARED) < Moves.Length)
+            throw new InvalidOperationException($"The moves no longer clear their lines and set off the all clear:\n{BoardText.Write(state.Board.Blocks)}");
     }
 
     /// <summary>Resident megabytes before the first trip and after each. The first fifth is taken as warming up.</summary>
