@@ -62,11 +62,7 @@ public sealed class LobbyController : GameUpdateManager
             LocationParent.Add(Backdrop.Create());
         }
 
-        if (AudioUtils.AudioManager.IsPlaying(AudioManifest.Music))
-            return;
-
-        AudioUtils.AudioManager.StopAllMusic();
-        AudioUtils.PlayClip(AudioManifest.Music, isUnique: true);
+        AudioUtils.EnsureMusic();
     }
 
     /// <summary>The routine runs on the engine, as it outlives this scene.</summary>

@@ -18,6 +18,16 @@ public static class AudioUtils
             AudioManager.Stop(audioVoId);
     }
 
+    /// <summary>Starts the game's music in place of any other, unless it is playing already.</summary>
+    public static void EnsureMusic()
+    {
+        if (AudioManager.IsPlaying(AudioManifest.Music))
+            return;
+
+        AudioManager.StopAllMusic();
+        PlayClip(AudioManifest.Music, isUnique: true);
+    }
+
     public static void FadeAudio(SoundChannel? src, float endValue, float duration, float delay = 0)
     {
         if (src is { IsAlive: true })

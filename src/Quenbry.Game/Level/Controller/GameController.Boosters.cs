@@ -122,6 +122,11 @@ public sealed partial class GameController
         ChargeBooster(GameConfigManager.BoosterClearShapesSKU);
     }
 
+    public void ApplyPendingCleaShapesBooster()
+    {
+        if (ClearShapesMode) inGameHUD.BoosterButtons.Disarm();
+    }
+
     void CancelBoosters()
     {
         inGameHUD.BoosterButtons.Disarm();

@@ -105,6 +105,7 @@ public sealed partial class GameController
         ClearEventHandlers();
         GameEngine.Instance.DestroyAllCoroutines(CoroutineThreadEnum.Main);
         inGameHUD.ToggleGameInteraction(false);
+        AudioUtils.EnsureMusic();
         StartRunRoutine(CoverAndLoad());
 
         static IEnumerator CoverAndLoad()

@@ -44,12 +44,7 @@ public sealed partial class InGameHUD
     /// <summary>Revives the level, or offers the shop and then the revive again.</summary>
     public void RequestRevive()
     {
-        if (!AudioManager.IsPlaying(AudioManifest.Music))
-        {
-            AudioManager.StopAllMusic();
-            AudioUtils.PlayClip(AudioManifest.Music, isUnique: true);
-        }
-
+        AudioUtils.EnsureMusic();
         if (!GameController.CanRevive || !CanPayReviveCost.CanPay || !GameController.AttemptRevive())
             OpenShopModal(InstantiateGameEndModal);
         else

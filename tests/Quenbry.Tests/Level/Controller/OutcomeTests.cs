@@ -141,6 +141,19 @@ public class OutcomeTests
     }
 
     [Fact]
+    public void The_music_that_a_loss_stopped_plays_again_in_the_next_try()
+    {
+        using var level = LevelFixture.Start(OneFromARow);
+        level.Controller.QuitLevel();
+        Assert.False(AudioUtils.AudioManager.IsPlaying(AudioManifest.Music));
+
+        level.Session.Click("Try again");
+        level.Session.StepUntil(() => !level.Controller.IsAlive);
+
+        Assert.True(AudioUtils.AudioManager.IsPlaying(AudioManifest.Music));
+    }
+
+    [Fact]
     public void Quitting_loses_without_a_revive_but_ends_a_coin_level_as_a_win()
     {
         foreach (var (type, lives) in new[] { (LevelType.Default, 4), (LevelType.CollectCoinBlocks, 5) })

@@ -12,6 +12,27 @@ public sealed class DooberServiceTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    [Fact]
+    public void TheTesterFliesABatchFromAPressToItsTarget()
+    {
+        using var level = Restarted();
+        var hud = level.Controller.InGameHUD;
+        hud.TopCanvasRect.Add(new DooberTester(hud, Straight, hud.GoalArea) { Amount = 3 }.Stretch());
+
+        level.Session.Click(Vector2.Zero);
+        level.Wait(0.95f);
+
+        var flying = HeadlessHost.AllShown<Doober>().ToList();
+        Assert.Equal(3, flying.Count);
+        Assert.All(flying, doober => Assert.InRange(Vector2.Distance(doober.Node.WorldPosition, hud.GoalsPosition), 0, 150));
+
+        LevelFixture Restarted()
+        {
+            host.Dispose();
+            return LevelFixture.Start(BoardText.Free(3, 3));
+        }
+    }
+
     [Theory]
     [InlineData(-3, 1, 1.01f)]
     [InlineData(5, 5, 1.61f)]
