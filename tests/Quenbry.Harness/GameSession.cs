@@ -25,7 +25,7 @@ public class GameSession : HeadlessHost
         }
     }
 
-    public static GameConfigManager Config => GameEngine.GetService<GameConfigService>().GameConfigManager;
+    public static GameConfigManager Config => GameEngine.Config;
 
     public static PlayerInventory Inventory => GameEngine.GetService<PlayerInventory>();
 

@@ -3,7 +3,7 @@ namespace Com.Tarvosk.BlockPuzzle.LevelEditor;
 /// <summary>Where the editor's panels lie. They are measured on a logical screen of 720 x 1280, which is scaled to the canvas.</summary>
 public static class EditorLayout
 {
-    public const float SmallButtonWidth = 72, MediumButtonWidth = 220, LargeButtonWidth = 380;
+    public const float SmallButtonWidth = 72, MediumButtonWidth = 220, KeyButtonWidth = 300, LargeButtonWidth = 380;
     public const int SelectionGridX = 3;
 
     const float LogicalWidth = 720;

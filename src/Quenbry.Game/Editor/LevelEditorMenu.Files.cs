@@ -26,9 +26,9 @@ public sealed partial class LevelEditorMenu
     {
         get
         {
-            if (folder is null && !TryFile("open the folder", () => folder = LevelFolder.List(CurrentPath)))
-                folder = new(CurrentPath, [], []);
-            return folder!;
+            if (folder is null)
+                TryFile("open the folder", () => folder = LevelFolder.List(CurrentPath));
+            return folder ??= new(CurrentPath, [], []);
         }
     }
 
@@ -73,11 +73,16 @@ public sealed partial class LevelEditorMenu
         if (!LevelFolder.IsPlainFileName(name))
             fileError = "Give a plain file name, without folders or special characters.";
         else if (name.Length > 0)
-            SaveLevel(Path.Combine(Folder.Path, name.EndsWith(LevelFolder.Extension) ? name : name + LevelFolder.Extension), false);
+            SaveLevel(Path.Combine(Folder.Path, name.EndsWith(LevelFolder.Extension) ? name : name + LevelFolder.Extension), allowOverwrite: false);
     }
 
-    void OnFileDone(string verb, string file) =>
-        (currentFileName, center, fileError, status) = (Path.GetFullPath(file), CenterGUI.None, null, ($"{verb} {ShortName(file)}", ToolSkin.Hint));
+    void OnFileDone(string verb, string file)
+    {
+        currentFileName = Path.GetFullPath(file);
+        center = CenterGUI.None;
+        fileError = null;
+        status = ($"{verb} {ShortName(file)}", ToolSkin.Hint);
+    }
 
     bool TryFile(string purpose, Action operation)
     {

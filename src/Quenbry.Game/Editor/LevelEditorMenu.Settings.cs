@@ -8,7 +8,6 @@ public sealed partial class LevelEditorMenu
 {
     const int LargestShelf = 3, MostCoins = StartingBoard.MaxSize * StartingBoard.MaxSize;
     const string DefaultGoalKey = nameof(BlockColor.Red), DefaultShapeId = "Line2";
-    const float KeyButtonWidth = 300;
 
     /// <summary>Draws a picker in the centre panel, and answers whether it stays open.</summary>
     Func<Gui, bool>? ActiveCenterWindow;

@@ -29,7 +29,7 @@ public sealed class LobbyController : GameUpdateManager
     public LocationComponent? LoadedLocation { get; private set; }
 
     static PlayerManager PlayerManager => GameEngine.GetService<PlayerManager>();
-    static GameConfigManager GameConfigManager => GameEngine.GetService<GameConfigService>().GameConfigManager;
+    static GameConfigManager GameConfigManager => GameEngine.Config;
     static ILevelLoader LevelLoader => GameEngine.GetService<ILevelLoader>();
     static LoadingScreenController LoadingScreen => GameEngine.Instance.LoadingScreenController;
 

@@ -48,5 +48,6 @@ public static class AssetsManagerUtils
         PlayerStatsVO statsVo, INode? parent, string? infinitySku = null, bool startInfinityTimer = false) =>
         SetMetaIcon(statsVo.IconAssetId, parent, infinitySku, startInfinityTimer);
 
-    static SceneObject? Instantiate(string assetId, INode parent) => GameEngine.AssetsManager.GetAssetSync<Template>(assetId)?.Instantiate(parent);
+    /// <summary>Builds a template under the parent, or nothing when the asset is missing.</summary>
+    public static SceneObject? Instantiate(string? assetId, INode parent) => GameEngine.AssetsManager.GetAssetSync<Template>(assetId)?.Instantiate(parent);
 }

@@ -31,7 +31,7 @@ public sealed class AudioManager : IService
             audioMixerGroups.TryAdd(group.Name, group);
 
         ApplyMuteSwitches();
-        var rows = GameEngine.GetService<GameConfigService>().GameConfigManager.CMS_Config.AudioManifestVO;
+        var rows = GameEngine.Config.CMS_Config.AudioManifestVO;
         Catalogue.LoadAhead<SoundClip>(rows.Where(row => row.DefaultType != AUDIO_TYPE_MUSIC).Select(row => row.Address));
     }
 

@@ -16,10 +16,12 @@ public sealed partial class GameEngine : GameUpdateManager
 
     public static AssetsManager AssetsManager => GetService<AssetsManager>();
 
+    public static GameConfigManager Config => GetService<GameConfigService>().GameConfigManager;
+
     public LoadingScreenController LoadingScreenController { get; }
 
     /// <summary>The boot registers every service before the first is used, so a missing one (which is logged) is a bug.</summary>
     public static T GetService<T>() where T : class, IService => ServiceLocator.Global.Get<T>()!;
 
-    public static T? GetVo<T>(string? id) where T : BaseVO => GetService<GameConfigService>().GameConfigManager.CMS_Config.GetVo<T>(id);
+    public static T? GetVo<T>(string? id) where T : BaseVO => Config.CMS_Config.GetVo<T>(id);
 }

@@ -18,7 +18,7 @@ public sealed record ConsoleAction(string Name, string Question, Func<GameContro
     static void UnlockBoosters(GameController? level)
     {
         GameController.CHEAT_UNLOCK_BOOSTERS = true;
-        level?.CurrentGameState = level.CurrentGameState;
+        level?.BroadcastGameState();
     }
 
     // The running services still hold the old progress, and would write it back.

@@ -55,7 +55,9 @@ public sealed partial class GameConsole : BaseGameComponent
 
     void Ask(ConsoleAction action)
     {
-        (popupTitle.Text, popupQuestion.Text, cheatPopup.Active) = (action.Name, action.Question, true);
+        popupTitle.Text = action.Name;
+        popupQuestion.Text = action.Question;
+        cheatPopup.Active = true;
 
         // Prepared only on confirmation: the level plays on behind the question.
         askedFor = () => action.Prepare(Level)?.Invoke();

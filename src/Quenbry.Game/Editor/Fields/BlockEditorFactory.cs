@@ -22,7 +22,11 @@ public sealed class BlockEditorFactory : IEditorFactory
     public Type BlockType
     {
         get;
-        set => (field, ParamEditors) = (value, [.. BlockKinds.ParametersOf(value).Select(parameter => (Title(parameter), GetParamEditorFor(parameter, value)))]);
+        set
+        {
+            field = value;
+            ParamEditors = [.. BlockKinds.ParametersOf(value).Select(parameter => (Title(parameter), GetParamEditorFor(parameter, value)))];
+        }
     }
 
     public bool AddLineBreak => true;

@@ -38,8 +38,6 @@ public sealed class EnumEditorFactory<T> : IEditorFactory where T : struct, Enum
 
 public sealed class GoalEditorFactory : IEditorFactory
 {
-    const float KeyButtonWidth = 300;
-
     readonly IntEditorFactory requiredFactory = new(1, 1000, 1);
     bool windowOpened;
 
@@ -53,7 +51,7 @@ public sealed class GoalEditorFactory : IEditorFactory
     {
         using (gui.Row())
         {
-            windowOpened |= gui.Button(Key, KeyButtonWidth);
+            windowOpened |= gui.Button(Key, EditorLayout.KeyButtonWidth);
             gui.Label("Required", ToolSkin.Text with { Align = TextAlign.Right });
             requiredFactory.OnGUI(gui);
         }

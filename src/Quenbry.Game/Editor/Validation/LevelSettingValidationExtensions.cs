@@ -18,7 +18,7 @@ public static partial class LevelSettingValidationExtensions
     public static LevelValidationDetails ValidateDetails(
         this LevelSettingsV1 settings, string? path, Dictionary<string, GoalValidationAttribute> goalAttributes, CMSConfig? config = null)
     {
-        config ??= GameEngine.GetService<GameConfigService>().GameConfigManager.CMS_Config;
+        config ??= GameEngine.Config.CMS_Config;
         var blocks = settings.ValidateBlocks();
         var (goals, warning) = settings.ValidateGoals(goalAttributes);
         var dropTables = settings.ValidateDropTables(config);

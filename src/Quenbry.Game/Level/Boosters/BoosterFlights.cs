@@ -16,7 +16,7 @@ static class BoosterFlights
 
     public static DooberDefinition Block(BlockColor color) => new()
     {
-        Doober = () => new Doober(Art.Image($"blocks/standard_{color.ToString().ToLowerInvariant()}", CellComponent.SIZE)),
+        Doober = () => new Doober(Art.Image(StandardBlockComponent.ArtOf(color), CellComponent.SIZE)),
         ArrivalVFX = Effects.Arrival,
         TravelType = DooberTravelType.Arc,
         TravelTime = 0.5f,

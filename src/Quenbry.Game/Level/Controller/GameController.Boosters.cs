@@ -24,14 +24,8 @@ public sealed partial class GameController
 
     public bool IsBoosterUnlocked(string boosterId) => CHEAT_UNLOCK_BOOSTERS || CurrentLevelName >= BoosterUnlocksAt(boosterId);
 
-    public int BoosterUnlocksAt(string boosterId) => GameConfigManager switch
-    {
-        var config when boosterId == config.BoosterAddBlockSKU => config.BoosterAddBlockUnlocksAt,
-        var config when boosterId == config.BoosterRemoveBlockSKU => config.BoosterRemoveBlockUnlocksAt,
-        var config when boosterId == config.BoosterRotateShapeSKU => config.BoosterRotateShapeUnlocksAt,
-        var config when boosterId == config.BoosterClearShapesSKU => config.BoosterClearShapesUnlocksAt,
-        _ => int.MaxValue,
-    };
+    public int BoosterUnlocksAt(string boosterId) =>
+        BoosterKind.All.Select(kind => kind.Settings(GameConfigManager)).FirstOrDefault(booster => booster.Sku == boosterId)?.UnlocksAt ?? int.MaxValue;
 
     /// <param name="boosterFunc">The booster's command for a tapped cell, or nothing when it cannot be used there.</param>
     /// <param name="onComplete">Gets the position of the cell once the command has started.</param>

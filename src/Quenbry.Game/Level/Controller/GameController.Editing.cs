@@ -27,7 +27,7 @@ public sealed partial class GameController
         var chargeMeter = GameEngine.GetService<ChargeMeterManager>();
         chargeMeter.IsPaused = true;
         chargeMeter.ResetNonConfirmedProgress();
-        if (PlayerInventory.Get(GameConfigManager.LivesSKU) is not { PendingAmount: < 0 }) return;
+        if (!IsLifeStaked) return;
 
         PlayerInventory.ClearPendingDelta(GameConfigManager.LivesSKU);
         PlayerManager.SavePlayerData();

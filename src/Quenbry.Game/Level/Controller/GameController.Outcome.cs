@@ -3,7 +3,7 @@ namespace Com.Tarvosk.BlockPuzzle;
 // Deciding that the level has ended, reviving, and leaving the scene.
 public sealed partial class GameController
 {
-    const int MovesPerRevive = 5;
+    public const int MovesPerRevive = 5;
 
     bool isDecisionDeferred;
 

@@ -3,10 +3,12 @@ namespace Com.Tarvosk.BlockPuzzle;
 // What a level costs and pays.
 public sealed partial class GameController
 {
+    bool IsLifeStaked => PlayerInventory.Get(GameConfigManager.LivesSKU) is { PendingAmount: < 0 };
+
     /// <summary>The stake is saved, so that closing the game in mid-level costs the life too. A restart plays for the same one.</summary>
     void StakeLife()
     {
-        if (PlayerInventory.Get(GameConfigManager.LivesSKU) is not { PendingAmount: < 0 })
+        if (!IsLifeStaked)
             PlayerInventory.SetPendingDelta(GameConfigManager.LivesSKU, -1);
         PlayerManager.SavePlayerData();
     }

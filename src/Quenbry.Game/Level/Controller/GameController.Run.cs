@@ -69,7 +69,6 @@ public sealed partial class GameController
     public void PutOnShelf(Shape shape, UpdateReason reason)
     {
         GameState.Shelf.AddShape(shape.Index, shape);
-        shelfComponent.DestroyPieceOnShelf(shape.Index);
         shelfComponent.PopulateBlocks(shape.Index, shape, reason);
     }
 

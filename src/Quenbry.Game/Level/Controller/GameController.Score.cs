@@ -39,7 +39,11 @@ public sealed partial class GameController
             return;
 
         var config = GameConfigManager;
-        int[] bonuses = [config.RowColClearBonus_1, config.RowColClearBonus_2, config.RowColClearBonus_3, config.RowColClearBonus_4, config.RowColClearBonus_5, config.RowColClearBonus_6];
+        int[] bonuses =
+        [
+            config.RowColClearBonus_1, config.RowColClearBonus_2, config.RowColClearBonus_3,
+            config.RowColClearBonus_4, config.RowColClearBonus_5, config.RowColClearBonus_6,
+        ];
         for (var lines = 1; lines <= bonuses.Length; lines++)
         {
             if (LineClears.GetValueOrDefault(lines) is > 0 and var count)

@@ -44,7 +44,7 @@ public sealed partial class GameController : BaseGameComponent, IGameStateOwner
     /// <summary>The power blocks brought into the level; a bonus one came from an unlimited stock.</summary>
     public IReadOnlyList<(PowerBlock Block, bool IsBonus)> PowerBlockUsed { get; private set; } = [];
 
-    public GameConfigManager GameConfigManager => GameEngine.GetService<GameConfigService>().GameConfigManager;
+    public GameConfigManager GameConfigManager => GameEngine.Config;
 
     public int CurrentGameState
     {
@@ -63,6 +63,9 @@ public sealed partial class GameController : BaseGameComponent, IGameStateOwner
     static AnalyticsManager AnalyticsManager => GameEngine.GetService<AnalyticsManager>();
 
     public void RegisterOnGameStateChanged(Action<int> callback) => boardStateEvent += callback;
+
+    /// <summary>Makes the HUD and the booster buttons redraw themselves.</summary>
+    public void BroadcastGameState() => boardStateEvent?.Invoke(CurrentGameState);
 
     public void StartGame()
     {
@@ -132,11 +135,8 @@ public sealed partial class GameController : BaseGameComponent, IGameStateOwner
         inGameHUD.ToggleGameInteraction(true);
         inGameHUD.ShowGenericModal(
             "Oops!", $"Level {PlayerSaveData.LevelName(levelIndex)} could not be loaded. Please try again later.", "OK", null,
-            _ => EndGameAndReturnToLobby(CurrentViewEnum.HOME), true);
+            _ => EndGameAndReturnToLobby(CurrentViewEnum.HOME), closeDimmer: true);
     }
 
     void Announce(string eventName) => GameEngine.SystemEvents.DispatchEvent(new GameControllerEvent(eventName, this));
-
-    /// <summary>Makes the HUD and the booster buttons redraw themselves.</summary>
-    void BroadcastGameState() => boardStateEvent?.Invoke(CurrentGameState);
 }

@@ -18,7 +18,10 @@ public static class GameDebugUtils
             StandardBlockColorDropTable = level.StandardBlockColorDropTable,
             LevelType = level.LevelType,
             EnsureNumberOfCoins = level.EnsureNumberOfCoins,
-            ShapeDropSettings = new(level.ShapeDropSettings) { SeededShapesList = [.. state.Shelf.Shapes.Select(shape => new LevelShapeDropSettings.SeededShapes(shape.Name, shape.Rotation))] },
+            ShapeDropSettings = new(level.ShapeDropSettings)
+            {
+                SeededShapesList = [.. state.Shelf.Shapes.Select(shape => new LevelShapeDropSettings.SeededShapes(shape.Name, shape.Rotation))],
+            },
             StartingBlocks = new(state.Board.Blocks),
         };
     }

@@ -2,7 +2,7 @@ namespace Com.Tarvosk.BlockPuzzle.Modals;
 
 public abstract partial class BaseGameEndModal
 {
-    const float PICTURE_SIZE = 250;
+    const float PictureSize = 250;
 
     protected BaseGameEndModal(string title, string offer, INode picture, string statsIcon) =>
         Popup.Create(this, title,
@@ -18,13 +18,13 @@ public abstract partial class BaseGameEndModal
             closeButton = Buttons.Close());
 
     protected static INode ExtraMoves() =>
-        Group.Of(Art.Image("icons/moves", PICTURE_SIZE), Labels.Banner("+5").CenteredOn(Anchor.BottomRight, -10, 30)).Sized(PICTURE_SIZE);
+        Group.Of(Art.Image("icons/moves", PictureSize), Labels.Banner($"+{GameController.MovesPerRevive}").CenteredOn(Anchor.BottomRight, -10, 30)).Sized(PictureSize);
 
     protected static INode SmallShapes() =>
         Group.Of(
             Art.Image(StandardBlockComponent.ArtOf(BlockColor.Red), 120).At(-88, -48).Rotated(14),
             Art.Image(StandardBlockComponent.ArtOf(BlockColor.Green), 120).At(88, -48).Rotated(-12),
-            Art.Image(StandardBlockComponent.ArtOf(BlockColor.Blue), 120).At(0, 72).Rotated(-4)).Sized(PICTURE_SIZE);
+            Art.Image(StandardBlockComponent.ArtOf(BlockColor.Blue), 120).At(0, 72).Rotated(-4)).Sized(PictureSize);
 
-    protected static INode Heart() => Art.Image("icons/heart", PICTURE_SIZE);
+    protected static INode Heart() => Art.Image("icons/heart", PictureSize);
 }

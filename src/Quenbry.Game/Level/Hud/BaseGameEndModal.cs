@@ -40,7 +40,7 @@ public abstract partial class BaseGameEndModal : Modal
 
     protected virtual string GetStatsText() => InventoryUtils.Coins.FormatWithCommas();
 
-    string GetActionButtonText() => $"Play <sprite name=\"EconomyCoin\"> {InGameHUD.ReviveCost.Price.FormatWithCommas()}";
+    string GetActionButtonText() => $"Play {InventoryUtils.IN_TEXT_COIN_ICON}{InGameHUD.ReviveCost.Price.FormatWithCommas()}";
 
     void RefreshStats() => statsText.Text = GetStatsText();
 }

@@ -12,7 +12,7 @@ public abstract class ExtendGameModal(string title, string offer, INode picture)
 
 public sealed class OutOfSpaceModal() : ExtendGameModal("Out of space!", "Swap your shapes for small ones\nand keep playing!", SmallShapes());
 
-public sealed class OutOfMovesModal() : ExtendGameModal("Out of moves!", "Add 5 more moves\nand keep playing!", ExtraMoves());
+public sealed class OutOfMovesModal() : ExtendGameModal("Out of moves!", $"Add {GameController.MovesPerRevive} more moves\nand keep playing!", ExtraMoves());
 
 public sealed class OutOfLivesModal() : BaseGameEndModal("Out of lives!", "Keep playing to save your heart!", Heart(), statsIcon: "icons/heart")
 {

@@ -54,7 +54,7 @@ public sealed partial class GoalComponent : BaseGameComponent
         shownIcon = assetId;
         iconParent.DestroyChildren();
         if (assetId is not null)
-            GameEngine.AssetsManager.GetAssetSync<Template>(assetId)?.Instantiate(iconParent);
+            AssetsManagerUtils.Instantiate(assetId, iconParent);
     }
 
     void SetErrorText(bool enabled, string text) => errorText.SetActive(enabled).Text = text;

@@ -45,10 +45,11 @@ public sealed partial class InGameHUD
     public void RequestRevive()
     {
         AudioUtils.EnsureMusic();
-        if (!GameController.CanRevive || !CanPayReviveCost.CanPay || !GameController.AttemptRevive())
-            OpenShopModal(InstantiateGameEndModal);
-        else
+
+        if (GameController.CanRevive && CanPayReviveCost.CanPay && GameController.AttemptRevive())
             AudioUtils.PlayClip(AudioManifest.Revive, isUnique: true);
+        else
+            OpenShopModal(InstantiateGameEndModal);
     }
 
     /// <summary>The answer to the retry popup's question whether to buy lives.</summary>

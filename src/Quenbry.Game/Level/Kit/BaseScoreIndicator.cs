@@ -37,5 +37,9 @@ public sealed class BaseScoreIndicator : BaseGameComponent
             Show(targetScore);
     }
 
-    void Show(int score) => scoreText.Text = (currentScore = score).FormatWithCommas();
+    void Show(int score)
+    {
+        currentScore = score;
+        scoreText.Text = score.FormatWithCommas();
+    }
 }

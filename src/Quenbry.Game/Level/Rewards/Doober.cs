@@ -3,12 +3,12 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 /// <summary>A small picture that carries an item or an effect across the screen, and removes itself on arrival.</summary>
 public sealed class Doober : Component
 {
-    const float SIZE = 128;
+    const float Size = 128;
 
     /// <param name="picture">None when whoever starts the flight fills <see cref="ContentParent"/>.</param>
     public Doober(INode? picture = null)
     {
-        this.Sized(SIZE, SIZE).Containing(ContentParent = new SceneObject().Stretch());
+        this.Sized(Size, Size).Containing(ContentParent = new SceneObject().Stretch());
         if (picture is not null)
             ContentParent.Add(picture);
     }

@@ -3,7 +3,7 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 /// <summary>Builds the animation of one doober, from where it is now to its arrival.</summary>
 static class DooberFlight
 {
-    const float TANGENT_SHARE = 0.33f;
+    const float TangentShare = 0.33f;
 
     public static Tween Create(Doober doober, DooberDefinition definition, Vector2 end, Vector2 endScale, float seconds, Action? onArrived)
     {
@@ -46,7 +46,7 @@ static class DooberFlight
 
     static Vector2 Tangent(Vector2 way, bool isRelative, (float Min, float Max) angles)
     {
-        var tangent = TANGENT_SHARE * (isRelative ? way : Vector2.UnitX * way.Length());
+        var tangent = TangentShare * (isRelative ? way : Vector2.UnitX * way.Length());
         return Vector2.Transform(tangent, Matrix3x2.CreateRotation(float.DegreesToRadians(Draw(angles))));
     }
 

@@ -3,8 +3,8 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 /// <summary>Starts flights. Positions are world points, scales are local; a flight ends with the parent that it flies under.</summary>
 public sealed class DooberService : IService
 {
-    const int LARGEST_BATCH = 20;
-    const float COMPLETION_DELAY = 0.01f;
+    const int LargestBatch = 20;
+    const float CompletionDelay = 0.01f;
 
     public static DooberDefinition GetDooberDefinition(InventoryItemVO item) => GetDooberDefinition(item.DooberId);
 
@@ -17,7 +17,7 @@ public sealed class DooberService : IService
         Vector2 startPosition, Vector2 endPosition, Vector2 startScale, Vector2 endScale,
         Action<Doober>? onDooberSpawned = null, Action? onDooberArrived = null, Action? onSequenceComplete = null)
     {
-        var count = Math.Clamp(amount, 1, LARGEST_BATCH);
+        var count = Math.Clamp(amount, 1, LargestBatch);
         var flying = count;
         var isDue = false;
         var batch = new Sequence(parent);
@@ -31,7 +31,7 @@ public sealed class DooberService : IService
             });
         }
 
-        return batch.InsertCallback((count - 1) * (spawnInterval + arriveInterval) + dooberDefinition.TravelTime + COMPLETION_DELAY, () =>
+        return batch.InsertCallback((count - 1) * (spawnInterval + arriveInterval) + dooberDefinition.TravelTime + CompletionDelay, () =>
         {
             isDue = true;
             if (flying == 0)
@@ -70,7 +70,7 @@ public sealed class DooberService : IService
         Doober doober, DooberDefinition definition, INode parent, float delay, Vector2 end, Vector2 endScale, Action? onArrived, Action? onComplete) =>
         new Sequence(parent)
             .Insert(delay, DooberFlight.Create(doober, definition, end, endScale, definition.TravelTime, onArrived))
-            .InsertCallback(definition.TravelTime + COMPLETION_DELAY, onComplete);
+            .InsertCallback(definition.TravelTime + CompletionDelay, onComplete);
 
     static Doober SpawnDoober(DooberDefinition definition, string? key, INode parent, Vector2 position, Vector2 scale, Action<Doober>? onSpawned)
     {

@@ -45,7 +45,7 @@ public sealed partial class FUEGameController
 
     public SceneObject? SpawnOverlay(string? assetId) => Spawn(assetId, Hud.TopCanvasRect);
 
-    public SceneObject? Spawn(string? assetId, INode parent) => GameEngine.AssetsManager.GetAssetSync<Template>(assetId)?.Instantiate(parent);
+    public SceneObject? Spawn(string? assetId, INode parent) => AssetsManagerUtils.Instantiate(assetId, parent);
 
     public void AddArrow(string assetId, INode parent)
     {

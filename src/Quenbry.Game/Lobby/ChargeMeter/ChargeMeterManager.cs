@@ -21,7 +21,7 @@ public sealed class ChargeMeterManager : IService
     public bool IsTaskExpired => ActiveChargeMeterEndTimeUtc < Time.UtcNow;
     public bool IsTaskComplete => CurrentTask != null && ActiveChargeMeterProgress >= CurrentTask.TaskVo.Amount;
 
-    static CMSConfig Config => GameEngine.GetService<GameConfigService>().GameConfigManager.CMS_Config;
+    static CMSConfig Config => GameEngine.Config.CMS_Config;
     static PlayerManager PlayerManager => GameEngine.GetService<PlayerManager>();
     static PlayerSaveData Data => PlayerManager.Data;
 

@@ -87,7 +87,7 @@ public sealed class Chest
 
     static InventoryItemVO? Draw(InventoryItemCategoryEnum category)
     {
-        var items = GameEngine.GetService<GameConfigService>().GameConfigManager.CMS_Config.InventoryItemVO;
+        var items = GameEngine.Config.CMS_Config.InventoryItemVO;
         InventoryItemVO[] candidates = [.. items.Where(item => item.CategoryEnum == category)];
         if (candidates.Length > 0)
             return candidates.RandomElement();

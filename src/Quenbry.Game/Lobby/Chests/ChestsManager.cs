@@ -25,7 +25,7 @@ public sealed class ChestsManager : IService
 
     public void OnLocationComplete(LocationVO location)
     {
-        var rows = GameEngine.GetService<GameConfigService>().GameConfigManager.CMS_Config.ChestVO;
+        var rows = GameEngine.Config.CMS_Config.ChestVO;
         ChestVO[] candidates = [.. rows.Where(row => row.Level == location.ChestLevel)];
         if (candidates.Length == 0)
         {

@@ -74,7 +74,7 @@ public sealed partial class LobbyHUD
             StartLocationTutorial();
     }
 
-    static void OnDooberSpawned(Doober flyer) => GameEngine.AssetsManager.GetAssetSync<Template>(flyer.Key)?.Instantiate(flyer.ContentParent);
+    static void OnDooberSpawned(Doober flyer) => AssetsManagerUtils.Instantiate(flyer.Key, flyer.ContentParent);
 
     static void OnDooberArrived(InventoryItemVO item, SceneObject target)
     {

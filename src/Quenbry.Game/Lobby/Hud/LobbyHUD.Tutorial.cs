@@ -43,8 +43,8 @@ public sealed partial class LobbyHUD : IFUEController
 
     void SpawnTutorialObject(string assetId, INode parent)
     {
-        if (GameEngine.AssetsManager.GetAssetSync<Template>(assetId) is { } template)
-            tutorialObjects.Add(template.Instantiate(parent));
+        if (AssetsManagerUtils.Instantiate(assetId, parent) is { } spawned)
+            tutorialObjects.Add(spawned);
     }
 
     void ShowTutorialDimmer(bool isShown)

@@ -19,7 +19,7 @@ public sealed partial class LobbyHUD : BaseBlocksHUD
     static PlayerInventory PlayerInventory => GameEngine.GetService<PlayerInventory>();
     static PlayerSaveData PlayerData => GameEngine.GetService<PlayerManager>().Data;
     static GameLocationService GameLocationService => GameEngine.GetService<GameLocationService>();
-    static GameConfigManager Config => GameEngine.GetService<GameConfigService>().GameConfigManager;
+    static GameConfigManager Config => GameEngine.Config;
     static int LevelNumber => PlayerSaveData.LevelName(PlayerData.CurrentLevel);
 
     public void Init(LobbyController controller)
@@ -81,9 +81,7 @@ public sealed partial class LobbyHUD : BaseBlocksHUD
         if (viewEnum == STORE)
             storeScreen.RenderScreen();
         else if (viewEnum == HOME && !TryOpenRewardsModal() && subAction == CurrentViewSubActionEnum.PLAY_LEVEL)
-        {
             OpenGameSetupModal();
-        }
     }
 
     public void OpenHome() => SetView(HOME);

@@ -5,7 +5,7 @@ public sealed class GameLocationService : IService, IAssetManagerCachingClient
 {
     public event Action<LocationUnlockVO>? LocationUnlocked;
 
-    static GameConfigManager Config => GameEngine.GetService<GameConfigService>().GameConfigManager;
+    static GameConfigManager Config => GameEngine.Config;
     static PlayerManager PlayerManager => GameEngine.GetService<PlayerManager>();
     static PlayerSaveData Data => PlayerManager.Data;
 
@@ -69,7 +69,13 @@ public sealed class GameLocationService : IService, IAssetManagerCachingClient
     {
         var locked = LockedStages;
         var stars = Stars;
-        var affordable = locked.TakeWhile(stage => (stars -= stage.StarCost) >= 0).Count();
+        var affordable = 0;
+        while (affordable < locked.Length && stars >= locked[affordable].StarCost)
+        {
+            stars -= locked[affordable].StarCost;
+            affordable++;
+        }
+
         canCompleteLocation = affordable == locked.Length;
         return affordable;
     }

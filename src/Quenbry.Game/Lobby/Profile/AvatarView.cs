@@ -17,7 +17,7 @@ public sealed class AvatarView : Component
 
     /// <summary>The rows of the asset manifest that are avatars, in its order.</summary>
     public static IEnumerable<AssetManifestVO> Configured =>
-        GameEngine.GetService<GameConfigService>().GameConfigManager.CMS_Config.AssetManifestVO.Where(row => row.Id.StartsWith(PlayerManager.AvatarPrefix));
+        GameEngine.Config.CMS_Config.AssetManifestVO.Where(row => row.Id.StartsWith(PlayerManager.AvatarPrefix));
 
     /// <summary>The id may come from the server, so anything but a configured avatar shows the placeholder.</summary>
     public void Show(string? avatarId) =>

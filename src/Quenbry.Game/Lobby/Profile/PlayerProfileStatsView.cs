@@ -21,6 +21,6 @@ public sealed class PlayerProfileStatsView : BaseGameComponent
         descriptionText.Text = statsVo.Description;
         valueText.Text = ((long)val).FormatWithCommas();
         iconParent.DestroyAllChildren();
-        GameEngine.AssetsManager.GetAssetSync<Template>(statsVo.IconAssetId)?.Instantiate(iconParent);
+        AssetsManagerUtils.Instantiate(statsVo.IconAssetId, iconParent);
     }
 }

@@ -24,7 +24,10 @@ public sealed partial class RewardsModal : Modal
         AddChargeMeterReward(rewards);
         List<RewardsModalItem> items = [];
         foreach (var line in rewards.Where(reward => reward.InventoryItemVo != null).Chunk(ROW_CAPACITY))
-            items.AddRange(line.Select(rowsContainer.Node.Add(new RewardsModalRow()).AppendReward));
+        {
+            var row = rowsContainer.Node.Add(new RewardsModalRow());
+            items.AddRange(line.Select(row.AppendReward));
+        }
 
         Present(chest, items);
         collectButton.AddSingleClickListener(OnCollectButtonClick);

@@ -93,7 +93,7 @@ public partial class StoreScreen : BaseGameComponent
 
     void RenderProducts()
     {
-        var products = GameEngine.GetService<GameConfigService>().GameConfigManager.CMS_Config.StoreProductVO;
+        var products = GameEngine.Config.CMS_Config.StoreProductVO;
         StoreMultiPanelView? panel = null;
         foreach (var product in products.Where(row => row.IsActive).OrderBy(row => row.DisplayOrder))
         {

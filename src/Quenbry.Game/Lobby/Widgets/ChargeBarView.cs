@@ -47,7 +47,7 @@ public sealed partial class ChargeBarView : BaseGameComponent
     static void ShowIcon(string? assetId, SceneObject parent)
     {
         parent.DestroyChildren();
-        GameEngine.AssetsManager.GetAssetSync<Template>(assetId)?.Instantiate(parent);
+        AssetsManagerUtils.Instantiate(assetId, parent);
     }
 
     // A task that the check replaces renders the bar again, and so comes back here.
@@ -71,7 +71,10 @@ public sealed partial class ChargeBarView : BaseGameComponent
     void ShowRemainingTime()
     {
         var seconds = Math.Max(0, (long)Manager.RemainingTime.TotalSeconds);
-        if (seconds != shownSeconds)
-            timeText.Text = (shownSeconds = seconds).FormatTimeFromSeconds(maxUnits: 0, abbreviate: true);
+        if (seconds == shownSeconds)
+            return;
+
+        shownSeconds = seconds;
+        timeText.Text = seconds.FormatTimeFromSeconds(maxUnits: 0, abbreviate: true);
     }
 }

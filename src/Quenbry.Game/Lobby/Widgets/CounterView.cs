@@ -8,10 +8,7 @@ public sealed class CounterView : Component
     readonly Label amountText;
     Tween? counting;
 
-    public CounterView(string icon, float width)
-    {
-        Lay(this, width, Icon = Art.Image(icon, IconSize).Node, amountText = Labels.Strong("0"));
-    }
+    public CounterView(string icon, float width) => Lay(this, width, Icon = Art.Image(icon, IconSize).Node, amountText = Labels.Strong("0"));
 
     /// <summary>Where flying rewards land.</summary>
     public SceneObject Icon { get; }
@@ -45,5 +42,9 @@ public sealed class CounterView : Component
         counting = Tween.Value(this, 0, 1, seconds, t => Write(start + (long)((amount - start) * (double)t))).Eased(Ease.Linear).Delayed(delay);
     }
 
-    void Write(long amount) => amountText.Text = (Shown = amount).FormatWithCommas();
+    void Write(long amount)
+    {
+        Shown = amount;
+        amountText.Text = amount.FormatWithCommas();
+    }
 }

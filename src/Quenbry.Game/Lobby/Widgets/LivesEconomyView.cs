@@ -12,7 +12,7 @@ public sealed partial class LivesEconomyView : BaseGameComponent
     {
         (this.hud, this.ownerModal) = (hud, ownerModal);
         buyButton.AddSingleClickListener(OnBuyButtonClick);
-        if (GameEngine.GetService<GameConfigService>().GameConfigManager.LivesItemVO is not { } lives)
+        if (GameEngine.Config.LivesItemVO is not { } lives)
             return;
 
         livesItem = GameEngine.GetService<PlayerInventory>().GetOrCreate(lives);

@@ -30,7 +30,7 @@ public partial class PlayerManager : IService
 
     public string PlayerName => UserIdToPlayerName(UserId);
 
-    public GameConfigManager GameConfigManager => GameEngine.GetService<GameConfigService>().GameConfigManager;
+    public GameConfigManager GameConfigManager => GameEngine.Config;
 
     public string PlayerAvatarVoId
     {

@@ -5,7 +5,7 @@ namespace Com.Tarvosk.Analytics;
 // A power block is a bonus when it was taken into the level while its item was unlimited.
 public partial class AnalyticsManager
 {
-    static GameConfigManager Config => GameEngine.GetService<GameConfigService>().GameConfigManager;
+    static GameConfigManager Config => GameEngine.Config;
 
     public void RecordLevelStart(
         int level, int attemptCount, LevelSettingsV1 settings, IReadOnlyList<(PowerBlock Block, bool IsBonus)> powerBlocksUsed, PlayerInventory inventory)

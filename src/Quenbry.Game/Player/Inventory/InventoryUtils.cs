@@ -17,7 +17,7 @@ public static class InventoryUtils
 
     public static long Stars => GetAmount(StarsSKU);
 
-    static GameConfigManager Config => GameEngine.GetService<GameConfigService>().GameConfigManager;
+    static GameConfigManager Config => GameEngine.Config;
 
     public static long GetCoinsAmount() => Coins;
 

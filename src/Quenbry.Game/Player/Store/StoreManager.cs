@@ -21,7 +21,7 @@ public partial class StoreManager(IPurchaseClient client) : IService, IPurchaseL
 
     public bool HasTransaction => currentTransaction is not null;
 
-    static CMSConfig Config => GameEngine.GetService<GameConfigService>().GameConfigManager.CMS_Config;
+    static CMSConfig Config => GameEngine.Config.CMS_Config;
 
     /// <summary>May be called again after a failed start.</summary>
     public void Init()

@@ -20,7 +20,7 @@ public static partial class StoreUtils
 
     /// <summary>The lines of a product's bundle, in sheet order.</summary>
     public static List<StoreBundleVO> GetBundleRows(StoreProductVO product) =>
-        [.. GameEngine.GetService<GameConfigService>().GameConfigManager.CMS_Config.StoreBundleVO.Where(row => row.BundleId == product.BundleId)];
+        [.. GameEngine.Config.CMS_Config.StoreBundleVO.Where(row => row.BundleId == product.BundleId)];
 
     internal static bool IsSingleItem(StoreProductTypeEnum type) =>
         type is StoreProductTypeEnum.COIN or StoreProductTypeEnum.POWER_BLOCK or StoreProductTypeEnum.BOOSTER or StoreProductTypeEnum.INFINITE_INVENTORY;

@@ -14,7 +14,7 @@ public sealed class AwaitedGoalView : BaseGameComponent
         this.gameController = gameController;
         this.goal = goal;
         var icon = new SceneObject().Sized(IconSize, IconSize);
-        GameEngine.AssetsManager.GetAssetSync<Template>(GameEngine.GetVo<BlockVO>(goal.Key)?.IconAssetId)?.Instantiate(icon);
+        AssetsManagerUtils.Instantiate(GameEngine.GetVo<BlockVO>(goal.Key)?.IconAssetId, icon);
         this.Containing(icon, countText = new Label(Remaining.ToString(), TextStyles.AwaitedCount).At(26, -30));
     }
 
