@@ -55,7 +55,7 @@ sealed class GuiTextField : Component, IGuiControl, IPointerDownHandler
     {
         (isFocused, pressedInFrame, touchedAt) = (true, Time.Frame, Time.Elapsed);
         var x = line.ToLocal(e.Position).X;
-        buffer.MoveTo(Enumerable.Range(0, buffer.Text.Length + 1).MinBy(index => MathF.Abs(WidthUpTo(index) - x)));
+        buffer.MoveTo(buffer.CaretStops.MinBy(index => MathF.Abs(WidthUpTo(index) - x)));
     }
 
     protected override void OnDisable() => isFocused = false;

@@ -13,8 +13,10 @@ sealed class TextBuffer
 
     public bool IsAllSelected { get; private set; }
 
-    // The caret steps over whole characters, which may be longer than one char.
-    int Previous => StringInfo.ParseCombiningCharacters(Text).LastOrDefault(start => start < Caret);
+    /// <summary>Where the caret can stand: between whole characters, which may be longer than one char.</summary>
+    public IEnumerable<int> CaretStops => StringInfo.ParseCombiningCharacters(Text).Append(Text.Length);
+
+    int Previous => CaretStops.LastOrDefault(stop => stop < Caret);
 
     int Next => Caret + StringInfo.GetNextTextElementLength(Text, Caret);
 

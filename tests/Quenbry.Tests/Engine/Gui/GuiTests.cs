@@ -32,6 +32,18 @@ public sealed class GuiTests : IDisposable
     }
 
     [Fact]
+    public void A_click_never_puts_the_caret_inside_a_character()
+    {
+        var text = "😀";
+        var field = Show(gui => text = gui.TextField(text), "TextField");
+
+        host.Click(field.WorldCenter);
+        host.Post(new InputEvent.TextTyped("!"));
+
+        Assert.Equal("😀!", text);
+    }
+
+    [Fact]
     public void A_long_list_scrolls_by_its_bar_and_what_is_scrolled_away_takes_no_clicks()
     {
         string[] names = [.. Enumerable.Range(0, 40).Select(number => $"Item {number}")];
