@@ -1,4 +1,4 @@
-using Quenbry.Tests.Engine.Motion;
+using Quenbry.Tests.Engine;
 
 namespace Quenbry.Tests.Board.View;
 

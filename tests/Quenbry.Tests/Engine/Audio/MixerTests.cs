@@ -1,4 +1,4 @@
-namespace Quenbry.Tests.Engine.Audio;
+namespace Quenbry.Tests.Engine;
 
 public sealed class MixerTests : IDisposable
 {

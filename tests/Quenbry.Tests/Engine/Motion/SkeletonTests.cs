@@ -1,4 +1,4 @@
-namespace Quenbry.Tests.Engine.Motion;
+namespace Quenbry.Tests.Engine;
 
 public sealed class SkeletonTests : IDisposable
 {

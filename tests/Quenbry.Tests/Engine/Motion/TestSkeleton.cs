@@ -1,4 +1,4 @@
-namespace Quenbry.Tests.Engine.Motion;
+namespace Quenbry.Tests.Engine;
 
 /// <summary>A skeleton with one bone, "arm", whose clips A, B and C each last half a second.</summary>
 static class TestSkeleton

@@ -2,7 +2,7 @@ using System.IO.Compression;
 using System.Net;
 using Microsoft.Extensions.Time.Testing;
 
-namespace Quenbry.Tests.Engine.Net;
+namespace Quenbry.Tests.Engine;
 
 public sealed class HttpTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Quenbry.Tests.Engine.Platform;
+namespace Quenbry.Tests.Engine;
 
 public class HostFacilitiesTests
 {

@@ -1,4 +1,4 @@
-namespace Quenbry.Tests.Engine.Platform;
+namespace Quenbry.Tests.Engine;
 
 public sealed class WorkersTests : IDisposable
 {

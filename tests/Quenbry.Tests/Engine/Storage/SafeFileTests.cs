@@ -1,4 +1,4 @@
-namespace Quenbry.Tests.Engine.Storage;
+namespace Quenbry.Tests.Engine;
 
 public sealed class SafeFileTests : IDisposable
 {

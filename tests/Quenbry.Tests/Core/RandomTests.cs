@@ -1,4 +1,4 @@
-namespace Quenbry.Tests.Game.Core;
+namespace Quenbry.Tests.Core;
 
 public class RandomTests
 {
