@@ -13,7 +13,7 @@ public static class Catalogue
     static readonly HashSet<string> keys = [];
     static readonly Dictionary<string, object> registered = [];
     static readonly ConcurrentDictionary<(string Key, Type Type), object> loaded = [];
-    static readonly List<(Type Type, string Extension, Func<string, object> Load)> loaders =
+    static readonly (Type Type, string Extension, Func<string, object> Load)[] Loaders =
     [
         (typeof(string), ".json", File.ReadAllText),
         (typeof(string), ".txt", File.ReadAllText),
@@ -25,21 +25,12 @@ public static class Catalogue
 
     public static IReadOnlyCollection<string> Keys => keys;
 
-    public static int LoadedCount => loaded.Count;
-
     public static bool Contains(string key) => keys.Contains(key);
 
     public static void Register(string key, object asset)
     {
         registered[key] = asset;
         keys.Add(key);
-    }
-
-    /// <summary>Teaches the catalogue to make a <typeparamref name="T"/> from the path of a file with this extension.</summary>
-    public static void AddLoader<T>(string extension, Func<string, T> load) where T : class
-    {
-        loaders.RemoveAll(loader => loader.Type == typeof(T) && loader.Extension == extension);
-        loaders.Add((typeof(T), extension, load));
     }
 
     /// <exception cref="AssetException">There is no such asset, or it cannot be read.</exception>
@@ -107,7 +98,7 @@ public static class Catalogue
         if (typeof(T) == typeof(Template) && TryLoad(key, out Sprite? sprite))
             return new Template(() => new Image(sprite).Stretch()) as T;
 
-        foreach (var (type, extension, load) in loaders)
+        foreach (var (type, extension, load) in Loaders)
         {
             if (type != typeof(T) || !files.TryGetValue((key, extension), out var path))
                 continue;

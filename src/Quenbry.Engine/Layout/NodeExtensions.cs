@@ -27,18 +27,12 @@ public static class NodeExtensions
         /// <summary>Lays a point of the object on the same point of its parent, and offsets it from there (y up).</summary>
         public T Pin(Vector2 anchor, float x = 0, float y = 0)
         {
-            self.Node.Pivot = anchor;
-            return self.CenteredOn(anchor, x, y, keepPivot: true);
+            self.Node.AnchorMin = self.Node.AnchorMax = anchor;
+            return self.Pivoted(anchor).At(x, y);
         }
 
         /// <summary>Lays the object's middle on a point of its parent, as a badge sits on a corner.</summary>
-        public T CenteredOn(Vector2 anchor, float x = 0, float y = 0, bool keepPivot = false)
-        {
-            self.Node.AnchorMin = self.Node.AnchorMax = anchor;
-            if (!keepPivot)
-                self.Node.Pivot = Anchor.Center;
-            return self.At(x, y);
-        }
+        public T CenteredOn(Vector2 anchor, float x = 0, float y = 0) => self.Pin(anchor, x, y).Pivoted(Anchor.Center);
 
         public T Pivoted(Vector2 pivot)
         {

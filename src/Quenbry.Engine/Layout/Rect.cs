@@ -16,8 +16,6 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
     /// <summary>The upper and right edges lie outside, so that neighbours never share a point.</summary>
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X < Max.X && point.Y >= Min.Y && point.Y < Max.Y;
 
-    public bool Overlaps(Rect other) => Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
-
     public Rect Inset(float amount) => new(Min + new Vector2(amount), Max - new Vector2(amount));
 
     /// <summary>The upright rectangle around this one after the transform.</summary>

@@ -15,7 +15,7 @@ public static class Http
 
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
 
-    static readonly List<HttpCall> Pending = [];
+    static readonly List<HttpCall> pending = [];
     static HttpMessageInvoker? network;
     static TimeProvider clock = TimeProvider.System;
 
@@ -43,16 +43,16 @@ public static class Http
 
     internal static void EndFrame()
     {
-        foreach (var call in Pending)
+        foreach (var call in pending)
             call.Poll();
-        Pending.RemoveAll(static call => call.IsDone);
+        pending.RemoveAll(static call => call.IsDone);
     }
 
     internal static void Close()
     {
-        foreach (var call in Pending)
+        foreach (var call in pending)
             call.Cancel();
-        Pending.Clear();
+        pending.Clear();
         network?.Dispose();
         network = null;
     }
@@ -61,7 +61,7 @@ public static class Http
     {
         var invoker = network ?? throw new InvalidOperationException("No host is running.");
         var call = new HttpCall(cancellation => Exchange(invoker, method, url, body, headers, cancellation), clock, timeout ?? DefaultTimeout);
-        Pending.Add(call);
+        pending.Add(call);
         return call;
     }
 

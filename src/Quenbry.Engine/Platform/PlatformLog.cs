@@ -18,6 +18,4 @@ public static class PlatformLog
 
     public static void Exception(Exception failure) =>
         Logged?.Invoke(new(LogKind.Exception, $"{failure.GetType().Name}: {failure.Message}", failure.ToString()));
-
-    internal static void DropListeners() => Logged = null;
 }

@@ -15,6 +15,4 @@ public static class Screen
     public static void Resize(int pixelWidth, int pixelHeight) => PixelSize = new(Math.Max(1, pixelWidth), Math.Max(1, pixelHeight));
 
     public static Vector2 ToCanvas(Vector2 pixel) => new Vector2(pixel.X - PixelSize.X / 2, PixelSize.Y / 2 - pixel.Y) / PixelsPerUnit;
-
-    public static Vector2 ToPixel(Vector2 point) => PixelSize / 2 + new Vector2(point.X, -point.Y) * PixelsPerUnit;
 }

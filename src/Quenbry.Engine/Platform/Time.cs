@@ -13,8 +13,6 @@ public static class Time
 
     public static DateTime UtcNow => Runtime.Host.Clock.GetUtcNow().UtcDateTime;
 
-    public static DateTime LocalNow => Runtime.Host.Clock.GetLocalNow().DateTime;
-
     internal static double Precise { get; private set; }
 
     internal static void Advance(float seconds)

@@ -31,7 +31,7 @@ public sealed class Routine : IWaitable
 
         // A routine that stops itself is unwound once its step has returned.
         while (!isStepping && stack.TryPop(out var steps))
-            Runtime.Guard(steps, static s => (s as IDisposable)?.Dispose());
+            RunFinallyBlocks(steps);
     }
 
     internal void Step()
@@ -50,6 +50,8 @@ public sealed class Routine : IWaitable
         if (IsDone)
             Stop();
     }
+
+    static void RunFinallyBlocks(IEnumerator steps) => Runtime.Guard(steps, static s => (s as IDisposable)?.Dispose());
 
     /// <summary>Runs up to the next yield, and tells whether to go straight on.</summary>
     bool Advance()
@@ -70,7 +72,7 @@ public sealed class Routine : IWaitable
             awaited = null;
         }
 
-        Runtime.Guard(stack.Pop(), static s => (s as IDisposable)?.Dispose());
+        RunFinallyBlocks(stack.Pop());
         IsDone |= stack.Count == 0;
         return true;
     }

@@ -9,7 +9,7 @@ public sealed class Typeface
 {
     // A face holds native memory and never changes, so one copy serves the whole process.
     static readonly ConcurrentDictionary<string, Typeface> opened = [];
-    static readonly Feature[] noLigatures = [Feature.Parse("-liga"), Feature.Parse("-clig"), Feature.Parse("-calt")];
+    static readonly Feature[] NoLigatures = [Feature.Parse("-liga"), Feature.Parse("-clig"), Feature.Parse("-calt")];
 
     readonly SKTypeface outlines;
     readonly Font shaper;
@@ -40,7 +40,7 @@ public sealed class Typeface
         using var pair = new HarfBuzzSharp.Buffer();
         pair.AddUtf32(char.ConvertFromUtf32(left) + char.ConvertFromUtf32(right));
         pair.GuessSegmentProperties();
-        shaper.Shape(pair, noLigatures);
+        shaper.Shape(pair, NoLigatures);
         return kerning[(left, right)] = pair.Length == 2 ? pair.GlyphPositions[0].XAdvance / unitsPerEm - AdvanceOf(GlyphOf(left)) : 0;
     }
 

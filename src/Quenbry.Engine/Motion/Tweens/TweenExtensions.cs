@@ -12,24 +12,12 @@ public static class TweenExtensions
     public static Tween<Vector2> TweenAnchoredPosition(this INode target, Vector2 to, float seconds) =>
         new(target, () => target.Node.AnchoredPosition, value => target.Node.AnchoredPosition = value, to, seconds, Vector2.Lerp);
 
-    public static Tween<Vector2> TweenAnchorMin(this INode target, Vector2 to, float seconds) =>
-        new(target, () => target.Node.AnchorMin, value => target.Node.AnchorMin = value, to, seconds, Vector2.Lerp);
-
-    public static Tween<Vector2> TweenAnchorMax(this INode target, Vector2 to, float seconds) =>
-        new(target, () => target.Node.AnchorMax, value => target.Node.AnchorMax = value, to, seconds, Vector2.Lerp);
-
-    public static Tween<Vector2> TweenSize(this INode target, Vector2 to, float seconds) =>
-        new(target, () => target.Node.Size, value => target.Node.Size = value, to, seconds, Vector2.Lerp);
-
     /// <summary>Whole turns count: from 0, a target of 720 turns twice.</summary>
     public static Tween<float> TweenRotation(this INode target, float to, float seconds) =>
         new(target, () => target.Node.Rotation, value => target.Node.Rotation = value, to, seconds, float.Lerp);
 
     public static Tween<float> TweenOpacity(this INode target, float to, float seconds) =>
         new(target, () => target.Node.Opacity, value => target.Node.Opacity = Math.Clamp(value, 0, 1), to, seconds, float.Lerp);
-
-    public static Tween<Color> TweenColor(this Graphic target, Color to, float seconds) =>
-        new(target, () => target.Color, value => target.Color = value, to, seconds, Color.Lerp);
 
     public static Tween<Vector2> TweenWorldPosition(this INode target, Vector2 to, float seconds) =>
         Travel(target, to, seconds, Vector2.Lerp);
