@@ -15,6 +15,9 @@ public sealed class GameConfigService : IService
     const string VERSION_PREFERENCE = "CMS_VERSION";
     const string VERSION_SETTING = "CMSVersion";
 
+    static readonly string[] EssentialItemSettings =
+        [nameof(GameConfigManager.CoinsSKU), nameof(GameConfigManager.LivesSKU), nameof(GameConfigManager.StarsSKU)];
+
     public GameConfigManager GameConfigManager { get; } = new();
 
     public static string GameConfigDownloadFilePath => Path.Combine(Runtime.Host.DataFolder, "game_config.json");
@@ -105,10 +108,11 @@ public sealed class GameConfigService : IService
 
     /// <summary>
     /// Whether the game can run on a document. Any JSON object maps to some document, and one without
-    /// item rows would make the inventory drop everything that the player owns.
+    /// the rows of the main items would make the inventory drop what the player owns.
     /// </summary>
     public bool ValidConfig(CMSConfig config) =>
-        config is { ShapeVO.Length: > 0, InventoryItemVO.Length: > 0 }
+        config.ShapeVO.Length > 0
+        && EssentialItemSettings.All(setting => config.GetVo<InventoryItemVO>(config.GetSettings<string>(setting)) is not null)
         && !string.IsNullOrWhiteSpace(config.GetSettings<string>(VERSION_SETTING));
 
     /// <summary>A sample of <see cref="LevelVO.AdditionalRewards"/>: one each of two boosters.</summary>

@@ -16,7 +16,7 @@ public sealed class GameConfigServiceTests : IDisposable
 
     string StoredCopy => folder.File("game_config.json");
 
-    public static TheoryData<string> BadAnswers => ["404", "garbage", "{}", "null row", "no items", "cut off", "time-out"];
+    public static TheoryData<string> BadAnswers => ["404", "garbage", "{}", "null row", "no items", "no coins", "cut off", "time-out"];
 
     public void Dispose()
     {
@@ -52,6 +52,7 @@ public sealed class GameConfigServiceTests : IDisposable
             "404" => Reply.Status(404, Document("1.5.0")),
             "null row" => Reply.Ok(Document("1.5.0", document => ((JArray)document["ChestVO"]!).Add(JValue.CreateNull()))),
             "no items" => Reply.Ok(Document("1.5.0", document => document.Remove("InventoryItemVO"))),
+            "no coins" => Reply.Ok(Document("1.5.0", document => document.SelectToken("InventoryItemVO[?(@.Id == 'Coins')]")!.Remove())),
             "cut off" => Reply.CutOff(Document("1.5.0")),
             "time-out" => Reply.Stall,
             _ => Reply.Ok(answer),

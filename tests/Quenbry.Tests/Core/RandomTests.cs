@@ -51,6 +51,16 @@ public class RandomTests
         Assert.Equal("abbbc", string.Concat(picks));
     }
 
+    [Theory]
+    [InlineData(int.MinValue, int.MaxValue, 'b')]
+    [InlineData(int.MaxValue, int.MaxValue, 'a')]
+    public void Absurd_weights_still_give_an_item(int first, int second, char picked)
+    {
+        GenericWeightedItem<char>[] items = [new('a', first), new('b', second)];
+
+        Assert.Equal(picked, MathUtils.GetRandomWeightedItem(items, new FixedRoll(roll: 1, sides: int.MaxValue))?.Item);
+    }
+
     [Fact]
     public void Float_ranges_and_points_stay_inside_their_bounds()
     {

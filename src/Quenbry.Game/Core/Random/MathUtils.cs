@@ -8,15 +8,16 @@ public static class MathUtils
     /// </summary>
     public static T? GetRandomWeightedItem<T>(IReadOnlyList<T> container, Random rand, int index = 0) where T : IWeightedItem
     {
-        int total = 1;
+        // Weights come from downloaded files, so they may be negative or add up to more than an int holds.
+        long total = 1;
         for (int i = 0; i < container.Count; i++)
-            total += container[i].IndexedItemWeight(index);
+            total += Math.Max(0, container[i].IndexedItemWeight(index));
 
-        int roll = rand.Next(0, total);
-        int sum = 0;
+        int roll = rand.Next(0, (int)Math.Min(total, int.MaxValue));
+        long sum = 0;
         for (int i = 0; i < container.Count; i++)
         {
-            sum += container[i].IndexedItemWeight(index);
+            sum += Math.Max(0, container[i].IndexedItemWeight(index));
             if (sum >= roll) return container[i];
         }
 
