@@ -54,6 +54,9 @@ public partial class HeadlessHost : IHost, IDisposable
 
     public bool HasQuit { get; private set; }
 
+    /// <summary>Lets every logged error pass, though still no failure.</summary>
+    public bool AllowsErrors { get; init; }
+
     public IReadOnlyCollection<LogEntry> Log => log;
 
     TimeProvider IHost.Clock => Clock;
@@ -62,7 +65,7 @@ public partial class HeadlessHost : IHost, IDisposable
 
     public void Quit() => HasQuit = true;
 
-    /// <summary>From now on, errors and failures whose message holds this text are let pass.</summary>
+    /// <summary>From now on, errors and failures whose message or stack trace holds this text are let pass.</summary>
     public void Expect(string text) => expected.Add(text);
 
     public bool HasLogged(string text) => log.Any(entry => entry.Message.Contains(text));
@@ -131,7 +134,7 @@ public partial class HeadlessHost : IHost, IDisposable
     void Record(LogEntry entry)
     {
         log.Enqueue(entry);
-        if (entry.Kind is LogKind.Error or LogKind.Exception && !expected.Any(entry.Message.Contains))
+        if ((entry.Kind == LogKind.Exception || (entry.Kind == LogKind.Error && !AllowsErrors)) && !expected.Any((entry.Message + entry.StackTrace).Contains))
             unexpected.Enqueue(entry);
     }
 

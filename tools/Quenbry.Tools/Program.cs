@@ -6,5 +6,6 @@ var tools = new RootCommand("Tools for the developers of Quenbry.")
     GalleryCommand.Create(),
     PlaytestCommand.Create(),
     BenchCommand.Create(),
+    MonkeyCommand.Create(),
 };
 return await tools.Parse(args).InvokeAsync();
