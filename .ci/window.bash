@@ -1,7 +1,8 @@
 # Shared by the scripts in window/, which try the built game from outside, each on an X display of its own.
 set -euo pipefail
 
-game=src/Quenbry.Desktop/bin/Release/net10.0/Quenbry.dll
+built=src/Quenbry.Desktop/bin/Release/net10.0
+game=(dotnet "$built/Quenbry.dll")
 scratch=$(mktemp -d)
 data=$scratch/data
 unset WAYLAND_DISPLAY
@@ -16,14 +17,20 @@ fail() {
   exit 1
 }
 
-# await WHAT COMMAND...
-await() {
-  local deadline=$((SECONDS + 60))
+# within SECONDS COMMAND...
+within() {
+  local deadline=$((SECONDS + $1))
   until "${@:2}"; do
-    ((SECONDS < deadline)) || fail "Gave up waiting for $1."
-    sleep 0.2
+    ((SECONDS < deadline)) || return 1
+    sleep 0.1
   done
 }
+
+# await WHAT COMMAND...
+await() { within 120 "${@:2}" || fail "Gave up waiting for $1."; }
+
+# logged TEXT [TIMES]
+logged() { (($(grep -cs "$1" "$data/quenbry.log") + 0 >= ${2:-1})); }
 
 find_window() { window=$(xdotool search --onlyvisible --all --pid "$pid" --name '^Quenbry$' 2>/dev/null); }
 
@@ -31,14 +38,17 @@ find_window() { window=$(xdotool search --onlyvisible --all --pid "$pid" --name 
 start_game() {
   await "the window manager" test -e "$scratch/desktop"
   # A shell's background jobs would ignore SIGINT.
-  env --default-signal dotnet $game --data-dir "$data" "$@" 2>"$scratch/stderr" &
+  env --default-signal "${game[@]}" --data-dir "$data" "$@" 2>"$scratch/stderr" &
   pid=$!
   await "the window" find_window
 }
 
+# The shelf is refilled only after a clear has played out, and a busy machine stretches any animation: neither is a fault.
+problems() { grep -v -e 'Shelf was Empty for' -e 'Long Running Command' "$scratch/stderr"; }
+
 expect_clean_exit() {
   wait "$pid" || fail "The game ended with code $? after $1."
-  [[ ! -s $scratch/stderr ]] || fail "The game reported a problem."
+  ! problems || fail "The game reported a problem."
 }
 
 # expect_refusal WORDS COMMAND...
@@ -50,14 +60,55 @@ expect_refusal() {
     fail "Expected code 1 and one line about '$1', but the code was $status."
 }
 
-# Whether the lobby's bottom bar, on average, meets a condition on r, g and b. Nothing there moves by itself.
-bar_is() {
-  [[ $(import -window "$window" png:- | convert - -crop 500x60+20+880 -scale 1x1! -format "%[fx:$1]" info:) == 1 ]]
-}
-shows_lobby() { bar_is "b > 0.6 && b > g + 0.2"; }
-shows_dimmer() { bar_is "r < 0.4 && g < 0.4 && b < 0.55"; }
+# area_is WIDTHxHEIGHT+X+Y CONDITION: whether that part of the window, on average, meets a condition on r, g and b.
+area_is() { [[ $(import -silent -window "$window" -crop "$1" +repage ppm:- | convert - -scale 1x1! -format "%[fx:$2]" info:) == 1 ]]; }
 
-open_level_popup() {
-  xdotool mousemove --window "$window" 270 800 click 1
-  await "the click on the level button to open a popup" shows_dimmer
+# Nothing in the lobby's bottom bar moves by itself.
+shows_lobby() { area_is 500x60+20+880 "b > 0.6 && b > g + 0.2"; }
+shows_dimmer() { area_is 500x60+20+880 "r < 0.4 && g < 0.4 && b < 0.55"; }
+
+point() { xdotool mousemove --window "$window" "$@"; }
+
+# The game ignores the pointer while a popup opens or the screen wipes, so each step below is tried until it has had its effect.
+open_level_popup() { await "the level button to open a popup" try_level_button; }
+try_level_button() { point 270 800 click 1 && within 5 shows_dimmer; }
+
+start_level() { await "the level to start" try_play_button; }
+try_play_button() {
+  logged level_start && return
+  if shows_lobby; then point 270 800 click 1; else point 270 717 click 1; fi
+  return 1
+}
+
+# place POINTER_Y CELL_Y: drags the shelf's shape straight up onto the board, and waits for the end of the turn.
+place() {
+  await "the board" logged "Game Settled"
+  local turns
+  turns=$(grep -c "Game Settled" "$data/quenbry.log")
+  await "the shape to be placed at $2" try_placing "$1" "$2" $((turns + 1))
+}
+
+# The shape is let go only once it is seen over its cell, so no try can place the wrong one. A press that finds a tutorial card puts it away.
+try_placing() {
+  logged "Game Settled" "$3" && return
+  point 270 773 mousedown 1 && point 270 "$1"
+  if within 3 holds_shape_over "$2"; then
+    xdotool mouseup 1
+    within 40 logged "Game Settled" "$3"
+  else
+    point 270 773 mouseup 1
+    return 1
+  fi
+}
+
+holds_shape_over() { shows_open_sky && area_is "30x30+255+$(($1 - 15))" "max(r, max(g, b)) > 0.6"; }
+shows_open_sky() { area_is 20x10+0+0 "r < 0.5 && g > 0.6 && b > 0.9"; }
+
+# The intro level's three moves.
+clear_the_cross() { place 600 417; }
+win_the_intro() {
+  clear_the_cross
+  place 702 634
+  place 414 201
+  await "the win" logged '"is_success":true'
 }

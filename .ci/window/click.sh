@@ -3,8 +3,7 @@ source .ci/window.bash
 
 start_game
 await "the lobby" shows_lobby
-sleep 2
-shows_lobby || fail "The lobby did not wait for a click."
+! within 2 shows_dimmer || fail "The lobby did not wait for a click."
 open_level_popup
 
 kill "$pid"

@@ -1,11 +1,11 @@
 # What keeps the game from starting is told in one line.
 source .ci/window.bash
-play=(dotnet "$game" --data-dir "$data")
+play=("${game[@]}" --data-dir "$data")
 
 expect_refusal "no display" env -u DISPLAY "${play[@]}"
 expect_refusal "OpenGL" env SDL_OPENGL_LIBRARY=missing.so "${play[@]}"
 expect_refusal "build information" "${play[@]}" --build-info "$scratch/missing.json"
-expect_refusal "data folder" dotnet "$game" --data-dir /dev/null/data
+expect_refusal "data folder" "${game[@]}" --data-dir /dev/null/data
 
 usage=$("${play[@]}" --no-such-option 2>&1) && fail "An unknown option was accepted."
 [[ $usage == *Usage:* ]] || fail "An unknown option did not bring up the usage."
