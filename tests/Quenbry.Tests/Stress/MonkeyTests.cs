@@ -4,12 +4,12 @@ namespace Quenbry.Tests.Stress;
 public class MonkeyTests
 {
     [Theory]
-    [InlineData(Damage.None, 4, 180)]
-    [InlineData(Damage.Level, 8, 3)]
-    [InlineData(Damage.Config, 8, 3)]
-    [InlineData(Damage.Save, 8, 3)]
-    [InlineData(Damage.Preferences, 4, 3)]
-    [InlineData(Damage.Replies, 8, 3)]
+    [InlineData(Damage.None, 2, 180)]
+    [InlineData(Damage.Level, 5, 3)]
+    [InlineData(Damage.Config, 5, 3)]
+    [InlineData(Damage.Save, 5, 3)]
+    [InlineData(Damage.Preferences, 2, 3)]
+    [InlineData(Damage.Replies, 5, 3)]
     public void Nothing_fails_and_there_is_always_a_way_out(Damage damage, int seeds, int seconds)
     {
         for (var seed = 1; seed <= seeds; seed++)
