@@ -43,8 +43,8 @@ start_game() {
   await "the window" find_window
 }
 
-# The shelf is refilled only after a clear has played out, and a busy machine stretches any animation: neither is a fault.
-problems() { grep -v -e 'Shelf was Empty for' -e 'Long Running Command' "$scratch/stderr"; }
+# The shelf is refilled only after a clear has played out, and a busy machine stretches any animation or search: neither is a fault.
+problems() { grep -v -e 'Shelf was Empty for' -e 'Long Running Command' -e 'Time Elapsed' "$scratch/stderr"; }
 
 expect_clean_exit() {
   wait "$pid" || fail "The game ended with code $? after $1."

@@ -57,6 +57,7 @@ for ((round = 1; round <= ${ROUNDS:-6}; round++)); do
 
   ! problems || fail "The game reported a problem in round $round."
   ! logged level_start || logged "level_start {\"level\":$((level + 1))," || fail "Round $round did not go on from the save."
+  ! logged 'Game Has Ended - IsWinner.True' || level=$((level + 1))
   (($(saved_level) >= level)) || fail "Round $round lost progress."
   echo "Round $round: killed with $(saved_level) levels won$([[ ! -e $data/player.json.tmp ]] || echo ", in mid-write")."
 done
