@@ -170,6 +170,38 @@ public class DragTests
         Assert.Equal([false, false, false], GreyedOut());
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ATurnEndsWhereTheRebuiltBlocksStandBothWays(int turns)
+    {
+        using var level = LevelFixture.Start(AlmostFullRow);
+        level.SetShelf("Sweep G G / . . G", "B");
+        var shape = level.Controller.ShelfComponent.GetShapeAt(0)!;
+        level.Wait(0.5f);
+
+        var turned = shape.Shape;
+        for (var turn = 0; turn < turns; turn++)
+        {
+            shape.Rotate(turned = turned.CopyWithNewRotation(turned.Rotation.Next()));
+            AssertNoJump();
+        }
+
+        shape.ResetRotation();
+        AssertNoJump();
+
+        void AssertNoJump()
+        {
+            var turning = HeadlessHost.AllShown<BasePowerBlock>(shape).Single();
+            var lastSeen = Vector2.Zero;
+            for (; turning.IsAlive; level.Session.Step())
+                lastSeen = turning.Node.WorldCenter;
+            Assert.InRange(Vector2.Distance(lastSeen, HeadlessHost.AllShown<BasePowerBlock>(shape).Single().Node.WorldCenter), 0, 5);
+        }
+    }
+
     static Vector2 Hold(LevelFixture level, int slot, int row, int column)
     {
         var shelf = level.Controller.ShelfComponent;

@@ -73,6 +73,7 @@ public class KindViewTests
     [InlineData("PlusClear", "PlusClear")]
     [InlineData("Sweep", "BlockSweep")]
     [InlineData("TargetClear", "BlockTargetClear")]
+    [InlineData("GapFill", "GapFill")]
     public void AClearIsReportedOnceOnTheBus(string kind, params string[] targets)
     {
         using var level = LevelFixture.Start($"{kind} . / . .");
@@ -84,6 +85,45 @@ public class KindViewTests
             level.Hit(0, 0);
 
         Assert.Equal(targets, reported.Where(target => target != StatKeyUtils.SCORE));
+    }
+
+    [Fact]
+    public void ATriggerRaisedInTwoFramesRunningIsSeenInBoth()
+    {
+        using var level = LevelFixture.Start("Diamond . / . .");
+        var cell = level.Cell(0, 0);
+        var view = cell.BlockComponentInstanceHeld!;
+        cell.StartRoutine(HitAsAWaveDoes());
+
+        var seen = Enumerable.Range(0, 3).Select(_ =>
+        {
+            level.Session.Step();
+            return view.GetCondition("TriggerDeflect");
+        });
+
+        Assert.Equal([true, true, false], seen.ToList());
+
+        System.Collections.IEnumerator HitAsAWaveDoes()
+        {
+            for (var ring = 0; ring < 2; ring++)
+            {
+                yield return null;
+                view.Match(level.Controller, view.Block, new(cell, new CellMatch(0, 0), UpdateSource.Obstacle, 0, null));
+            }
+        }
+    }
+
+    [Fact]
+    public void AnAnimationSpawnsTheEffectThatItNames()
+    {
+        using var level = LevelFixture.Start("IceShield>R . / . .");
+        var effects = level.Controller.InGameHUD.TopCanvasRect;
+        Assert.Empty(effects.Children);
+
+        level.Hit(0, 0);
+        level.Wait(0.1f);
+
+        Assert.True(Vector2.Distance(level.Cell(0, 0).Node.WorldCenter, Assert.Single(effects.Children).WorldCenter) < 0.1f);
     }
 
     [Fact]

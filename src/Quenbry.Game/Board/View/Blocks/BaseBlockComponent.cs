@@ -9,6 +9,14 @@ public abstract partial class BaseBlockComponent : BaseGameComponent, ISkeletonV
     const float InsertDelay = 0.1f;
     const float SlideSeconds = 1;
 
+    /// <summary>The effects that a skeleton's "Spawn" event can name.</summary>
+    static readonly Dictionary<string, Func<INode>> SpawnableTemplates = new()
+    {
+        ["Sparkles"] = Effects.Sparkles,
+        ["Shards"] = Effects.Shards,
+        ["Smoke"] = Effects.Smoke,
+    };
+
     Tween? moveTween;
 
     // Both are given by Init, which the spawner calls before anything else can reach the view.
@@ -96,6 +104,8 @@ public abstract partial class BaseBlockComponent : BaseGameComponent, ISkeletonV
     {
         if (e.Name == "PlayAudio")
             AudioUtils.PlayClip(e.Text, isUnique: true);
+        else if (e.Name == "Spawn")
+            SpawnEffect(e.Text);
     }
 
     public virtual void ProcessSkeletonAnimationComplete(TrackEntry trackEntry) { }
@@ -134,5 +144,13 @@ public abstract partial class BaseBlockComponent : BaseGameComponent, ISkeletonV
     {
         moveTween?.Kill(complete: true);
         DoDestroy();
+    }
+
+    void SpawnEffect(string name)
+    {
+        if (SpawnableTemplates.TryGetValue(name, out var template))
+            PlayEffect(template);
+        else
+            Logger.Warn($"No spawnable effect named \"{name}\" for {Node.Name}");
     }
 }

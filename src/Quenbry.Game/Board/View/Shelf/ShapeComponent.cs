@@ -91,9 +91,10 @@ public sealed partial class ShapeComponent : BaseGameComponent
         if (tempShape is null)
             return;
 
+        var quarterTurns = (tempShape.Rotation - Shape.Rotation + 4) % 4;
         tempShape = null;
         AudioUtils.PlayClip(AudioManifest.SpinnerReset);
-        PlayTurn(Shape, degrees: -90);
+        PlayTurn(Shape, degrees: quarterTurns == 3 ? 90 : -90 * quarterTurns);
     }
 
     public void RefreshShape() => Shape = gameController.GameState.Shelf.GetShape(Shape.Index);

@@ -5,11 +5,7 @@ public sealed class SandBlockComponent(string art, Tone chips) : KindBlockCompon
 
 public sealed class IceBlockComponent() : KindBlockComponent("ice", BoardPalette.Ice)
 {
-    protected override void DoMatch(GameController gameController, Block newBlock, UpdateSource updateSource)
-    {
-        Set("IsCracked");
-        PlayEffect(Effects.Sparkles);
-    }
+    protected override void DoMatch(GameController gameController, Block newBlock, UpdateSource updateSource) => Set("IsCracked");
 
     // The block inside breaks with the ice.
     protected override IEnumerator DoClear(GameController gameController, UpdateSource updateSource)

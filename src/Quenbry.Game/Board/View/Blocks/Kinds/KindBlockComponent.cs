@@ -7,6 +7,10 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 public class KindBlockComponent : BaseBlockComponent
 {
     readonly HashSet<string> conditions = [];
+
+    // One entry for each raise, so that the end of one does not swallow the same trigger raised a frame later.
+    readonly List<string> triggers = [];
+
     readonly List<Action> unsubscriptions = [];
     readonly Tone chips;
     bool clearAnimationComplete;
@@ -28,7 +32,7 @@ public class KindBlockComponent : BaseBlockComponent
     /// <summary>The conditions that still hold while the block leaves, because its clear animation depends on them.</summary>
     protected virtual string[] ConditionsKeptInClear => [];
 
-    public override bool GetCondition(string condition) => conditions.Contains(condition);
+    public override bool GetCondition(string condition) => conditions.Contains(condition) || triggers.Contains(condition);
 
     public override void ProcessSkeletonAnimationComplete(TrackEntry trackEntry) =>
         clearAnimationComplete |= trackEntry.Animation.Name is "Clear" or "ClearLeft" or "ClearRight";
@@ -48,7 +52,7 @@ public class KindBlockComponent : BaseBlockComponent
         Set(second, !isFirst);
     }
 
-    protected void Trigger(string condition) => SingleFrameCondition(() => Set(condition), () => Set(condition, false));
+    protected void Trigger(string condition) => SingleFrameCondition(() => triggers.Add(condition), () => triggers.Remove(condition));
 
     /// <summary>Undoes a subscription when the view is destroyed.</summary>
     protected void Release(Action unsubscribe) => unsubscriptions.Add(unsubscribe);
@@ -56,6 +60,7 @@ public class KindBlockComponent : BaseBlockComponent
     protected override IEnumerator DoClear(GameController gameController, UpdateSource updateSource)
     {
         conditions.IntersectWith(ConditionsKeptInClear);
+        triggers.Clear();
         Set("IsClearing");
         Burst();
         while (!clearAnimationComplete)
