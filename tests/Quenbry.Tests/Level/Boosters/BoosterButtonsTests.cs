@@ -73,6 +73,38 @@ public class BoosterButtonsTests
     }
 
     [Fact]
+    public void A_shape_that_a_bomb_is_about_to_replace_cannot_pass_a_rotation_on_to_its_successor()
+    {
+        using var level = Start();
+        level.Arm(BoosterKind.ClearShapes);
+        level.TapSlot(0);
+
+        level.Session.Click(level.Boosters.ButtonOf(BoosterKind.RotateShape).Node.WorldCenter);
+        level.TapSlot(0);
+        level.Settle();
+        level.SetShelf("G G");
+        level.Session.Click("Use");
+
+        Assert.Equal((3, Rotation.None), (Stock(BoosterKind.RotateShape), level.State.Shelf.GetShape(0).Rotation));
+    }
+
+    [Fact]
+    public void The_plus_of_an_empty_booster_sells_nothing_while_another_is_armed()
+    {
+        using var level = Start(config => LobbyDriver.SetAmount(config.BoosterAddBlockSKU, 0));
+        var empty = level.Boosters.ButtonOf(BoosterKind.AddBlock);
+        var plus = HeadlessHost.AllShown<Button>(empty).Single(button => button != empty.Button).Node.WorldCenter;
+
+        level.Arm(BoosterKind.RemoveBlock);
+        level.Session.Click(plus);
+        Assert.False(HeadlessHost.IsShown<SinglePurchaseModal>());
+        level.Session.Click("Cancel");
+        level.Session.Click(plus);
+
+        Assert.True(HeadlessHost.IsShown<SinglePurchaseModal>());
+    }
+
+    [Fact]
     public void A_press_on_the_background_drops_a_previewed_rotation()
     {
         using var level = Start();

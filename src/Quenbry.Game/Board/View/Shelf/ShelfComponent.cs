@@ -93,7 +93,9 @@ public sealed partial class ShelfComponent : BaseGameComponent, IPointerDownHand
         }
         else if (gameController.RotateShapeMode)
         {
-            view?.PrepRotateShape();
+            // A rotation is kept by slot, so it would pass to the shape that is about to replace this one.
+            if (!gameController.IsGeneratingShelf)
+                view?.PrepRotateShape();
         }
         else if (AcceptsDrags)
         {

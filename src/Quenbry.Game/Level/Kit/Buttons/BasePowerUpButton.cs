@@ -11,7 +11,7 @@ public abstract class BasePowerUpButton : BaseGameComponent
 
     public Animator Animator { get; } = new();
 
-    public bool Interactable
+    public virtual bool Interactable
     {
         get => Button.Interactable;
         set => Button.Interactable = value;

@@ -17,6 +17,12 @@ public sealed partial class NumberedPowerUpButton : BasePowerUpButton
     /// <summary>Shows the count only while it is below two.</summary>
     public bool HideCounterWhenOneOrZero { get; init; }
 
+    public override bool Interactable
+    {
+        get => base.Interactable;
+        set => base.Interactable = addButton.Interactable = value;
+    }
+
     public string LockedCaption
     {
         get => lockedText.Text;
