@@ -1,7 +1,7 @@
 namespace Quenbry.Engine;
 
 /// <summary>The keys that mean something to the game. Letters arrive as typed text, but for those of the shortcuts.</summary>
-public enum Key { Other, Escape, Enter, Tab, Backspace, Delete, Left, Right, Up, Down, Home, End, PageUp, PageDown, F1, F2, Control, A, C, V }
+public enum Key { Other, Escape, Enter, Backspace, Delete, Left, Right, Home, End, PageDown, F1, F2, Control, A, C, V }
 
 public static class Keyboard
 {

@@ -32,7 +32,8 @@ public sealed class Animator : Component
     /// <summary>Completes the previous trigger's animation, so that none of its callbacks is lost, then plays this one's.</summary>
     public void SetTrigger(string name)
     {
-        if (!triggers.TryGetValue(name, out var play)) return;
+        if (!triggers.TryGetValue(name, out var play))
+            return;
         triggered?.Kill(complete: true);
         triggered = play();
     }
@@ -41,12 +42,14 @@ public sealed class Animator : Component
     public void SetBool(string name, bool value)
     {
         var state = SwitchFor(name);
-        if (state.Value == value) return;
+        if (state.Value == value)
+            return;
 
         state.Value = value;
         state.Running?.Kill();
         state.Running = state.Play?.Invoke(value);
-        if (!hasStarted && state.Running is { Duration: < float.PositiveInfinity }) state.Running.Kill(complete: true);
+        if (!hasStarted && state.Running is { Duration: < float.PositiveInfinity })
+            state.Running.Kill(complete: true);
     }
 
     public bool GetBool(string name) => switches.GetValueOrDefault(name)?.Value ?? false;

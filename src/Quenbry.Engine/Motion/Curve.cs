@@ -12,12 +12,15 @@ public sealed class Curve(params Keyframe[] keys)
 
     public float Evaluate(float time)
     {
-        if (keys.Length == 0) return 0;
-        if (time <= keys[0].Time) return keys[0].Value;
+        if (keys.Length == 0)
+            return 0;
+        if (time <= keys[0].Time)
+            return keys[0].Value;
 
         for (var i = 1; i < keys.Length; i++)
         {
-            if (time < keys[i].Time) return Between(keys[i - 1], keys[i], time);
+            if (time < keys[i].Time)
+                return Between(keys[i - 1], keys[i], time);
         }
         return keys[^1].Value;
     }

@@ -29,7 +29,8 @@ public sealed class FeedbackPlayer(Func<Tween> effect) : Component
     public void RestoreInitialValues()
     {
         current?.Restore();
-        if (current is { IsActive: false }) current = null;
+        if (current is { IsActive: false })
+            current = null;
     }
 
     public void Reset()
@@ -40,7 +41,8 @@ public sealed class FeedbackPlayer(Func<Tween> effect) : Component
 
     protected override void OnCreate()
     {
-        if (PlaysOnCreate) Play();
+        if (PlaysOnCreate)
+            Play();
     }
 
     protected override void OnDestroy() => Stop();

@@ -9,7 +9,8 @@ public sealed partial class ParticleSystem
 
     protected internal override void Draw(Painter painter)
     {
-        if (ParticleCount == 0) return;
+        if (ParticleCount == 0)
+            return;
 
         var pixels = painter.Raster(Sprite, Sprite.Size * (MathF.Max(Size.Max, 1) / Sprite.Size.X));
         var order = BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)ParticleCount));
@@ -28,9 +29,11 @@ public sealed partial class ParticleSystem
                 particle.Position.X, -particle.Position.Y, pixels.Width / 2f, pixels.Height / 2f);
         }
 
-        if (InWorldSpace) painter.Transform = Matrix3x2.Identity;
+        if (InWorldSpace)
+            painter.Transform = Matrix3x2.Identity;
         var paint = painter.TintPaint(Color.White);
-        if (IsAdditive) paint.BlendMode = SKBlendMode.Plus;
+        if (IsAdditive)
+            paint.BlendMode = SKBlendMode.Plus;
         painter.Canvas.DrawAtlas(pixels, batch.Sources, batch.Placements, batch.Colors, SKBlendMode.Modulate, Painter.Smooth, paint);
     }
 

@@ -34,19 +34,23 @@ public sealed partial class ParticleSystem(Sprite sprite) : Graphic
     public void Stop(bool clear = false)
     {
         IsPlaying = false;
-        if (clear) ParticleCount = 0;
+        if (clear)
+            ParticleCount = 0;
     }
 
     protected override void OnCreate()
     {
-        if (PlaysOnCreate) Play();
+        if (PlaysOnCreate)
+            Play();
     }
 
     protected override void OnUpdate()
     {
         Move(Time.Delta);
-        if (IsPlaying) Emit(Time.Delta);
-        if (DestroysWhenDone && hasPlayed && HasDiedOut()) Node.Destroy();
+        if (IsPlaying)
+            Emit(Time.Delta);
+        if (DestroysWhenDone && hasPlayed && HasDiedOut())
+            Node.Destroy();
     }
 
     bool HasDiedOut() => Array.TrueForAll(
@@ -64,7 +68,8 @@ public sealed partial class ParticleSystem(Sprite sprite) : Graphic
             particle.Velocity = particle.Velocity * slowing - new Vector2(0, Gravity * particle.Scale * seconds);
             particle.Position += particle.Velocity * seconds;
             particle.Rotation += particle.Spin * seconds;
-            if (particle.Life < 1) particles[living++] = particle;
+            if (particle.Life < 1)
+                particles[living++] = particle;
         }
         ParticleCount = living;
     }
@@ -72,14 +77,16 @@ public sealed partial class ParticleSystem(Sprite sprite) : Graphic
     void Emit(float seconds)
     {
         time += seconds;
-        if (time < 0) return;
+        if (time < 0)
+            return;
 
         var space = InWorldSpace ? Node.LocalToWorld : Matrix3x2.Identity;
         var origin = space.Translation;
         if (!hasBurst)
         {
             (hasBurst, lastOrigin) = (true, origin);
-            for (var i = 0; i < Burst; i++) Spawn(space, (i + Roll()) / Burst);
+            for (var i = 0; i < Burst; i++)
+                Spawn(space, (i + Roll()) / Burst);
         }
 
         // Spread along the way that the object came, so that a fast trail has no gaps.
@@ -95,8 +102,10 @@ public sealed partial class ParticleSystem(Sprite sprite) : Graphic
     /// <param name="heading">Where in the range of directions it goes; a burst spreads these evenly.</param>
     void Spawn(Matrix3x2 space, float heading)
     {
-        if (!Emits) return;
-        if (ParticleCount == particles.Length) Array.Resize(ref particles, Math.Max(Burst, Math.Max(16, ParticleCount * 2)));
+        if (!Emits)
+            return;
+        if (ParticleCount == particles.Length)
+            Array.Resize(ref particles, Math.Max(Burst, Math.Max(16, ParticleCount * 2)));
 
         var direction = Vector2.UnitX.Turned(Direction.At(heading));
         var scale = new Vector2(space.M11, space.M12).Length();

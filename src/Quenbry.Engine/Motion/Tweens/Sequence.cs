@@ -36,37 +36,45 @@ public sealed class Sequence(INode owner) : Tween(owner)
 
     internal override void Restore()
     {
-        for (var i = parts.Count - 1; i >= 0; i--) parts[i].Tween.Restore();
+        for (var i = parts.Count - 1; i >= 0; i--)
+            parts[i].Tween.Restore();
     }
 
     private protected override void Show(float time)
     {
-        while (begun > 0 && time < position && parts[begun - 1].Start > time) parts[--begun].Tween.Rewind();
+        while (begun > 0 && time < position && parts[begun - 1].Start > time)
+            parts[--begun].Tween.Rewind();
 
         // However long the frame, parts begin in order, each from the state that those before it left.
         while (begun < parts.Count && parts[begun].Start <= time + Slack)
         {
             var (start, tween) = parts[begun];
             SeekBegun(start);
-            if (IsHalted) break;
+            if (IsHalted)
+                break;
 
             begun++;
             tween.Seek(0);
-            if (IsHalted) break;
+            if (IsHalted)
+                break;
         }
 
-        if (IsHalted) Elapsed -= time - position;
-        else SeekBegun(time);
+        if (IsHalted)
+            Elapsed -= time - position;
+        else
+            SeekBegun(time);
     }
 
     private protected override void OnEnded()
     {
-        for (var i = 0; i < parts.Count; i++) parts[i].Tween.Kill();
+        for (var i = 0; i < parts.Count; i++)
+            parts[i].Tween.Kill();
     }
 
     void SeekBegun(float time)
     {
         position = time;
-        for (var i = 0; i < begun && !IsHalted; i++) parts[i].Tween.Seek(Math.Max(time - parts[i].Start, 0));
+        for (var i = 0; i < begun && !IsHalted; i++)
+            parts[i].Tween.Seek(Math.Max(time - parts[i].Start, 0));
     }
 }

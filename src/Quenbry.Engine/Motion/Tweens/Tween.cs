@@ -11,7 +11,6 @@ public abstract class Tween : IWaitable
 
     Action? updated, completed, killed;
     Ease ease = Ease.OutQuad;
-    Curve? curve;
     float delay;
     int loops = 1, cycle;
     bool yoyo, isPaused, isKilled, isRushing;
@@ -60,13 +59,7 @@ public abstract class Tween : IWaitable
     /// <summary>Replaces the default, <see cref="Ease.OutQuad"/>. A sequence leaves easing to its parts.</summary>
     public Tween Eased(Ease easing)
     {
-        (ease, curve) = (easing, null);
-        return this;
-    }
-
-    public Tween Eased(Curve easing)
-    {
-        curve = easing;
+        ease = easing;
         return this;
     }
 
@@ -110,7 +103,8 @@ public abstract class Tween : IWaitable
     /// <summary>Ends the tween where it is or, with <paramref name="complete"/>, at its end with every callback on the way.</summary>
     public void Kill(bool complete = false)
     {
-        if (isKilled) return;
+        if (isKilled)
+            return;
         if (complete && !isRushing && float.IsFinite(Duration))
         {
             isRushing = true;
@@ -121,18 +115,22 @@ public abstract class Tween : IWaitable
 
     internal void Advance(float seconds)
     {
-        if (!isPaused) Seek(Elapsed + seconds);
+        if (!isPaused)
+            Seek(Elapsed + seconds);
     }
 
     /// <summary>Moves to a time counted from before the delay. Only a sequence playing backwards moves it back.</summary>
     internal void Seek(float time)
     {
-        if (!Owner.IsAlive) End();
-        if (isKilled || (IsComplete && time >= TotalLength - Slack)) return;
+        if (!Owner.IsAlive)
+            End();
+        if (isKilled || (IsComplete && time >= TotalLength - Slack))
+            return;
 
         var wasWaiting = Elapsed < delay;
         (Elapsed, IsComplete) = (time, false);
-        if (time < delay && wasWaiting) return;
+        if (time < delay && wasWaiting)
+            return;
 
         var played = Math.Max(time - delay, 0);
         var isOver = played >= Duration - Slack;
@@ -140,14 +138,18 @@ public abstract class Tween : IWaitable
         for (cycle = Math.Min(cycle, target); cycle < target; cycle++)
         {
             ShowCycle(CycleLength);
-            if (IsHalted) return;
-            if (!yoyo) Show(-1);
+            if (IsHalted)
+                return;
+            if (!yoyo)
+                Show(-1);
         }
         ShowCycle(isOver ? CycleLength : played - cycle * CycleLength);
-        if (IsHalted) return;
+        if (IsHalted)
+            return;
 
         updated?.Invoke();
-        if (isOver && !isKilled) Finish();
+        if (isOver && !isKilled)
+            Finish();
     }
 
     /// <summary>Gives everything that the tween changed the value it had before.</summary>
@@ -158,12 +160,13 @@ public abstract class Tween : IWaitable
 
     private protected virtual void OnEnded() { }
 
-    private protected float Eased(float progress) => curve?.Evaluate(progress) ?? ease.Evaluate(progress);
+    private protected float Eased(float progress) => ease.Evaluate(progress);
 
     /// <summary>Returns to the start without callbacks, ready to be played again by a looping sequence.</summary>
     internal void Rewind()
     {
-        if (isKilled) return;
+        if (isKilled)
+            return;
         (Elapsed, cycle, IsComplete) = (0, 0, false);
         Show(-1);
     }
@@ -194,7 +197,8 @@ public abstract class Tween : IWaitable
 
     void End()
     {
-        if (isKilled) return;
+        if (isKilled)
+            return;
         isKilled = true;
         OnEnded();
         killed?.Invoke();

@@ -19,9 +19,6 @@ public static class TweenExtensions
     public static Tween<float> TweenOpacity(this INode target, float to, float seconds) =>
         new(target, () => target.Node.Opacity, value => target.Node.Opacity = Math.Clamp(value, 0, 1), to, seconds, float.Lerp);
 
-    public static Tween<Vector2> TweenWorldPosition(this INode target, Vector2 to, float seconds) =>
-        Travel(target, to, seconds, Vector2.Lerp);
-
     /// <summary>One parabola that rises <paramref name="height"/> above the straight way.</summary>
     public static Tween<Vector2> TweenWorldJump(this INode target, Vector2 to, float height, float seconds) =>
         Travel(target, to, seconds, (start, end, t) => Vector2.Lerp(start, end, t) + new Vector2(0, 4 * height * t * (1 - t)));

@@ -19,7 +19,8 @@ public class Tween<T>(INode owner, Func<T> get, Action<T> set, T to, float secon
 
     internal override void Restore()
     {
-        if (original is { } value && Owner.IsAlive) set(value);
+        if (original is { } value && Owner.IsAlive)
+            set(value);
     }
 
     private protected override void Show(float time)

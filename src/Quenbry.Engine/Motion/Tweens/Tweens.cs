@@ -13,11 +13,14 @@ static class Tweens
         for (int i = 0, count = running.Count; i < count; i++)
         {
             var tween = running[i];
-            if (tween.Parent is not null) continue;
+            if (tween.Parent is not null)
+                continue;
             try
             {
-                if (tween.Owner.IsAlive) tween.Advance(seconds);
-                else tween.Kill();
+                if (tween.Owner.IsAlive)
+                    tween.Advance(seconds);
+                else
+                    tween.Kill();
             }
             catch (Exception failure)
             {
@@ -32,7 +35,8 @@ static class Tweens
     {
         for (int i = 0, count = running.Count; i < count; i++)
         {
-            if (running[i] is T { Parent: null } tween && tween.Owner == owner) tween.Kill(complete);
+            if (running[i] is T { Parent: null } tween && tween.Owner == owner)
+                tween.Kill(complete);
         }
     }
 
