@@ -5,11 +5,9 @@ public sealed class Badge : Component, ILayout
 {
     const float Diameter = 62;
 
-    readonly Box disc;
-
     public Badge(string text = "", Tone? tone = null) =>
         this.Sized(Diameter).Containing(
-            disc = new Box((tone ?? Palette.Red).Base, Box.Round).Outlined(Palette.White, 6).Stretch(),
+            new Box((tone ?? Palette.Red).Base, Box.Round).Outlined(Palette.White, 6).Stretch(),
             Label = new Label(text, TextStyles.Badge));
 
     public Label Label { get; }
@@ -19,8 +17,6 @@ public sealed class Badge : Component, ILayout
         get => Label.Text;
         set => Label.Text = value;
     }
-
-    public void SetTone(Tone tone) => disc.Color = tone.Base;
 
     public void Arrange() => Node.Size = new(MathF.Max(Diameter, Label.TextSize.X + Space.Medium), Diameter);
 }

@@ -9,7 +9,7 @@ sealed class ContentSource
 
     public string ConfigVersion => Config.GetSettings<string>("CMSVersion") ?? "";
 
-    static string ConfigText => File.ReadAllText(Path.Combine(Runtime.Host.ContentFolder, "config", "game_config.json"));
+    static string ConfigText => File.ReadAllText(GameConfigService.GameConfigResourcesFullFilePath);
 
     /// <summary>Past the last shipped level, the later half is served round and round; the earlier half is too easy by then.</summary>
     public static int ShippedLevelFor(int number, int shippedCount)

@@ -18,14 +18,16 @@ public sealed class AnimationAutomatedTrigger(
 
     protected override void OnEnable()
     {
-        if (startAutomatically) StartWait(initialDelay);
+        if (startAutomatically)
+            StartWait(initialDelay);
     }
 
     protected override void OnDisable() => waiting?.Stop();
 
     void StartWait(float seconds)
     {
-        if (!IsAlive || !Node.IsActiveInScene) return;
+        if (!IsAlive || !Node.IsActiveInScene)
+            return;
         waiting?.Stop();
         waiting = StartRoutine(TriggerAfter(seconds));
     }

@@ -19,6 +19,7 @@ public sealed class AnimationEventSender(params SceneObject[] externalReceivers)
             .Where(receiver => receiver.IsAlive)
             .SelectMany(receiver => receiver.Components.OfType<IAnimationEventReceiver>())
             .ToList();
-        foreach (var receiver in receivers) receiver.OnAnimationEvent(methodName);
+        foreach (var receiver in receivers)
+            receiver.OnAnimationEvent(methodName);
     }
 }

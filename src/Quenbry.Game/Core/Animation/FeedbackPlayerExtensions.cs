@@ -8,15 +8,13 @@ public static class FeedbackPlayerExtensions
         player.Play();
     }
 
-    public static void StopAndRestore(this FeedbackPlayer player)
-    {
-        player.Stop();
-        player.RestoreInitialValues();
-    }
+    public static void StopAndRestore(this FeedbackPlayer player) => player.Reset();
 
     public static void SetPlaying(this FeedbackPlayer player, bool playing)
     {
-        if (playing) player.ResetAndPlay();
-        else player.StopAndRestore();
+        if (playing)
+            player.ResetAndPlay();
+        else
+            player.StopAndRestore();
     }
 }

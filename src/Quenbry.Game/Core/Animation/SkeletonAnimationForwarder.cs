@@ -4,12 +4,14 @@ public sealed class SkeletonAnimationForwarder(SkeletonAnimationForwarder.Animat
     protected override void OnStart()
     {
         skeleton ??= Node.GetComponent<SkeletonGraphic>();
-        if (skeleton is not null) skeleton.Completed += OnCompleted;
+        if (skeleton is not null)
+            skeleton.Completed += OnCompleted;
     }
 
     protected override void OnDestroy()
     {
-        if (skeleton is not null) skeleton.Completed -= OnCompleted;
+        if (skeleton is not null)
+            skeleton.Completed -= OnCompleted;
     }
 
     void OnCompleted(TrackEntry entry)

@@ -7,16 +7,19 @@ public sealed class SkeletonAutoDestroy(params SkeletonGraphic[] skeletons) : Co
 
     protected override void OnStart()
     {
-        foreach (var skeleton in skeletons) skeleton.Completed += OnCompleted;
+        foreach (var skeleton in skeletons)
+            skeleton.Completed += OnCompleted;
     }
 
     protected override void OnDestroy()
     {
-        foreach (var skeleton in skeletons) skeleton.Completed -= OnCompleted;
+        foreach (var skeleton in skeletons)
+            skeleton.Completed -= OnCompleted;
     }
 
     void OnCompleted(TrackEntry entry)
     {
-        if (++completed == skeletons.Length) Node.Destroy();
+        if (++completed == skeletons.Length)
+            Node.Destroy();
     }
 }

@@ -5,16 +5,19 @@ public sealed class SkeletonEventListener(params SkeletonGraphic[] skeletons) : 
 {
     protected override void OnComponentReady()
     {
-        foreach (var skeleton in skeletons) skeleton.EventRaised += OnEvent;
+        foreach (var skeleton in skeletons)
+            skeleton.EventRaised += OnEvent;
     }
 
     protected override void PreDestroy()
     {
-        foreach (var skeleton in skeletons) skeleton.EventRaised -= OnEvent;
+        foreach (var skeleton in skeletons)
+            skeleton.EventRaised -= OnEvent;
     }
 
     void OnEvent(TrackEntry entry, SkeletonEvent e)
     {
-        if (e.Name == "PlayAudio") AudioUtils.PlayClip(e.Text, true);
+        if (e.Name == "PlayAudio")
+            AudioUtils.PlayClip(e.Text, true);
     }
 }

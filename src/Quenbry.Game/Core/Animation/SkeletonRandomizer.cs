@@ -9,7 +9,8 @@ public sealed class SkeletonRandomizer(string[] idleAnimations, string[] randomA
 
     protected override void OnStart()
     {
-        if (Node.GetComponent<SkeletonGraphic>() is not { } skeleton) return;
+        if (Node.GetComponent<SkeletonGraphic>() is not { } skeleton)
+            return;
         skeleton.Completed += _ => StartRoutine(PlayNext(skeleton));
         skeleton.Play(Dice.Pick(idleAnimations));
     }

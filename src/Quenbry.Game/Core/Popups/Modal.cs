@@ -49,13 +49,10 @@ public class Modal : ModalElement
 
     protected virtual void PostReOpen() { }
 
-    protected override Tween PlayOpening() =>
-        new Sequence(this)
-            .Append(this.TweenScale(1, OpenSeconds).From(0.7f).Eased(Ease.OutBack))
-            .Join(this.TweenOpacity(1, OpenSeconds / 2).From(0));
+    protected override Tween PlayOpening() => Popup.PopIn(this, this);
 
     protected override Tween PlayClosing() =>
-        new Sequence(this).Append(base.PlayClosing()).Join(this.TweenScale(0.85f, CloseSeconds).Eased(Ease.InQuad));
+        new Sequence(this).Append(base.PlayClosing()).Join(this.TweenScale(0.85f, Popup.CloseSeconds).Eased(Ease.InQuad));
 
     protected override void OnClosing()
     {

@@ -3,9 +3,6 @@ namespace Com.Tarvosk.BlockPuzzle.Modals;
 /// <summary>Anything that a HUD opens. One effect opens it, pauses while it is up, and closes it.</summary>
 public class ModalElement : BaseGameComponent
 {
-    protected const float OpenSeconds = 0.25f;
-    protected const float CloseSeconds = 0.15f;
-
     readonly FeedbackPlayer player;
     BaseBlocksHUD? ownerHud;
     bool openComplete;
@@ -44,9 +41,9 @@ public class ModalElement : BaseGameComponent
         }
     }
 
-    protected virtual Tween PlayOpening() => this.TweenOpacity(1, OpenSeconds).From(0);
+    protected virtual Tween PlayOpening() => this.TweenOpacity(1, Popup.OpenSeconds).From(0);
 
-    protected virtual Tween PlayClosing() => this.TweenOpacity(0, CloseSeconds);
+    protected virtual Tween PlayClosing() => this.TweenOpacity(0, Popup.CloseSeconds);
 
     protected virtual void OnOpenComplete()
     {
@@ -61,8 +58,7 @@ public class ModalElement : BaseGameComponent
     protected void ReplayOpening()
     {
         (openComplete, IsClosing) = (false, false);
-        player.Reset();
-        player.Play();
+        player.ResetAndPlay();
     }
 
     Tween CreateEffect() => new Sequence(this).Append(PlayOpening()).AppendCallback(OnOpenComplete).Append(PlayClosing());

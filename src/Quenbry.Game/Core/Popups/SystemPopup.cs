@@ -3,8 +3,6 @@ namespace Com.Tarvosk.BlockPuzzle.Modals;
 /// <summary>A popup outside the game's flow: it belongs to no HUD, lies above everything, and stays through a change of scene.</summary>
 public abstract class SystemPopup : Component
 {
-    const float OpenSeconds = 0.25f, CloseSeconds = 0.15f;
-
     readonly SceneObject body = Group.Of().Stretch();
 
     /// <param name="content">Its buttons come from <see cref="Closing"/>.</param>
@@ -13,8 +11,7 @@ public abstract class SystemPopup : Component
         Popup.Create(body, title, content);
         this.Stretch().OnCanvas(Layers.System).Containing(new Box(Palette.Dimmer).FillScreen().Catching(), body);
         Scenes.KeepAcrossScenes(Scenes.Add(this));
-        this.TweenOpacity(1, OpenSeconds / 2).From(0);
-        body.TweenScale(1, OpenSeconds).From(0.7f).Eased(Ease.OutBack);
+        Popup.PopIn(this, body);
     }
 
     /// <summary>Makes a button close the popup. Only the first click on any such button counts.</summary>
@@ -23,7 +20,7 @@ public abstract class SystemPopup : Component
         button.Clicked += () =>
         {
             body.TakesInput = false;
-            this.TweenOpacity(0, CloseSeconds).OnComplete(Node.Destroy);
+            this.TweenOpacity(0, Popup.CloseSeconds).OnComplete(Node.Destroy);
             onClick?.Invoke();
         };
         return button;

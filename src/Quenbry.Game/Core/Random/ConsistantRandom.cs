@@ -79,8 +79,10 @@ public class ConsistantRandom : System.Random
     int InternalSample()
     {
         Draws++;
-        if (++inext == TableEnd) inext = 1;
-        if (++inextp == TableEnd) inextp = 1;
+        if (++inext == TableEnd)
+            inext = 1;
+        if (++inextp == TableEnd)
+            inextp = 1;
         int result = SeedArray[inext] - SeedArray[inextp];
         return SeedArray[inext] = Wrap(result == MBIG ? result - 1 : result);
     }
@@ -89,7 +91,8 @@ public class ConsistantRandom : System.Random
     double GetSampleForLargeRange()
     {
         int result = InternalSample();
-        if (InternalSample() % 2 == 0) result = -result;
+        if (InternalSample() % 2 == 0)
+            result = -result;
         return ((double)result + (int.MaxValue - 1)) / (2u * int.MaxValue - 1);
     }
 }

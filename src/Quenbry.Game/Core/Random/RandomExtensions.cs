@@ -13,7 +13,8 @@ public static class RandomExtensions
         foreach (var candidate in candidates)
         {
             int draw = random.Next();
-            if (draw < smallest) (best, smallest) = (candidate, draw);
+            if (draw < smallest)
+                (best, smallest) = (candidate, draw);
         }
         return best;
     }

@@ -19,7 +19,7 @@ public static class SceneObjectExtensions
         var node = child.Node;
         node.SetParent(parent.Node, keepWorldPosition: true);
         if (anchorCenter)
-            node.AnchorMin = node.AnchorMax = new Vector2(0.5f);
+            node.AnchorMin = node.AnchorMax = Anchor.Center;
         if (!resetVisuals)
             return;
 

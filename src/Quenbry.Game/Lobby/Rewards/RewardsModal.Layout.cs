@@ -23,7 +23,7 @@ public sealed partial class RewardsModal
     /// <summary>Pops the items in one by one; a chest first rattles and springs open.</summary>
     void Present(Chest? chest, List<RewardsModalItem> items)
     {
-        var reveal = new Sequence(this).AppendInterval(OpenSeconds);
+        var reveal = new Sequence(this).AppendInterval(Popup.OpenSeconds);
         if (chest != null)
             AppendChestOpening(reveal, chest);
         else

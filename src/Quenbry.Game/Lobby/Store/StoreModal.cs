@@ -33,7 +33,7 @@ public sealed class StoreModal : Modal
     }
 
     // It fills the screen, so it fades where other popups grow and shrink.
-    protected override Tween PlayOpening() => this.TweenOpacity(1, OpenSeconds).From(0);
+    protected override Tween PlayOpening() => this.TweenOpacity(1, Popup.OpenSeconds).From(0);
 
-    protected override Tween PlayClosing() => this.TweenOpacity(0, CloseSeconds);
+    protected override Tween PlayClosing() => this.TweenOpacity(0, Popup.CloseSeconds);
 }
