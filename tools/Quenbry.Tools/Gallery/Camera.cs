@@ -29,14 +29,13 @@ sealed class Camera(string path)
         Save(picture);
     }
 
-    /// <summary>A square of the canvas, for a page that is put together from several hosts.</summary>
+    /// <summary>A square no narrower than the canvas, for a page that is put together from several hosts.</summary>
     public static SKImage Crop(Vector2 center, float side, int pixels)
     {
         var scale = pixels / side;
-        var width = (int)(Screen.CanvasSize.X * scale);
-        using var whole = Grab(width, HeightFor(width));
+        using var whole = Grab(pixels, (int)(Screen.CanvasSize.Y * scale));
         using var square = SKSurface.Create(new SKImageInfo(pixels, pixels));
-        square.Canvas.DrawImage(whole, (pixels - whole.Width) / 2 - (int)(center.X * scale), (pixels - whole.Height) / 2 + (int)(center.Y * scale), SKSamplingOptions.Default);
+        square.Canvas.DrawImage(whole, -(int)(center.X * scale), (pixels - whole.Height) / 2 + (int)(center.Y * scale), SKSamplingOptions.Default);
         return square.Snapshot();
     }
 

@@ -6,7 +6,7 @@ namespace Quenbry.Tools;
 static class CampaignSheet
 {
     const int Tile = 320, Columns = 10;
-    const float CaptionRoom = 56;
+    const float CaptionRoom = 72, Side = GameGrid.ROOM + 2 * CaptionRoom;
 
     public static void Draw(Camera camera)
     {
@@ -27,10 +27,10 @@ static class CampaignSheet
         var settings = ShippedLevels.Read(number);
         settings.FUEKey = null;
         using var level = LevelFixture.Start(settings, levelIndex: number - 1);
-        var center = level.Controller.GameGrid.Area.Center;
-        var caption = Scenes.Add(Labels.Banner($"{number}").OnCanvas(Layers.Tools));
-        caption.Node.WorldPosition = center + new Vector2(0, GameGrid.ROOM / 2 - CaptionRoom / 2);
+        var center = level.Controller.GameGrid.Area.Center + new Vector2(0, CaptionRoom / 2);
+        var caption = Panels.Shaded(Palette.Cream, radius: 0).Sized(Side, CaptionRoom).Containing(Labels.Strong($"Level {number}"));
+        Scenes.Add(caption.OnCanvas(Layers.Tools)).Node.WorldPosition = center + new Vector2(0, (Side - CaptionRoom) / 2);
         level.Wait(seconds: 1);
-        return Camera.Crop(center, GameGrid.ROOM + CaptionRoom, Tile);
+        return Camera.Crop(center, Side, Tile);
     }
 }

@@ -5,6 +5,9 @@ namespace Quenbry.Tools;
 /// <summary>Has the autoplayer play levels, and reports how hard they are and whether anything broke.</summary>
 static class PlaytestCommand
 {
+    // A hard level can lose a few runs in a row by chance, so a short playtest goes on with it before calling it unwon.
+    const int SeedsToCallUnwon = 20;
+
     public static Command Create()
     {
         var levels = new Option<string>("--levels") { Description = "One level or a range, such as 7 or 5-20. Default: all shipped levels." };
@@ -26,13 +29,20 @@ static class PlaytestCommand
                 return 2;
             }
 
-            List<PlaytestRun> runs =
-            [
-                .. from number in numbers
-                   from seed in Enumerable.Range(1, parsed.GetValue(seeds))
-                   select new PlaytestRun(number, seed, parsed.GetValue(chaos), isMixed),
-            ];
-            return Report(await PlaytestPool.Play(runs, parsed.GetValue(jobs)), mustBeWon: !isMixed && !parsed.GetValue(chaos));
+            var (seedCount, isChaos) = (parsed.GetValue(seeds), parsed.GetValue(chaos));
+            bool mustBeWon = !isMixed && !isChaos;
+            var results = await Play(numbers, firstSeed: 1, lastSeed: seedCount);
+            for (int seed = seedCount + 1; mustBeWon && seed <= SeedsToCallUnwon; seed++)
+                results.AddRange(await Play(Unwon(results), seed, seed));
+            return Report(results, mustBeWon);
+
+            Task<List<PlaytestResult>> Play(IEnumerable<int> chosen, int firstSeed, int lastSeed) => PlaytestPool.Play(
+                [
+                    .. from number in chosen
+                       from seed in Enumerable.Range(firstSeed, lastSeed - firstSeed + 1)
+                       select new PlaytestRun(number, seed, isChaos, isMixed),
+                ],
+                parsed.GetValue(jobs));
         });
         return command;
     }
@@ -48,24 +58,28 @@ static class PlaytestCommand
         return isMixed || numbers.All(ShippedLevels.Contains) ? [.. numbers] : null;
     }
 
+    static IEnumerable<int> Unwon(List<PlaytestResult> results) =>
+        from result in results
+        group result by result.Run.Level into level
+        where level.All(result => result.Outcome != PlaytestOutcome.Won)
+        select level.Key;
+
     static int Report(List<PlaytestResult> results, bool mustBeWon)
     {
         results.Sort((a, b) => (a.Run.Level, a.Run.Seed).CompareTo((b.Run.Level, b.Run.Seed)));
         foreach (var failed in results.Where(result => result.Failure is not null))
             Console.WriteLine($"level {failed.Run.Level} seed {failed.Run.Seed}: {failed.Outcome}: {failed.Failure}\n");
 
-        int unwon = 0;
         Console.WriteLine("level  win rate  moves used  moves left  out of moves  out of space");
         foreach (var level in results.GroupBy(result => result.Run.Level))
         {
             var wins = level.Where(result => result.Outcome == PlaytestOutcome.Won).ToList();
-            if (wins.Count == 0) unwon++;
             Console.WriteLine(
                 $"{level.Key,5}  {100 * wins.Count / level.Count(),7}%  {Mean(wins, win => win.MovesUsed),10}  {Mean(wins, win => win.MovesLeft),10}  " +
                 $"{Count(level, PlaytestOutcome.OutOfMoves),12}  {Count(level, PlaytestOutcome.OutOfSpace),12}");
         }
 
-        var (stuck, errors) = (Count(results, PlaytestOutcome.Stuck), Count(results, PlaytestOutcome.Error));
+        var (stuck, errors, unwon) = (Count(results, PlaytestOutcome.Stuck), Count(results, PlaytestOutcome.Error), Unwon(results).Count());
         Console.WriteLine($"runs={results.Count} stuck={stuck} errors={errors} unwon_levels={unwon}");
         return stuck + errors > 0 || (mustBeWon && unwon > 0) ? 1 : 0;
 
