@@ -42,7 +42,8 @@ static class KitPages
     {
         using var game = new GameSession(boots: false);
         draw(game, camera);
-    });
+    }
+    );
 
     static (string, Action<Camera>) Wipe(LoadingScreenController.LoadingScreenTypeEnum type) =>
         Booting($"film-wipe-{type.ToString().ToLowerInvariant()}", (game, camera) =>
@@ -59,7 +60,8 @@ static class KitPages
         show(level);
         level.Wait(seconds);
         camera.Shoot();
-    });
+    }
+    );
 
     static void Present(params INode[] widgets) =>
         Scenes.Add(Group.Of(Backdrop.Create(), Column.Of(Space.Huge, widgets)).Stretch().OnCanvas(Layers.Popup));

@@ -22,7 +22,8 @@ static class ThemePages
             Screen.Resize(window.Width, window.Height);
             game.StepSeconds(1);
             camera.Shoot(window.Width, window.Height);
-        });
+        }
+    );
 
     static void DrawTheme(Camera camera)
     {

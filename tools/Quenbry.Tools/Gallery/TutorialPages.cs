@@ -41,7 +41,8 @@ static class TutorialPages
         Array.ForEach(script[..step], act => act());
         level.Wait(step == 0 ? 0.1f : 1.1f);
         camera.Shoot();
-    });
+    }
+    );
 
     static (string, Action<Camera>) Lesson(string name, int levelNumber, string key, Action<LevelFixture>? leadUp = null) => (name, camera =>
     {
@@ -49,7 +50,8 @@ static class TutorialPages
         leadUp?.Invoke(level);
         level.Wait(0.6f);
         camera.Shoot();
-    });
+    }
+    );
 
     static (string, Action<Camera>) CardSheet(TutorialLessons.Lesson[] lessons, int index) => ($"tutorial-cards-{index + 1}", camera =>
     {
@@ -59,7 +61,8 @@ static class TutorialPages
         Scenes.Add(Grid.Of(2, new Vector2(1040, 560), Space.None, cards).Scaled(0.51f));
         host.StepSeconds(0.5f);
         camera.Shoot(1080);
-    });
+    }
+    );
 
     static (string, Action<Camera>) BoosterFilm(BoosterKind kind, Action<LevelFixture> use) =>
         Booster($"film-booster-{kind.Name.ToLowerInvariant()}", kind, (level, camera) =>
@@ -79,5 +82,6 @@ static class TutorialPages
         level.Wait(0.5f);
         level.Arm(kind);
         draw(level, camera);
-    });
+    }
+    );
 }
