@@ -12,6 +12,7 @@ sealed unsafe class GameWindow : IDisposable
     const int StencilBits = 8;
     const int IconPixels = 128;
     const int SmallestHeight = 480;
+    const int SpareTextureMilliseconds = 1000;
     const float ShareOfDisplay = 0.9f;
 
     readonly SDL_Window* window;
@@ -77,6 +78,7 @@ sealed unsafe class GameWindow : IDisposable
         // With no display to pace them, frames would queue up on the graphics card and seem to cost nothing.
         gpu.Flush(submit: true, synchronous: !waitsForDisplay);
         SDL_GL_SwapWindow(window);
+        gpu.PurgeUnusedResources(SpareTextureMilliseconds);
     }
 
     public void SetIcon(Sprite icon)

@@ -18,6 +18,9 @@ public sealed class Box : Graphic
     /// <summary>When set, the fill runs from <see cref="Graphic.Color"/> at the top to this.</summary>
     public Color? BottomColor { get; set; }
 
+    /// <summary>When set, only a rim this wide is filled, which spares painting a middle that something else covers.</summary>
+    public float? RimWidth { get; set; }
+
     public Color OutlineColor { get; set; }
 
     public float OutlineWidth { get; set; }
@@ -44,7 +47,10 @@ public sealed class Box : Graphic
             fill.IsAntialias = radius > 0;
             if (BottomColor is { } bottom)
                 fill.Shader = Gradient(bottom, area);
-            painter.Canvas.DrawRoundRect(area, radius, radius, fill);
+
+            var inset = (RimWidth ?? 0) / 2;
+            (fill.IsStroke, fill.StrokeWidth) = (inset > 0, 2 * inset);
+            painter.Canvas.DrawRoundRect(SKRect.Inflate(area, -inset, -inset), radius - inset, radius - inset, fill);
         }
 
         if (OutlineWidth > 0)

@@ -73,7 +73,7 @@ public sealed class Painter
 
         // Zoom counts in whole doublings, so that a pop or a pulse does not rasterise on every frame.
         var doublings = MathF.Max(-1, MathF.Ceiling(MathF.Log2(zoom) - 0.35f));
-        return RasterCache.Get(sprite, MathF.Max(stretch.X, stretch.Y) * Screen.PixelsPerUnit * MathF.Pow(2, doublings));
+        return RasterCache.Get(sprite, MathF.Max(stretch.X, stretch.Y) * Screen.PixelsPerUnit * MathF.Pow(2, doublings), Canvas);
     }
 
     internal void Begin(SKCanvas target)

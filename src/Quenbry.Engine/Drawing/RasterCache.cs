@@ -15,13 +15,13 @@ static class RasterCache
     static long pixels;
     static int frame;
 
-    public static SKImage Get(Sprite sprite, float pixelsPerUnit)
+    public static SKImage Get(Sprite sprite, float pixelsPerUnit, SKCanvas target)
     {
         var scale = Math.Clamp(pixelsPerUnit, 1 / 64f, LongestSide / MathF.Max(sprite.Size.X, sprite.Size.Y));
         var step = (int)MathF.Ceiling(MathF.Log2(scale) * StepsPerDoubling - 0.01f);
         if (!entries.TryGetValue((sprite, step), out var entry))
         {
-            entry = entries[(sprite, step)] = new Entry(Rasterise(sprite, MathF.Pow(2, (float)step / StepsPerDoubling)));
+            entry = entries[(sprite, step)] = new Entry(Rasterise(sprite, MathF.Pow(2, (float)step / StepsPerDoubling), target.Context as GRContext));
             pixels += entry.Pixels;
         }
 
@@ -56,13 +56,18 @@ static class RasterCache
         }
     }
 
-    static SKImage Rasterise(Sprite sprite, float scale)
+    static SKImage Rasterise(Sprite sprite, float scale, GRContext? gpu)
     {
         var (width, height) = (Math.Max(1, (int)MathF.Round(sprite.Size.X * scale)), Math.Max(1, (int)MathF.Round(sprite.Size.Y * scale)));
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         surface.Canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
         surface.Canvas.DrawPicture(sprite.Picture, -sprite.Bounds.Left, -sprite.Bounds.Top);
-        return surface.Snapshot();
+        if (gpu is null)
+            return surface.Snapshot();
+
+        // Moved to the graphics card for good, so that the pixels are not held twice.
+        using var drawn = surface.Snapshot();
+        return drawn.ToTextureImage(gpu) ?? surface.Snapshot();
     }
 
     sealed class Entry(SKImage image)

@@ -5,7 +5,7 @@ namespace Quenbry.Engine;
 /// <summary>A line with round joints through points of the world.</summary>
 public sealed class LineRenderer : Graphic
 {
-    SKPoint[] points = [];
+    Vector2[] points = [];
 
     /// <summary>In world units, whatever the object's scale.</summary>
     public float Width { get; set; } = 8;
@@ -19,13 +19,12 @@ public sealed class LineRenderer : Graphic
         set => Array.Resize(ref points, value);
     }
 
-    public void SetPoint(int index, Vector2 worldPoint) => points[index] = Painter.ToSkia(worldPoint);
+    public void SetPoint(int index, Vector2 worldPoint) => points[index] = worldPoint;
 
-    public Vector2 GetPoint(int index) => new(points[index].X, -points[index].Y);
+    public Vector2 GetPoint(int index) => points[index];
 
     protected internal override void Draw(Painter painter)
     {
-        painter.Transform = Matrix3x2.Identity;
         Stroke(painter, Glow.WithAlpha(Glow.A * Color.A), Width * 3);
         Stroke(painter, Color, Width);
     }
@@ -33,8 +32,14 @@ public sealed class LineRenderer : Graphic
     void Stroke(Painter painter, Color color, float width)
     {
         if (color.A <= 0 || points.Length < 2) return;
-        var paint = painter.Paint(color);
-        (paint.StrokeWidth, paint.StrokeCap) = (width, SKStrokeCap.Round);
-        painter.Canvas.DrawPoints(SKPointMode.Polygon, points, paint);
+
+        // A pill for each segment: those go to the GPU in one batch, while a stroke with round caps is cut up anew on every frame.
+        var (paint, half) = (painter.Paint(color), width / 2);
+        for (var i = 1; i < points.Length; i++)
+        {
+            var (start, step) = (points[i - 1], points[i] - points[i - 1]);
+            painter.Transform = Matrix3x2.CreateRotation(MathF.Atan2(step.Y, step.X)) * Matrix3x2.CreateTranslation(start);
+            painter.Canvas.DrawRoundRect(new SKRect(-half, -half, step.Length() + half, half), half, half, paint);
+        }
     }
 }

@@ -5,6 +5,8 @@ public static class Panels
 {
     public const float FrameWidth = 14, LipDepth = 14;
 
+    const float Underlap = 6;
+
     public static Box Shaded(Tone tone, float radius) => new(tone.Light, radius) { BottomColor = tone.Base };
 
     /// <summary>Cream in a violet frame with a darker lip.</summary>
@@ -48,10 +50,11 @@ public static class Panels
     public static Column Around(this INode surface, INode content, float marginX = Space.Large, float marginY = Space.Large) =>
         Column.Of(Space.None, surface.Stretch(), content).Padded(marginX, marginY);
 
+    // Each rim reaches a little under what lies on it, so that no seam shows.
     static SceneObject Framed(Box inside, float radius) =>
         Group.Of(
-            new Box(Palette.Frame.Dark, radius).Stretch(0, LipDepth, 0, -LipDepth),
-            Shaded(Palette.Frame, radius).Stretch(),
+            new Box(Palette.Frame.Dark, radius) { RimWidth = LipDepth + Underlap }.Stretch(0, LipDepth, 0, -LipDepth),
+            new Box(Palette.Frame.Light, radius) { BottomColor = Palette.Frame.Base, RimWidth = FrameWidth + Underlap }.Stretch(),
             inside.Stretch(FrameWidth));
 
     static Image Mirrored(this Image image)

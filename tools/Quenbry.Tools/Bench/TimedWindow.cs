@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Quenbry.Desktop;
 using Quenbry.Offline;
+using SDL;
 
 namespace Quenbry.Tools;
 
@@ -19,6 +20,8 @@ sealed class TimedWindow : IDisposable
 
     public TimedWindow()
     {
+        // Sound is decoded and mixed as in play, on a machine with no sound card too, and nobody has to hear it.
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DRIVER, "dummy");
         host = new(folder.Path, network, waitsForDisplay: false);
         PlatformLog.Logged += CountError;
         QuenbryGame.Start(OfflineServices.CreateOptions());

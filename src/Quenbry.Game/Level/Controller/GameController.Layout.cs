@@ -19,6 +19,6 @@ public sealed partial class GameController
         this.Sized(Screen.CanvasSize)
             .With(blockSpawner = new BlockSpawner(this))
             .With(FUEGameController = new FUEGameController(this))
-            .Containing(Backdrop.Create(), inGameHUD);
+            .Containing(new EffectRehearsal(), Backdrop.Create(), inGameHUD);
     }
 }
