@@ -15,16 +15,15 @@ static class WarmUp
         _ = Task.Run(() => Sprite.FromSvg("logo", Read("art/ui/logo.svg")).Prepare());
         _ = Task.Run(() => CMSConfig.Parse(Read("config/game_config.json")));
         _ = Task.Run(() => SoundClip.Load(Path.Combine(contentFolder, "audio/PopupOpen.ogg")));
-        _ = Task.Run(() => Compile(typeof(Runtime).Assembly));
-        _ = Task.Run(() => Compile(typeof(QuenbryGame).Assembly));
+        _ = Task.Factory.StartNew(() => Compile(typeof(Runtime).Assembly, typeof(QuenbryGame).Assembly), TaskCreationOptions.LongRunning);
 
         string Read(string file) => File.ReadAllText(Path.Combine(contentFolder, file));
     }
 
-    static void Compile(Assembly assembly)
+    static void Compile(params Assembly[] assemblies)
     {
         const BindingFlags own = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
-        foreach (var method in assembly.GetTypes().SelectMany(type => type.GetMembers(own).OfType<MethodBase>()))
+        foreach (var method in assemblies.SelectMany(assembly => assembly.GetTypes()).SelectMany(type => type.GetMembers(own).OfType<MethodBase>()))
         {
             if (method is not { IsAbstract: false, ContainsGenericParameters: false } || method.MethodImplementationFlags.HasFlag(MethodImplAttributes.Runtime))
                 continue;
