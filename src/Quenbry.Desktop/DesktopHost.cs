@@ -94,7 +94,12 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
     public void Update(float seconds)
     {
         ReadEvents();
+        var scene = Scenes.ActiveIndex;
         Runtime.Frame(seconds);
+
+        // A change of scene leaves a whole tree behind, and its wipe hides the pause. Only this mode hands memory back to the system.
+        if (Scenes.ActiveIndex != scene && scene > GameEngine.BOOTSTRAP_SCENE)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     public void Draw() => window.Draw();

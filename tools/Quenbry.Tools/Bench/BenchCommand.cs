@@ -7,7 +7,7 @@ namespace Quenbry.Tools;
 /// <summary>Measures the real window. It judges nothing, since the figures depend on the machine.</summary>
 static class BenchCommand
 {
-    const int IdleFrames = 180, DragFrames = 40, AfterglowFrames = 45, ShelvesPerBoard = 100;
+    const int IdleFrames = 180, DragFrames = 40, AfterglowFrames = 45, ShelvesPerBoard = 250;
 
     // No line is full, and nothing here wanders into the gaps that the moves fill.
     const string CrowdedBoard = """
