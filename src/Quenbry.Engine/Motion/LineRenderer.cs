@@ -31,7 +31,8 @@ public sealed class LineRenderer : Graphic
 
     void Stroke(Painter painter, Color color, float width)
     {
-        if (color.A <= 0 || points.Length < 2) return;
+        if (color.A <= 0 || points.Length < 2)
+            return;
 
         // A pill for each segment: those go to the GPU in one batch, while a stroke with round caps is cut up anew on every frame.
         var (paint, half) = (painter.Paint(color), width / 2);

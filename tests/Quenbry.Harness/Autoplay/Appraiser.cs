@@ -63,7 +63,8 @@ sealed class Appraiser
     /// <summary>Clearing lines at once earns power blocks, which are the only way to some goals.</summary>
     public float ClearWorth(int lines)
     {
-        if (lines == 0) return 0;
+        if (lines == 0)
+            return 0;
 
         bool servesLineGoal = Enumerable.Range(1, lines).Any(IsLineGoal);
         bool needsPowers = wanted.Contains(StatKeyUtils.KEY_DIAMOND) || wanted.Any(StatKeyUtils.IsPowerBlock);
@@ -90,28 +91,34 @@ sealed class Appraiser
     {
         const string note = StatKeyUtils.KEY_NOTE;
         int notesToCome = state.RemainingGoal(note, 0) - state.Board.Blocks.Count(block => block is NoteBlock);
-        if (notesToCome > 0) return -3 * GoalBlock;
+        if (notesToCome > 0)
+            return -3 * GoalBlock;
         return state.Settings.DynamicGoals.Contains(note) ? GoalBlock : Worth(piano);
     }
 
     void MarkPath(Block walker, int row, int column)
     {
-        if (walker is not (DuckBlock or PenguinBlock or ParachuteBlock)) return;
+        if (walker is not (DuckBlock or PenguinBlock or ParachuteBlock))
+            return;
 
         for (int step = 1; step < Math.Max(Obstruction.Width, Obstruction.Height); step++)
         {
             float cost = GoalBlock / (1 + step * 0.25f);
-            if (walker is DuckBlock) Mark(row, column + step, cost);
-            else if (walker is PenguinBlock) Mark(row + step, column, cost);
+            if (walker is DuckBlock)
+                Mark(row, column + step, cost);
+            else if (walker is PenguinBlock)
+                Mark(row + step, column, cost);
             else
                 // Which way it swings next is not to be seen, so both sides are kept open.
                 for (int side = -1; side <= 1; side++)
-                    if ((side != 0) == (step % 2 == 1)) Mark(row + step, column + side, side == 0 ? cost : cost / 2);
+                    if ((side != 0) == (step % 2 == 1))
+                        Mark(row + step, column + side, side == 0 ? cost : cost / 2);
         }
 
         void Mark(int r, int c, float cost)
         {
-            if (Obstruction.Contains(r, c)) Obstruction[r, c] += cost;
+            if (Obstruction.Contains(r, c))
+                Obstruction[r, c] += cost;
         }
     }
 }

@@ -26,19 +26,23 @@ public class Autoplayer(LevelFixture level, int seed = 0)
     {
         for (int attempt = 0; !IsFinished; attempt++)
         {
-            if (attempt == MaxAttemptsPerMove) throw new TimeoutException($"The level takes no move.\n{level.Board}");
+            if (attempt == MaxAttemptsPerMove)
+                throw new TimeoutException($"The level takes no move.\n{level.Board}");
 
             bool hasMoved = MovePlanner.Choose(level.State) is { } move && level.Drop(move.Slot, move.Row, move.Column);
             if (!hasMoved)
             {
                 // A card goes at a tap anywhere; a popup or an armed booster wants one of its buttons.
-                if (attempt % 3 == 2) TapAnyButton();
-                else level.Session.Click(Vector2.Zero);
+                if (attempt % 3 == 2)
+                    TapAnyButton();
+                else
+                    level.Session.Click(Vector2.Zero);
                 level.Wait(seconds: 0.4f);
             }
 
             level.Settle();
-            if (hasMoved) return;
+            if (hasMoved)
+                return;
         }
     }
 
@@ -46,6 +50,7 @@ public class Autoplayer(LevelFixture level, int seed = 0)
     protected void TapAnyButton()
     {
         Button[] reachable = [.. HeadlessHost.AllShown<Button>().Where(button => button.Interactable && HeadlessHost.IsReachable(button))];
-        if (reachable.Length > 0) level.Session.Click(reachable[Random.Next(reachable.Length)].Node.WorldCenter);
+        if (reachable.Length > 0)
+            level.Session.Click(reachable[Random.Next(reachable.Length)].Node.WorldCenter);
     }
 }

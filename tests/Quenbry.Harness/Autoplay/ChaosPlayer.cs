@@ -49,7 +49,8 @@ public sealed class ChaosPlayer(LevelFixture level, int seed) : Autoplayer(level
                 break;
             default:
                 Move?[] moves = [MovePlanner.Choose(Level.State), .. MovePlanner.LegalMoves(Level.State)];
-                if (moves[Random.Next(2) * Random.Next(moves.Length)] is { } move) Level.Drop(move.Slot, move.Row, move.Column);
+                if (moves[Random.Next(2) * Random.Next(moves.Length)] is { } move)
+                    Level.Drop(move.Slot, move.Row, move.Column);
                 break;
         }
     }
@@ -59,11 +60,13 @@ public sealed class ChaosPlayer(LevelFixture level, int seed) : Autoplayer(level
     {
         TapAnyButton();
         Level.Wait(seconds: 0.3f);
-        if (IsFinished) return;
+        if (IsFinished)
+            return;
 
         var cells = Level.Controller.GameGrid.GridCells;
         Level.Session.Click(Level.Controller.SelectCellMode ? cells[Random.Next(cells.Height), Random.Next(cells.Width)].Node.WorldCenter : ShelfPoint());
-        if (!Level.Controller.RotateShapeMode) return;
+        if (!Level.Controller.RotateShapeMode)
+            return;
 
         Level.Wait(Random.NextSingle() * 0.5f);
         TapAnyButton();
@@ -71,7 +74,8 @@ public sealed class ChaosPlayer(LevelFixture level, int seed) : Autoplayer(level
 
     bool TryRevive()
     {
-        if (!Level.Controller.IsAlive || Scenes.Find<BaseGameEndModal>() is not { IsClosing: false }) return false;
+        if (!Level.Controller.IsAlive || Scenes.Find<BaseGameEndModal>() is not { IsClosing: false })
+            return false;
 
         Level.AcceptRevive();
         return !IsFinished;

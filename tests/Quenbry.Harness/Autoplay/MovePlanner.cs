@@ -71,7 +71,8 @@ public sealed class MovePlanner
             for (int row = 0; (plan.UsedPieces >> piece & 1) == 0 && row + shape.Blocks.Height <= height; row++)
                 for (int column = 0; column + shape.Blocks.Width <= width; column++)
                 {
-                    if (!Fits(plan.Tiles, cells, row, column)) continue;
+                    if (!Fits(plan.Tiles, cells, row, column))
+                        continue;
 
                     found = true;
                     plan.Tiles.CopyTo(tiles, 0);
@@ -89,13 +90,15 @@ public sealed class MovePlanner
     static void Offer(List<Plan> best, Plan plan)
     {
         best.Insert(best.FindLastIndex(other => other.Score >= plan.Score) + 1, plan);
-        if (best.Count > BeamWidth) best.RemoveAt(BeamWidth);
+        if (best.Count > BeamWidth)
+            best.RemoveAt(BeamWidth);
     }
 
     bool Fits(Tile[] tiles, (int Row, int Column, Tile Tile)[] cells, int row, int column)
     {
         foreach (var cell in cells)
-            if (!tiles[(row + cell.Row) * width + column + cell.Column].IsFree) return false;
+            if (!tiles[(row + cell.Row) * width + column + cell.Column].IsFree)
+                return false;
         return true;
     }
 
@@ -103,13 +106,16 @@ public sealed class MovePlanner
     {
         List<int[]>? full = null;
         foreach (int[] line in lines)
-            if (Measure(tiles, line).Filled == line.Length) (full ??= []).Add(line);
-        if (full is null) return 0;
+            if (Measure(tiles, line).Filled == line.Length)
+                (full ??= []).Add(line);
+        if (full is null)
+            return 0;
 
         float gain = clearWorth[full.Count];
         foreach (int i in full.SelectMany(line => line))
         {
-            if (tiles[i].IsFree || tiles[i].IsShut == (depth % 2 == 0)) continue;
+            if (tiles[i].IsFree || tiles[i].IsShut == (depth % 2 == 0))
+                continue;
 
             gain += tiles[i].Worth;
             tiles[i] = tiles[i].Hits > 1 ? tiles[i] with { Hits = tiles[i].Hits - 1 } : default;
@@ -149,7 +155,8 @@ public sealed class MovePlanner
     {
         (int Filled, float Worth) sum = default;
         foreach (int i in line)
-            if (!tiles[i].IsFree) sum = (sum.Filled + 1, sum.Worth + tiles[i].Worth);
+            if (!tiles[i].IsFree)
+                sum = (sum.Filled + 1, sum.Worth + tiles[i].Worth);
         return sum;
     }
 

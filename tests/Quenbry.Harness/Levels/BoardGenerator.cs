@@ -47,7 +47,8 @@ public static class BoardGenerator
 
         (int row, int col)[] others = block is SizedBlock sized ? [.. sized.FillerPositions(row, column)] : [];
         bool isFree = others.Append((row, col: column)).All(cell => board.Contains(cell.row, cell.col) && board[cell.row, cell.col] is Empty);
-        if (!isFree || (block is SizedBlock && cover.Contains("IceShield"))) return;
+        if (!isFree || (block is SizedBlock && cover.Contains("IceShield")))
+            return;
 
         BoardText.ReadBlock(cover + kind).PlaceOnGrid(null, board, row, column, setChild: false);
         foreach (var (r, c) in others.Where(_ => random.Next(6) == 0))

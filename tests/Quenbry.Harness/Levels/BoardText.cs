@@ -39,7 +39,8 @@ public static class BoardText
     public static Array2D<Block> Read(string board)
     {
         var cells = Split(board);
-        if (cells.Any(row => row.Length != cells[0].Length)) throw new FormatException($"The rows differ in length:\n{board}");
+        if (cells.Any(row => row.Length != cells[0].Length))
+            throw new FormatException($"The rows differ in length:\n{board}");
 
         var grid = new Array2D<Block>(cells[0].Length, cells.Length, (row, column) => ReadBlock(cells[row][column]));
         foreach (var (block, row, column) in grid.DataWithPosition)
@@ -52,9 +53,12 @@ public static class BoardText
 
     public static Block ReadBlock(string cell)
     {
-        if (cell is "." or "+") return new Empty();
-        if (cell is "#") return new DeadBlock();
-        if (Colours.TryGetValue(cell, out var colour)) return new Standard(colour);
+        if (cell is "." or "+")
+            return new Empty();
+        if (cell is "#")
+            return new DeadBlock();
+        if (Colours.TryGetValue(cell, out var colour))
+            return new Standard(colour);
 
         string[] layers = cell.Split('>', 2);
         string[] words = layers[0].Split(['(', ',', ')'], StringSplitOptions.RemoveEmptyEntries);

@@ -7,14 +7,16 @@ public sealed partial class LevelFixture
     /// <summary>Drags a shelf shape so that its top-left corner lands on the cell, and lets the turn play out.</summary>
     public void Place(int slot, int row, int column)
     {
-        if (!Drop(slot, row, column)) throw new InvalidOperationException($"The shape in slot {slot} was not placed at {row},{column}.\n{Board}");
+        if (!Drop(slot, row, column))
+            throw new InvalidOperationException($"The shape in slot {slot} was not placed at {row},{column}.\n{Board}");
         Settle();
     }
 
     /// <summary>Drags a shelf shape without waiting for what follows, and answers whether the board took it.</summary>
     public bool Drop(int slot, int row, int column)
     {
-        if (Controller.ShelfComponent.GetShapeAt(slot) is not { } view) return false;
+        if (Controller.ShelfComponent.GetShapeAt(slot) is not { } view)
+            return false;
 
         int movesBefore = State.MovesUsed;
         var press = (view.Node.Parent ?? view.Node).WorldCenter;

@@ -63,7 +63,8 @@ public sealed partial class LevelFixture : IDisposable
         {
             State.Shelf.RemoveShape(slot);
             Controller.ShelfComponent.DestroyPieceOnShelf(slot);
-            if (slot < shapes.Length) Controller.PutOnShelf(new(slot, BoardText.Read(shapes[slot]), Rotation.None, null), UpdateReason.None);
+            if (slot < shapes.Length)
+                Controller.PutOnShelf(new(slot, BoardText.Read(shapes[slot]), Rotation.None, null), UpdateReason.None);
         }
     }
 
@@ -79,7 +80,8 @@ public sealed partial class LevelFixture : IDisposable
 
     public void Run(GameCommand command)
     {
-        if (!Controller.ExecuteCommand(command)) throw new InvalidOperationException($"The controller refused {command.Report}");
+        if (!Controller.ExecuteCommand(command))
+            throw new InvalidOperationException($"The controller refused {command.Report}");
         Settle();
     }
 
@@ -88,7 +90,8 @@ public sealed partial class LevelFixture : IDisposable
     public void Settle()
     {
         RunUntil(() => Controller.IsSettled || !Controller.IsAlive);
-        if (Controller.IsAlive && FindViewMismatch() is { } mismatch) throw new InvalidOperationException($"{mismatch}\n{Board}");
+        if (Controller.IsAlive && FindViewMismatch() is { } mismatch)
+            throw new InvalidOperationException($"{mismatch}\n{Board}");
     }
 
     public void Wait(float seconds) => Session.StepSeconds(seconds);
@@ -126,7 +129,8 @@ public sealed partial class LevelFixture : IDisposable
                 (block, view) = (child, view.ChildBlockComponent);
 
             bool isShown = view is { IsAlive: true, ChildBlockComponent: null } && (block is Empty ? view is EmptyBlockComponent : view.Block == block);
-            if (!isShown) return $"The cell at {cell.Row},{cell.Column} shows {view?.Block.Report ?? "nothing"} for {BoardText.Write(block)}.";
+            if (!isShown)
+                return $"The cell at {cell.Row},{cell.Column} shows {view?.Block.Report ?? "nothing"} for {BoardText.Write(block)}.";
             if (cell.BlockComponentInstanceHeld?.Node.Parent != cell.GetLayerTransformFor(cell.CurrentBlock))
                 return $"The view of the cell at {cell.Row},{cell.Column} lies in another cell.";
         }

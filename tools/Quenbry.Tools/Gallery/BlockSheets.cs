@@ -67,7 +67,8 @@ static class BlockSheets
         List<List<SceneObject>> rows = [];
         foreach (var tile in keys.SelectMany(Tiles).OrderByDescending(tile => (tile.Size.Y, tile.Size.X)))
         {
-            if (rows.Count == 0 || rows[^1].Sum(placed => placed.Size.X) + tile.Size.X > SheetWidth) rows.Add([]);
+            if (rows.Count == 0 || rows[^1].Sum(placed => placed.Size.X) + tile.Size.X > SheetWidth)
+                rows.Add([]);
             rows[^1].Add(tile);
         }
         return Column.Of(Gap, rows.Select(row => Row.Of(Gap, row)));

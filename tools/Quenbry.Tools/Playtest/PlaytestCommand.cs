@@ -20,7 +20,8 @@ static class PlaytestCommand
         var command = new Command("playtest", "Play levels by pointer input; report win rates, stuck runs and errors.") { levels, seeds, chaos, mixed, jobs, worker };
         command.SetAction(async (parsed, _) =>
         {
-            if (parsed.GetValue(worker)) return PlaytestPool.Serve();
+            if (parsed.GetValue(worker))
+                return PlaytestPool.Serve();
 
             bool isMixed = parsed.GetValue(mixed);
             if (ChooseLevels(parsed.GetValue(levels), isMixed) is not [_, ..] numbers || parsed.GetValue(seeds) < 1 || parsed.GetValue(jobs) < 1)
@@ -49,10 +50,12 @@ static class PlaytestCommand
 
     static int[]? ChooseLevels(string? range, bool isMixed)
     {
-        if (range is null) return [.. isMixed ? Enumerable.Range(1, 50) : ShippedLevels.Numbers];
+        if (range is null)
+            return [.. isMixed ? Enumerable.Range(1, 50) : ShippedLevels.Numbers];
 
         string[] ends = range.Split('-', 2);
-        if (!int.TryParse(ends[0], out int first) || !int.TryParse(ends[^1], out int last) || first < 1 || last < first) return null;
+        if (!int.TryParse(ends[0], out int first) || !int.TryParse(ends[^1], out int last) || first < 1 || last < first)
+            return null;
 
         var numbers = Enumerable.Range(first, last - first + 1);
         return isMixed || numbers.All(ShippedLevels.Contains) ? [.. numbers] : null;

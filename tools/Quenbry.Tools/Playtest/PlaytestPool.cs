@@ -31,7 +31,8 @@ static class PlaytestPool
             lock (results)
             {
                 results.Add(result);
-                if (results.Count % Math.Max(10, runs.Count / 10) == 0) Console.Error.WriteLine($"{results.Count} of {runs.Count} runs played");
+                if (results.Count % Math.Max(10, runs.Count / 10) == 0)
+                    Console.Error.WriteLine($"{results.Count} of {runs.Count} runs played");
             }
         }
     }

@@ -12,7 +12,8 @@ sealed record PlaytestRun(int Level, int Seed, bool IsChaos, bool IsMixed)
         try
         {
             var settings = IsMixed ? BoardGenerator.Create(Level) : ShippedLevels.Read(Level);
-            if (IsMixed || settings.HardcodedSeed is not { Length: > 0 }) settings.HardcodedSeed = $"{Level}/{Seed}";
+            if (IsMixed || settings.HardcodedSeed is not { Length: > 0 })
+                settings.HardcodedSeed = $"{Level}/{Seed}";
 
             int playerSeed = Level * 1000 + Seed;
             using var level = LevelFixture.Start(settings, IsChaos ? ChaosPlayer.StockUp : null, levelIndex: Level - 1);

@@ -31,8 +31,10 @@ sealed class ClipReader
         foreach (var name in Names(file["include"]))
             Read(Path.Join(Path.GetDirectoryName(path), $"{name}.json"), isIncluded: true);
 
-        foreach (var clip in file["clips"]?.Children<JProperty>() ?? []) sources[clip.Name] = (clip.Value, isIncluded);
-        foreach (var member in file.Properties().Where(member => member.Name != "clips")) Members[member.Name] = member.Value;
+        foreach (var clip in file["clips"]?.Children<JProperty>() ?? [])
+            sources[clip.Name] = (clip.Value, isIncluded);
+        foreach (var member in file.Properties().Where(member => member.Name != "clips"))
+            Members[member.Name] = member.Value;
     }
 
     IEnumerable<string> Layers(string clip) => sources.TryGetValue(clip, out var source)
@@ -46,12 +48,15 @@ sealed class ClipReader
         var (json, isIncluded) = sources[clip];
         foreach (var member in json.Children<JProperty>())
         {
-            if (member.Name.Split('.') is not [var boneName, var channel]) continue;
+            if (member.Name.Split('.') is not [var boneName, var channel])
+                continue;
 
             // A shared clip moves whichever of its bones a skeleton has; in the skeleton's own file a stranger is a typing error.
             var bone = art.IndexOf(boneName);
-            if (bone >= 0) yield return new Timeline(bone, Enum.Parse<BoneChannel>(channel, ignoreCase: true), Keys(member.Value));
-            else if (!isIncluded) throw new InvalidDataException($"Clip '{clip}' moves '{boneName}', which the picture does not have.");
+            if (bone >= 0)
+                yield return new Timeline(bone, Enum.Parse<BoneChannel>(channel, ignoreCase: true), Keys(member.Value));
+            else if (!isIncluded)
+                throw new InvalidDataException($"Clip '{clip}' moves '{boneName}', which the picture does not have.");
         }
     }
 

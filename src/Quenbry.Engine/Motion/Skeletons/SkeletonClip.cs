@@ -26,7 +26,9 @@ public sealed class SkeletonClip
 
     internal void Apply(float time, bool loop, Span<BonePose> poses)
     {
-        if (loop && Duration > 0) time %= Duration;
-        foreach (var timeline in timelines) timeline.Apply(time, poses);
+        if (loop && Duration > 0)
+            time %= Duration;
+        foreach (var timeline in timelines)
+            timeline.Apply(time, poses);
     }
 }

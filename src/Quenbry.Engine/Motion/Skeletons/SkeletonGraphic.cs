@@ -24,7 +24,8 @@ public sealed class SkeletonGraphic : Graphic
         (basePose, mixPose) = (new BonePose[data.Art.Bones.Count], new BonePose[data.Art.Bones.Count]);
         Rest();
         Current = new TrackEntry(data.Clip(data.StartingAnimation), loop: true);
-        if (clip is not null) Play(clip).MixDuration = 0;
+        if (clip is not null)
+            Play(clip).MixDuration = 0;
         Node.Size = data.Size;
     }
 
@@ -44,8 +45,10 @@ public sealed class SkeletonGraphic : Graphic
     {
         var next = Data.Clip(clip);
         PoseTrack(mixPose);
-        if (next.KeepsPose) Current.Animation.Apply(Current.Animation.Duration, Current.Loop, basePose);
-        else Rest();
+        if (next.KeepsPose)
+            Current.Animation.Apply(Current.Animation.Duration, Current.Loop, basePose);
+        else
+            Rest();
         return Current = new TrackEntry(next, loop) { MixDuration = Data.DefaultMix };
     }
 
@@ -64,12 +67,14 @@ public sealed class SkeletonGraphic : Graphic
         ambientTime += seconds;
         entry.Age += seconds;
         entry.TrackTime += seconds;
-        if (entry.IsComplete || (entry.Loop && duration == 0)) return;
+        if (entry.IsComplete || (entry.Loop && duration == 0))
+            return;
 
         for (var lap = entry.Loop ? (int)(from / duration) : 0; entry == Current && !entry.IsComplete; lap++)
         {
             RaiseEvents(entry, from - lap * duration, entry.TrackTime - lap * duration);
-            if (entry != Current || entry.TrackTime <= (lap + 1) * duration) return;
+            if (entry != Current || entry.TrackTime <= (lap + 1) * duration)
+                return;
 
             entry.IsComplete = !entry.Loop;
             Completed?.Invoke(entry);
@@ -80,7 +85,8 @@ public sealed class SkeletonGraphic : Graphic
     {
         var (bones, pieces, rect) = (Data.Art.Bones, Data.Art.Pieces, painter.Rect);
         var fit = MathF.Min(rect.Width / Data.Size.X, rect.Height / Data.Size.Y);
-        if (fit <= 0) return;
+        if (fit <= 0)
+            return;
 
         // From the picture's points, y down, to the world.
         var toWorld = Matrix3x2.CreateTranslation(-Data.Size / 2) * Matrix3x2.CreateScale(fit, -fit) * Matrix3x2.CreateTranslation(rect.Center) * painter.Transform;
@@ -101,7 +107,8 @@ public sealed class SkeletonGraphic : Graphic
 
         for (var i = 0; i < pieces.Length; i++)
         {
-            if (rasters[i] is not { } pixels) continue;
+            if (rasters[i] is not { } pixels)
+                continue;
             var (bone, sprite) = pieces[i];
             painter.Transform = Matrix3x2.CreateScale(1, -1) * transforms[bone];
             painter.Canvas.DrawImage(pixels, sprite.Bounds, Painter.Smooth, painter.TintPaint(Color.WithAlpha(poses[bone].Opacity)));
@@ -113,19 +120,22 @@ public sealed class SkeletonGraphic : Graphic
         var events = entry.Animation.Events;
         for (var i = 0; i < events.Count && entry == Current; i++)
         {
-            if (events[i].Time >= from && events[i].Time < to) EventRaised?.Invoke(entry, events[i]);
+            if (events[i].Time >= from && events[i].Time < to)
+                EventRaised?.Invoke(entry, events[i]);
         }
     }
 
     void Rest()
     {
-        for (var i = 0; i < basePose.Length; i++) basePose[i] = new BonePose(Vector2.Zero, 0, Vector2.One, Data.Art.Bones[i].Opacity);
+        for (var i = 0; i < basePose.Length; i++)
+            basePose[i] = new BonePose(Vector2.Zero, 0, Vector2.One, Data.Art.Bones[i].Opacity);
     }
 
     void Pose(Span<BonePose> poses)
     {
         PoseTrack(poses);
-        foreach (var clip in Data.Ambient) clip.Apply(ambientTime, loop: true, poses);
+        foreach (var clip in Data.Ambient)
+            clip.Apply(ambientTime, loop: true, poses);
     }
 
     void PoseTrack(Span<BonePose> result)

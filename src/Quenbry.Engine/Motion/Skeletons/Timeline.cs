@@ -15,23 +15,39 @@ sealed record Timeline(int Bone, BoneChannel Channel, TimelineKey[] Keys)
         ref var pose = ref poses[Bone];
         switch (Channel)
         {
-            case BoneChannel.X: pose.Offset += new Vector2(value, 0); break;
-            case BoneChannel.Y: pose.Offset += new Vector2(0, value); break;
-            case BoneChannel.Rotate: pose.Rotation += value; break;
-            case BoneChannel.Scale: pose.Scale *= value; break;
-            case BoneChannel.ScaleX: pose.Scale *= new Vector2(value, 1); break;
-            case BoneChannel.ScaleY: pose.Scale *= new Vector2(1, value); break;
-            case BoneChannel.Opacity: pose.Opacity = value; break;
+            case BoneChannel.X:
+                pose.Offset += new Vector2(value, 0);
+                break;
+            case BoneChannel.Y:
+                pose.Offset += new Vector2(0, value);
+                break;
+            case BoneChannel.Rotate:
+                pose.Rotation += value;
+                break;
+            case BoneChannel.Scale:
+                pose.Scale *= value;
+                break;
+            case BoneChannel.ScaleX:
+                pose.Scale *= new Vector2(value, 1);
+                break;
+            case BoneChannel.ScaleY:
+                pose.Scale *= new Vector2(1, value);
+                break;
+            case BoneChannel.Opacity:
+                pose.Opacity = value;
+                break;
         }
     }
 
     float ValueAt(float time)
     {
-        if (time <= Keys[0].Time) return Keys[0].Value;
+        if (time <= Keys[0].Time)
+            return Keys[0].Value;
         for (var i = 1; i < Keys.Length; i++)
         {
             var (from, to) = (Keys[i - 1], Keys[i]);
-            if (time < to.Time) return float.Lerp(from.Value, to.Value, to.Ease.Evaluate((time - from.Time) / (to.Time - from.Time)));
+            if (time < to.Time)
+                return float.Lerp(from.Value, to.Value, to.Ease.Evaluate((time - from.Time) / (to.Time - from.Time)));
         }
         return Keys[^1].Value;
     }

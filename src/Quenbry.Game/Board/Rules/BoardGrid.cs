@@ -17,28 +17,32 @@ public sealed class BoardGrid
     public bool IsRowClearable(State state, int row)
     {
         for (int column = 0; column < Blocks.Width; column++)
-            if (!Blocks[row, column].IsClearable(state, Block.IsClearableFlags.Row)) return false;
+            if (!Blocks[row, column].IsClearable(state, Block.IsClearableFlags.Row))
+                return false;
         return true;
     }
 
     public bool IsColumnClearable(State state, int column)
     {
         for (int row = 0; row < Blocks.Height; row++)
-            if (!Blocks[row, column].IsClearable(state, Block.IsClearableFlags.Column)) return false;
+            if (!Blocks[row, column].IsClearable(state, Block.IsClearableFlags.Column))
+                return false;
         return true;
     }
 
     public bool HasAnyRowToClear(State state)
     {
         for (int row = 0; row < Blocks.Height; row++)
-            if (IsRowClearable(state, row)) return true;
+            if (IsRowClearable(state, row))
+                return true;
         return false;
     }
 
     public bool HasAnyColumnToClear(State state)
     {
         for (int column = 0; column < Blocks.Width; column++)
-            if (IsColumnClearable(state, column)) return true;
+            if (IsColumnClearable(state, column))
+                return true;
         return false;
     }
 
@@ -51,17 +55,22 @@ public sealed class BoardGrid
     /// <summary>Whether the shape fits with its top-left corner on the given cell.</summary>
     public bool CanPlaceShapeAt(State state, Shape shape, int row, int column)
     {
-        if (shape == Shape.Empty) return false;
-        if (shape.ForcePlacementSetting is (true, var forcedRow, var forcedColumn)) return row == forcedRow && column == forcedColumn;
+        if (shape == Shape.Empty)
+            return false;
+        if (shape.ForcePlacementSetting is (true, var forcedRow, var forcedColumn))
+            return row == forcedRow && column == forcedColumn;
 
         var grid = shape.Blocks;
-        if (row + grid.Height > Blocks.Height || column + grid.Width > Blocks.Width) return false;
+        if (row + grid.Height > Blocks.Height || column + grid.Width > Blocks.Width)
+            return false;
 
         for (int r = 0; r < grid.Height; r++)
             for (int c = 0; c < grid.Width; c++)
             {
-                if (grid[r, c] is Empty) continue;
-                if (row + r < 0 || column + c < 0 || !Blocks[row + r, column + c].CanPlaceOn(state, grid[r, c])) return false;
+                if (grid[r, c] is Empty)
+                    continue;
+                if (row + r < 0 || column + c < 0 || !Blocks[row + r, column + c].CanPlaceOn(state, grid[r, c]))
+                    return false;
             }
         return true;
     }
@@ -70,16 +79,21 @@ public sealed class BoardGrid
     {
         for (int row = 0; row < Blocks.Height; row++)
             for (int column = 0; column < Blocks.Width; column++)
-                if (CanPlaceShapeAt(state, shape, row, column)) return true;
+                if (CanPlaceShapeAt(state, shape, row, column))
+                    return true;
         return false;
     }
 
     /// <summary>The blocks above, below, left and right of a cell, where the board has them.</summary>
     public IEnumerable<Block> Neighbors(int row, int col)
     {
-        if (row > 0) yield return Blocks[row - 1, col];
-        if (row < Blocks.Height - 1) yield return Blocks[row + 1, col];
-        if (col > 0) yield return Blocks[row, col - 1];
-        if (col < Blocks.Width - 1) yield return Blocks[row, col + 1];
+        if (row > 0)
+            yield return Blocks[row - 1, col];
+        if (row < Blocks.Height - 1)
+            yield return Blocks[row + 1, col];
+        if (col > 0)
+            yield return Blocks[row, col - 1];
+        if (col < Blocks.Width - 1)
+            yield return Blocks[row, col + 1];
     }
 }

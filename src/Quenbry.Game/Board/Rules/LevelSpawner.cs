@@ -15,12 +15,14 @@ public sealed class LevelSpawner(GameController gameController)
         bool spawnsCoins = settings.LevelType == LevelType.CoinSpawn;
         // Each missing coin costs a search of the board, so a file must not be able to ask for billions.
         int coins = Math.Clamp(settings.EnsureNumberOfCoins, 0, settings.StartingBlocks.Length);
-        if (spawnsCoins) AddStartingCoins(coins);
+        if (spawnsCoins)
+            AddStartingCoins(coins);
 
         foreach (var cell in gameController.GameGrid.GridCells)
             cell.RefreshBlock(CellUpdate.Alone(cell, UpdateSource.LevelSpawn));
 
-        if (spawnsCoins) gameController.AllCommandsFinishedExecuting += (_, _) => EnsureCoinsAreSpawned(coins);
+        if (spawnsCoins)
+            gameController.AllCommandsFinishedExecuting += (_, _) => EnsureCoinsAreSpawned(coins);
     }
 
     // A file may leave the other cells of a sized block free; that must not punch holes in it.

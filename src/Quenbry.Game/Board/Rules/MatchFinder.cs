@@ -21,7 +21,8 @@ public sealed class MatchFinder(GameController gameController)
     /// <summary>Starts the match of the full lines. While one of their cells is not ready, none is matched.</summary>
     public MatchCellsCommand? FindMatches()
     {
-        if (!Enabled) return null;
+        if (!Enabled)
+            return null;
         CollectFullLines();
         return fullLines.Count == 0 ? null : MatchFullLines();
     }
@@ -29,7 +30,8 @@ public sealed class MatchFinder(GameController gameController)
     /// <summary>Draws the power block that a clear earns and puts it on a shelf shape, or queues it for the next shelf.</summary>
     public bool TryAddPowerBlock(int linesCleared)
     {
-        if (linesCleared == 0 || GameState.PowerUpDropTable.SelectPowerUp(linesCleared) is not { } powerBlock) return false;
+        if (linesCleared == 0 || GameState.PowerUpDropTable.SelectPowerUp(linesCleared) is not { } powerBlock)
+            return false;
 
         if (GameState.Shelf.SelectRandomStandardShape(GameState.Random) is { } chosen)
         {
@@ -50,9 +52,11 @@ public sealed class MatchFinder(GameController gameController)
         var board = GameState.Board;
         fullLines.Clear();
         for (int row = 0; row < board.Blocks.Height; row++)
-            if (board.IsRowClearable(GameState, row)) AddUnlessMatched(new(IsRow: true, row));
+            if (board.IsRowClearable(GameState, row))
+                AddUnlessMatched(new(IsRow: true, row));
         for (int column = 0; column < board.Blocks.Width; column++)
-            if (board.IsColumnClearable(GameState, column)) AddUnlessMatched(new(IsRow: false, column));
+            if (board.IsColumnClearable(GameState, column))
+                AddUnlessMatched(new(IsRow: false, column));
     }
 
     void AddUnlessMatched(Line line)
@@ -61,7 +65,8 @@ public sealed class MatchFinder(GameController gameController)
         bool isUnchanged = matchedLines.TryGetValue(line, out var before);
         for (int i = 0; isUnchanged && i < before?.Length; i++)
             isUnchanged = before[i] == (line.IsRow ? blocks[line.Index, i] : blocks[i, line.Index]);
-        if (!isUnchanged) fullLines.Add(line);
+        if (!isUnchanged)
+            fullLines.Add(line);
     }
 
     MatchCellsCommand? MatchFullLines()
@@ -73,7 +78,8 @@ public sealed class MatchFinder(GameController gameController)
             cells.AddRange(line.In(gameController.GameGrid.GridCells));
             regions.AddRange(Enumerable.Repeat(line.Region, cells.Count - regions.Count));
         }
-        if (!cells.TrueForAll(cell => cell.CanBeMatched && !cell.HasPendingRefresh)) return null;
+        if (!cells.TrueForAll(cell => cell.CanBeMatched && !cell.HasPendingRefresh))
+            return null;
 
         int lineCount = fullLines.Count;
         foreach (var line in fullLines)
@@ -85,7 +91,8 @@ public sealed class MatchFinder(GameController gameController)
         var command = new MatchCellsCommand(cells, regions, source, originRow, originColumn, lineCount, delay: false);
         gameController.ExecuteCommand(command);
 
-        if (lineCount is >= 2 and <= 6) AudioUtils.PlayClip($"LineClearX{lineCount}", isUnique: true);
+        if (lineCount is >= 2 and <= 6)
+            AudioUtils.PlayClip($"LineClearX{lineCount}", isUnique: true);
         gameController.InvokeMatchesFoundEvent(lineCount);
         GameEngine.SystemEvents.DispatchEvent(new BaseGetEvent(StatKeyUtils.LINES_CLEARED, lineCount));
         TryAddPowerBlock(lineCount);

@@ -75,7 +75,8 @@ public sealed class ScoreKeeper
 
     void Count(Block block, CellUpdate update, bool isClear)
     {
-        if (!block.ShouldIncrementScore(gameController, update, isClear)) return;
+        if (!block.ShouldIncrementScore(gameController, update, isClear))
+            return;
 
         string key = block.StatKey;
         GameState.BlocksCleared.TryAdd(key, 0);
@@ -84,9 +85,11 @@ public sealed class ScoreKeeper
         block.InvokeScoreDelta(gameController, GameState.BlocksCleared[key], delta, () =>
         {
             // An effect can outlast its run; it must not count in the next.
-            if (gameController.ScoreKeeper != this) return;
+            if (gameController.ScoreKeeper != this)
+                return;
 
-            if (isClear) GameState.AddScore(GetPointsForBlockClear(block, update.LinesCleared));
+            if (isClear)
+                GameState.AddScore(GetPointsForBlockClear(block, update.LinesCleared));
             AddStat(key, delta);
             gameController.InGameHUD.RefreshGoals();
             waitingOnBlocks.Remove(block);
@@ -95,7 +98,8 @@ public sealed class ScoreKeeper
 
     void OnLinesMatched(int linesMatched)
     {
-        if (GetKeyForClearCount(linesMatched) is { } goalKey) AddStat(goalKey, 1);
+        if (GetKeyForClearCount(linesMatched) is { } goalKey)
+            AddStat(goalKey, 1);
         AddStat(LINES_CLEARED, linesMatched);
         foreach (string key in GetLineClearKeys(linesMatched))
             AddStat(key, 1);

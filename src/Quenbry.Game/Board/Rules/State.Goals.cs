@@ -56,7 +56,8 @@ public sealed partial class State
     /// <summary>Unlike <see cref="RemainingGoals"/>, this rounds a fraction down.</summary>
     public int RemainingGoal(string key, int max)
     {
-        if (key == StatKeyUtils.SCORE) return Math.Max(max, Settings.ScoreGoal - Score);
+        if (key == StatKeyUtils.SCORE)
+            return Math.Max(max, Settings.ScoreGoal - Score);
 
         int value = Settings.Goals.Find(goal => goal.Key == key) is { } goal ? (int)Math.Max(max, StillNeeded(goal)) : max;
         return Settings.DynamicGoals.Contains(key) ? Math.Max(CountOnBoard(key), value) : value;

@@ -90,7 +90,8 @@ public sealed partial class State
         get
         {
             for (int slot = 0; slot < Shelf.Length; slot++)
-                if (Board.CanPlaceShape(this, Shelf.GetShape(slot))) return true;
+                if (Board.CanPlaceShape(this, Shelf.GetShape(slot)))
+                    return true;
             return false;
         }
     }

@@ -18,7 +18,8 @@ public static class MathUtils
         for (int i = 0; i < container.Count; i++)
         {
             sum += Math.Max(0, container[i].IndexedItemWeight(index));
-            if (sum >= roll) return container[i];
+            if (sum >= roll)
+                return container[i];
         }
 
         Logger.Error($"Could not pick a weighted item, returning default value for [{typeof(T).FullName}].");

@@ -30,7 +30,8 @@ public static class RandomExtensions
     internal static Vector2 InsideCircle(this System.Random random)
     {
         Vector2 point;
-        do point = new(random.Between(-1, 1), random.Between(-1, 1));
+        do
+            point = new(random.Between(-1, 1), random.Between(-1, 1));
         while (point.LengthSquared() > 1);
         return point;
     }
@@ -38,7 +39,8 @@ public static class RandomExtensions
     internal static Vector3 InsideSphere(this System.Random random)
     {
         Vector3 point;
-        do point = new(random.Between(-1, 1), random.Between(-1, 1), random.Between(-1, 1));
+        do
+            point = new(random.Between(-1, 1), random.Between(-1, 1), random.Between(-1, 1));
         while (point.LengthSquared() > 1);
         return point;
     }

@@ -35,7 +35,8 @@ public sealed partial class GameController
         OnSelectCell = cell =>
         {
             ShapePlacePosition = (cell.Row, cell.Column);
-            if (boosterFunc(cell) is not { } command) return false;
+            if (boosterFunc(cell) is not { } command)
+                return false;
 
             ChargeBooster(boosterSku);
             GameEngine.SystemEvents.DispatchEvent(new BaseUseEvent(boosterSku, 1));
@@ -47,7 +48,8 @@ public sealed partial class GameController
 
     public void SelectCell(CellComponent cell)
     {
-        if (OnSelectCell?.Invoke(cell) != false) (SelectCellMode, OnSelectCell) = (false, null);
+        if (OnSelectCell?.Invoke(cell) != false)
+            (SelectCellMode, OnSelectCell) = (false, null);
     }
 
     public void ExitSelectCellMode() => SelectCellMode = false;
@@ -58,7 +60,8 @@ public sealed partial class GameController
         tempRotationShape = newShape;
         for (int slot = 0; slot < GameState.Shelf.Length; slot++)
         {
-            if (shelfComponent.GetShapeAt(slot) is not { } view) continue;
+            if (shelfComponent.GetShapeAt(slot) is not { } view)
+                continue;
 
             if (slot == newShape.Index)
                 StartRunRoutine(PlayRotateEffect(view, newShape));
@@ -104,13 +107,15 @@ public sealed partial class GameController
                 shelfComponent.GetShapeAt(slot)?.ResetRotation();
 
         shelfComponent.ResetAllUnplacedShapes();
-        if (applyRotation) BroadcastGameState();
+        if (applyRotation)
+            BroadcastGameState();
     }
 
     /// <summary>Releases the booster's delayed shelf command. One that the controller refused or dropped is not charged for.</summary>
     public void ActivateRefreshShelf(GenerateNewShelfCommand command)
     {
-        if (!command.IsWaiting) return;
+        if (!command.IsWaiting)
+            return;
 
         command.DelayedExecute();
         ChargeBooster(GameConfigManager.BoosterClearShapesSKU);
@@ -118,7 +123,8 @@ public sealed partial class GameController
 
     public void ApplyPendingCleaShapesBooster()
     {
-        if (ClearShapesMode) inGameHUD.BoosterButtons.Disarm();
+        if (ClearShapesMode)
+            inGameHUD.BoosterButtons.Disarm();
     }
 
     void CancelBoosters()
@@ -130,7 +136,8 @@ public sealed partial class GameController
     void ChargeBooster(string sku)
     {
         GameState.AddBoosterSkusUsed(sku);
-        if (IsEditorRun) return;
+        if (IsEditorRun)
+            return;
 
         PlayerInventory.ApplyDelta(sku, -1);
         PlayerManager.SavePlayerData();
@@ -144,7 +151,8 @@ public sealed partial class GameController
         yield return Wait.Seconds(SecondsUntilShapeTurns);
 
         // By now the player may have cancelled, confirmed or turned another shape.
-        if (tempRotationShape != rotated || !view.IsAlive) yield break;
+        if (tempRotationShape != rotated || !view.IsAlive)
+            yield break;
 
         SpawnRunEffect(spinnerVFX, position);
         view.Rotate(rotated);

@@ -39,14 +39,16 @@ public sealed partial class GameController
         executingCommands.Add(command);
         command.Execute(this);
         command.LogReportWithExecutingCommands("Starting Executing of Command\n--", this, LogLevel.Debug);
-        if (!IsSettling) gameSettledCoroutine = StartRoutine(CheckForGameSettledAfterCommand());
+        if (!IsSettling)
+            gameSettledCoroutine = StartRoutine(CheckForGameSettledAfterCommand());
         return true;
     }
 
     /// <summary>Ends a command early, or releases one that will never be started.</summary>
     public void KillCommand(GameCommand command)
     {
-        if (command.IsStarted && !executingCommands.Contains(command)) return;
+        if (command.IsStarted && !executingCommands.Contains(command))
+            return;
 
         command.LogReportWithExecutingCommands("Killing Command", this, LogLevel.Debug);
         command.MarkKilled();
@@ -69,28 +71,32 @@ public sealed partial class GameController
     public bool HasCommandOnCell<T>(CellComponent cell) where T : GameCommand
     {
         foreach (var command in executingCommands)
-            if (command is T && command.IsEditingCell(this, cell)) return true;
+            if (command is T && command.IsEditingCell(this, cell))
+                return true;
         return false;
     }
 
     public bool HasSwapInto(CellComponent cell)
     {
         foreach (var command in executingCommands)
-            if (command is SwapCells swap && swap.MovesInto(cell)) return true;
+            if (command is SwapCells swap && swap.MovesInto(cell))
+                return true;
         return false;
     }
 
     public bool HasSwapOutOf(CellComponent cell)
     {
         foreach (var command in executingCommands)
-            if (command is SwapCells swap && swap.MovesOutOf(cell)) return true;
+            if (command is SwapCells swap && swap.MovesOutOf(cell))
+                return true;
         return false;
     }
 
     T? FindCommand<T>() where T : GameCommand
     {
         foreach (var command in executingCommands)
-            if (command is T found) return found;
+            if (command is T found)
+                return found;
         return null;
     }
 

@@ -20,14 +20,16 @@ public sealed partial class GameController
     /// <summary>Lasts until the scene is left. The player's own run ends here unlost, so its life is given back.</summary>
     public void BeginEditorRun()
     {
-        if (IsEditorRun) return;
+        if (IsEditorRun)
+            return;
 
         IsEditorRun = true;
         FUEGameController.CancelActiveTutorial();
         var chargeMeter = GameEngine.GetService<ChargeMeterManager>();
         chargeMeter.IsPaused = true;
         chargeMeter.ResetNonConfirmedProgress();
-        if (!IsLifeStaked) return;
+        if (!IsLifeStaked)
+            return;
 
         PlayerInventory.ClearPendingDelta(GameConfigManager.LivesSKU);
         PlayerManager.SavePlayerData();

@@ -14,7 +14,8 @@ public sealed partial class GameController
     {
         foreach (var shape in GameState.Shelf.Shapes)
             shape.ClearHintIfInvalid(GameState);
-        if (GameState.Shelf.Shapes.FirstOrDefault(shape => shape.Hint is not null) is not { Hint: { } hint } hinted) return;
+        if (GameState.Shelf.Shapes.FirstOrDefault(shape => shape.Hint is not null) is not { Hint: { } hint } hinted)
+            return;
 
         foreach (var (_, row, column) in hinted.BlocksWithOffsets)
             gameGrid.GridCells[hint.Row + row, hint.Column + column].SetHintHighlighter(true);
@@ -28,7 +29,8 @@ public sealed partial class GameController
 
     void UpdateHint()
     {
-        if (displayHintAt is not { } due || due > Time.UtcNow) return;
+        if (displayHintAt is not { } due || due > Time.UtcNow)
+            return;
 
         displayHintAt = null;
         TryDisplayHint();

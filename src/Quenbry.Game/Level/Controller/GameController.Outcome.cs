@@ -33,11 +33,13 @@ public sealed partial class GameController
     /// <summary>Ends the level if it is won or lost. While anything is still under way that could change that, it looks again later.</summary>
     public void CheckGameOver()
     {
-        if (IsGameOver || !IsGameStarted || IsBeingEdited) return;
+        if (IsGameOver || !IsGameStarted || IsBeingEdited)
+            return;
 
         if (IsOutcomePending)
         {
-            if (!isDecisionDeferred) StartRunRoutine(CheckGameOverWhenIdle());
+            if (!isDecisionDeferred)
+                StartRunRoutine(CheckGameOverWhenIdle());
         }
         else if (GameState.HasGameEnded)
         {
@@ -52,9 +54,11 @@ public sealed partial class GameController
     /// <summary>Takes the price and lets the level go on. The caller has checked that the player can pay.</summary>
     public bool AttemptRevive()
     {
-        if (!IsGameOver || !CanRevive) return false;
+        if (!IsGameOver || !CanRevive)
+            return false;
 
-        if (GameState.IsOutOfMoves) GameState.AddExtraMoves(MovesPerRevive);
+        if (GameState.IsOutOfMoves)
+            GameState.AddExtraMoves(MovesPerRevive);
         if (GameState.IsOutOfSpace)
             foreach (var shape in Enumerable.Range(0, GameState.Shelf.Length).Select(GameState.ShapeDropTable.CreateReviveShape).OfType<Shape>())
                 PutOnShelf(shape, UpdateReason.Revive);
@@ -85,7 +89,8 @@ public sealed partial class GameController
 
     public void OnGameOverModalClosed()
     {
-        if (IsGameOver) ConfirmedLevelLost();
+        if (IsGameOver)
+            ConfirmedLevelLost();
     }
 
     public void EndGameAndReturnToLobby(CurrentViewEnum view)
@@ -94,7 +99,8 @@ public sealed partial class GameController
         RemoveGameUpdateListener(OnFrameUpdate);
         inGameHUD.ToggleGameInteraction(false);
         LobbyHUD.TargetViewEnum = view;
-        if (IsEditorRun) EndEditorRun();
+        if (IsEditorRun)
+            EndEditorRun();
         GameEngine.GetService<PlatformLogRecorder>().Clear();
         Scenes.Load(GameEngine.LOBBY_SCENE);
     }
@@ -121,7 +127,8 @@ public sealed partial class GameController
         while (IsOutcomePending || IsSettling)
         {
             yield return null;
-            if (!IsBusy) SearchForMatches();
+            if (!IsBusy)
+                SearchForMatches();
         }
         isDecisionDeferred = false;
         CheckGameOver();

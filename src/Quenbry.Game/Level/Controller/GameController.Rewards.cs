@@ -28,7 +28,8 @@ public sealed partial class GameController
 
     void ConfirmedLevelLost()
     {
-        if (isOutcomeFinal) return;
+        if (isOutcomeFinal)
+            return;
 
         isOutcomeFinal = true;
         PlayerInventory.ApplyPendingDelta(GameConfigManager.LivesSKU);
@@ -53,7 +54,8 @@ public sealed partial class GameController
 
         void Grant(InventoryItemVO? item, int amount)
         {
-            if (item is null) return;
+            if (item is null)
+                return;
 
             rewards[item.Id] = PlayerInventory.ApplyDelta(item, amount);
             GameEngine.SystemEvents.DispatchEvent(new BaseGetEvent(item.Id, amount));

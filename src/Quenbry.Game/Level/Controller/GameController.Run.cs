@@ -49,7 +49,8 @@ public sealed partial class GameController
     /// <summary>For designers: starts again from the board and shelf before the last placement.</summary>
     public void TryUndo()
     {
-        if (levelUndoStack.TryPop(out var snapshot)) RestartLevel(currentLevelIndex, snapshot);
+        if (levelUndoStack.TryPop(out var snapshot))
+            RestartLevel(currentLevelIndex, snapshot);
     }
 
     /// <summary>Starts a routine that ends with the run.</summary>
@@ -76,7 +77,8 @@ public sealed partial class GameController
     void EndRun()
     {
         ClearEventHandlers();
-        if (levelSpawner is null) return;
+        if (levelSpawner is null)
+            return;
 
         // Between the first two frames of a restart the state is still that of the run before, which has already ended.
         if (IsGameStarted)
@@ -135,7 +137,8 @@ public sealed partial class GameController
     {
         Announce(GameControllerEvent.ON_INITIAL_SHELF_GENERATED);
         GameEngine.Instance.LoadingScreenController.WipeOut();
-        if (!IsEditorRun) StakeLife();
+        if (!IsEditorRun)
+            StakeLife();
         FUEGameController.StartLevelTutorial(GameState.Settings);
     }
 }

@@ -18,9 +18,11 @@ public sealed partial class GameController
 
     void OnFrameUpdate()
     {
-        if (!IsGameStarted || IsGameOver) return;
+        if (!IsGameStarted || IsGameOver)
+            return;
 
-        if (executingCommands.Count > 0) CompleteFinishedCommands();
+        if (executingCommands.Count > 0)
+            CompleteFinishedCommands();
 
         if (SweepManager.HasPendingSweeps && !IsSettling && !IsBusy)
         {
@@ -31,7 +33,8 @@ public sealed partial class GameController
         if (executingCommands.Count == 0 && GameState.Shelf.IsEmpty)
         {
             // While a turn settles, this merely gets there before the settle routine's next look.
-            if (!IsSettling) Logger.Warn("Shelf is empty but we're not generating a shelf, generating shelf now");
+            if (!IsSettling)
+                Logger.Warn("Shelf is empty but we're not generating a shelf, generating shelf now");
             RefillShelf();
         }
 
@@ -48,7 +51,8 @@ public sealed partial class GameController
         // A copy, because subscribers start and kill commands.
         foreach (var command in executingCommands.ToArray())
         {
-            if (!command.ExecuteFinished(this)) continue;
+            if (!command.ExecuteFinished(this))
+                continue;
 
             command.InvokeAndClearCommandFinished();
             executingCommands.Remove(command);
@@ -62,13 +66,16 @@ public sealed partial class GameController
         do
         {
             yield return null;
-            if (IsBusy) yield return Wait.Seconds(SettlePollSeconds);
+            if (IsBusy)
+                yield return Wait.Seconds(SettlePollSeconds);
 
             // A line that filled up in this very frame must clear before anyone concludes that there is no room.
-            if (!IsBusy) SearchForMatches();
+            if (!IsBusy)
+                SearchForMatches();
             if (!IsBusy)
             {
-                if (GameState.Shelf.IsEmpty) RefillShelf();
+                if (GameState.Shelf.IsEmpty)
+                    RefillShelf();
                 StartQueuedSweeps();
             }
         }
@@ -91,7 +98,8 @@ public sealed partial class GameController
 
     void SearchForMatches()
     {
-        if (MatchFinder.ShouldAutoSearchForMatches) MatchFinder.FindMatches();
+        if (MatchFinder.ShouldAutoSearchForMatches)
+            MatchFinder.FindMatches();
     }
 
     void RefillShelf() => ExecuteCommand(new GenerateNewShelfCommand(shelfComponent, delay: false));

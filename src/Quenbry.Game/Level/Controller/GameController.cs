@@ -83,7 +83,8 @@ public sealed partial class GameController : BaseGameComponent, IGameStateOwner
     {
         inGameHUD.ToggleGameInteraction(false);
         FUEGameController.Init();
-        while (!blockSpawner.IsReady) yield return null;
+        while (!blockSpawner.IsReady)
+            yield return null;
         yield return LevelLoader.Prep(GameConfigManager);
 
         Announce(GameControllerEvent.ON_GAME_CONTROLLER_READY);
@@ -105,11 +106,15 @@ public sealed partial class GameController : BaseGameComponent, IGameStateOwner
         }
 
         // The intro's script has no room for other powers, so they stay in the player's stock.
-        if (settings.FUEKey == IntroTutorialSequence.KEY) powerBlocks = [];
-        if (levelIndex == EditedLevelIndex) BeginEditorRun();
-        if (!IsEditorRun) SpendPowerBlocks(powerBlocks);
+        if (settings.FUEKey == IntroTutorialSequence.KEY)
+            powerBlocks = [];
+        if (levelIndex == EditedLevelIndex)
+            BeginEditorRun();
+        if (!IsEditorRun)
+            SpendPowerBlocks(powerBlocks);
         RestartLevel(levelIndex, settings, powerBlocks);
-        if (!IsEditorRun) AnalyticsManager.RecordLevelStart(CurrentLevelName, 1, settings, PowerBlockUsed, PlayerInventory);
+        if (!IsEditorRun)
+            AnalyticsManager.RecordLevelStart(CurrentLevelName, 1, settings, PowerBlockUsed, PlayerInventory);
         inGameHUD.ToggleGameInteraction(true);
     }
 
@@ -124,7 +129,8 @@ public sealed partial class GameController : BaseGameComponent, IGameStateOwner
     {
         foreach (var block in powerBlocks)
             PlayerInventory.ApplyDelta(InventoryUtils.GetPowerBlockSku(block), -1);
-        if (powerBlocks.Length > 0) PlayerManager.SavePlayerData();
+        if (powerBlocks.Length > 0)
+            PlayerManager.SavePlayerData();
 
         PowerBlockUsed = [.. powerBlocks.Select(block => (block, PlayerInventory.GetAmount(InventoryUtils.GetPowerBlockSku(block)) == long.MaxValue))];
     }

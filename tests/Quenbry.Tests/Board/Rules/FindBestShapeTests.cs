@@ -53,7 +53,8 @@ public class FindBestShapeTests
                     .Select(shape => BestPosition(shape, weights)).OfType<FindBestShape.Placement>()
                     .GroupBy(placement => placement.Shape.Name).Select(row => row.OrderByDescending(placement => placement.Score).First())
                     .OrderByDescending(placement => placement.Score).ToList();
-                if (ranked.Count == 0) break;
+                if (ranked.Count == 0)
+                    break;
 
                 var chosen = ranked.Where(placement => placement.Score >= ranked[0].Score - range).Select(placement => (placement, random.Next()))
                     .OrderBy(drawn => drawn.Item2).First().placement;
@@ -79,9 +80,11 @@ public class FindBestShapeTests
 
             int lines = 0;
             for (int r = 0; r < after.Height; r++)
-                if (after.RowWithAll(r, taken => taken) && ++lines > 0) after.ApplyToRow(r, _ => false);
+                if (after.RowWithAll(r, taken => taken) && ++lines > 0)
+                    after.ApplyToRow(r, _ => false);
             for (int c = 0; c < after.Width; c++)
-                if (after.ColumnWithAll(c, taken => taken) && ++lines > 0) after.ApplyToColumn(c, _ => false);
+                if (after.ColumnWithAll(c, taken => taken) && ++lines > 0)
+                    after.ApplyToColumn(c, _ => false);
             return (after, lines);
         }
 
@@ -94,7 +97,8 @@ public class FindBestShapeTests
             var groups = new Array2D<List<int>?>(after.Width, after.Height, (_, _) => null);
             after.ForEachWithIndex((_, r, c) => Flood(r, c, []));
             foreach (var group in groups)
-                if (group is { Count: <= 9 }) gap -= 5f / after.Length / group.Count;
+                if (group is { Count: <= 9 })
+                    gap -= 5f / after.Length / group.Count;
 
             float touching = 0, sides = 0;
             foreach (var cell in shape.BlocksWithOffsets)
@@ -110,7 +114,8 @@ public class FindBestShapeTests
 
             void Flood(int r, int c, List<int> group)
             {
-                if (!after.Contains(r, c) || after[r, c] || groups[r, c] is not null) return;
+                if (!after.Contains(r, c) || after[r, c] || groups[r, c] is not null)
+                    return;
 
                 (groups[r, c] = group).Add(r * after.Width + c);
                 foreach (var side in Sides)

@@ -25,7 +25,8 @@ public sealed class SkeletonPlayerTests : IDisposable
         for (var frame = 0; frame < 80; frame++)
         {
             game.Step(1);
-            if (view.Animation != animations[^1]) animations.Add(view.Animation);
+            if (view.Animation != animations[^1])
+                animations.Add(view.Animation);
         }
 
         Assert.Equal((played, completed), (string.Join(' ', animations.Skip(1)), string.Join(' ', view.Completions)));

@@ -49,8 +49,10 @@ public sealed class TweenTests : IDisposable
     public void EachWayOfEndingCallsBackOnce(string ending, float rotation, string expected)
     {
         var tween = node.TweenRotation(90, 0.1f).OnComplete(Note("complete")).OnKill(Note("kill"));
-        if (ending == "destroy") node.Destroy();
-        else if (ending != "play") node.KillTweens(complete: ending == "complete");
+        if (ending == "destroy")
+            node.Destroy();
+        else if (ending != "play")
+            node.KillTweens(complete: ending == "complete");
 
         host.Step(10);
         tween.Kill(complete: true);

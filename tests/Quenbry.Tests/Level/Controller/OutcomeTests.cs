@@ -37,13 +37,17 @@ public class OutcomeTests
         using var level = LevelFixture.Start(BoardText.Level(OneFromARow), _ =>
         {
             Inventory.ApplyDelta(InventoryUtils.LivesSKU, -2);
-            if (!beginInLevel) Inventory.RewardInfinity(InventoryUtils.LivesSKU, 5);
+            if (!beginInLevel)
+                Inventory.RewardInfinity(InventoryUtils.LivesSKU, 5);
         });
-        if (beginInLevel) Inventory.RewardInfinity(InventoryUtils.LivesSKU, 600);
+        if (beginInLevel)
+            Inventory.RewardInfinity(InventoryUtils.LivesSKU, 600);
         level.Wait(seconds: 6);
 
-        if (wins) level.Controller.CheatWin();
-        else level.Controller.QuitLevel();
+        if (wins)
+            level.Controller.CheatWin();
+        else
+            level.Controller.QuitLevel();
 
         Assert.Equal((3, 0), Lives);
     }

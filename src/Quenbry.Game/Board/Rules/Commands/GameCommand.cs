@@ -30,7 +30,8 @@ public abstract class GameCommand
 
     public static void LogFinishedCommands(List<GameCommand> finishedCommands, GameController gameController, LogLevel level)
     {
-        if (finishedCommands.Count == 0 || !CommandLog.WillLog(level)) return;
+        if (finishedCommands.Count == 0 || !CommandLog.WillLog(level))
+            return;
 
         string reports = string.Concat(finishedCommands.Select(command => $"--{command.Report}\n"));
         CommandLog.Log(LogLevel.Debug, $"Finished Executing Commands\n{reports}\n\n{gameController.ExecutingCommandsReport}");
@@ -60,7 +61,8 @@ public abstract class GameCommand
 
     public void LogReport(string prefix, LogLevel level)
     {
-        if (CommandLog.WillLog(level)) CommandLog.Log(level, prefix + Report);
+        if (CommandLog.WillLog(level))
+            CommandLog.Log(level, prefix + Report);
     }
 
     public void LogReportWithExecutingCommands(string prefix, GameController gameController, LogLevel level)

@@ -21,7 +21,8 @@ public sealed class GenerateNewShelfCommand(ShelfComponent shelfComponent, bool 
 
     public void DelayedExecute()
     {
-        if (!IsWaiting || gameController is null) return;
+        if (!IsWaiting || gameController is null)
+            return;
 
         executedStarted = true;
         gameController.StartRunRoutine(Generate(gameController));
@@ -30,7 +31,8 @@ public sealed class GenerateNewShelfCommand(ShelfComponent shelfComponent, bool 
     protected override void DoExecute(GameController gameController)
     {
         this.gameController = gameController;
-        if (!delay) DelayedExecute();
+        if (!delay)
+            DelayedExecute();
     }
 
     IEnumerator Generate(GameController gameController)
@@ -38,7 +40,8 @@ public sealed class GenerateNewShelfCommand(ShelfComponent shelfComponent, bool 
         var state = gameController.GameState;
         var snapshot = new State(state, isSim: true);
         state.ShapeDropTable.GenerateNewShelf(snapshot, state.Settings.ShelfSize, shapes => shapesToAdd = shapes);
-        while (shapesToAdd is null) yield return null;
+        while (shapesToAdd is null)
+            yield return null;
 
         // The search drew from the copy's generator, and the run's must not hand out the same numbers again.
         for (long i = ((CopyableConsistantRandom)snapshot.Random).Draws; i > 0; i--)

@@ -33,7 +33,8 @@ public sealed class InsertBlockCommand(
 
     public void DelayedExecute(GameController gameController)
     {
-        if (executed || !MayAct) return;
+        if (executed || !MayAct)
+            return;
 
         LogStep("Execution Started");
         executed = true;
@@ -54,7 +55,8 @@ public sealed class InsertBlockCommand(
 
     protected override void DoExecute(GameController gameController)
     {
-        if (!delay) DelayedExecute(gameController);
+        if (!delay)
+            DelayedExecute(gameController);
     }
 
     bool BoardAccepts(GameController gameController) => cell.CurrentBlock.CanPlaceOn(gameController.GameState, block);

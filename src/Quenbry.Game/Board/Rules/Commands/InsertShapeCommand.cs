@@ -42,16 +42,19 @@ public sealed class InsertShapeCommand(Shape shape, int row, int col, MatchFinde
         state.Shelf.RemoveShape(shape.Index);
         gameController.ShelfComponent.DestroyPieceOnShelf(shape.Index);
         state.IncrementMove();
-        if (shape.ShapeVO is { } shapeRow) state.AddShapePlaced(shapeRow);
+        if (shape.ShapeVO is { } shapeRow)
+            state.AddShapePlaced(shapeRow);
         gameController.InGameHUD.RefreshMoves();
 
-        while (cellsRefreshing > 0) yield return null;
+        while (cellsRefreshing > 0)
+            yield return null;
         gameController.ShelfComponent.UpdateCanPlaceVisuals();
         gameController.InvokePostShapePlacedEvent(shape);
 
         // Lines that are not ready now are found by the controller's own search.
         var match = matchFinder.FindMatches();
-        while (match?.ExecuteFinished(gameController) == false) yield return null;
+        while (match?.ExecuteFinished(gameController) == false)
+            yield return null;
         gameController.InvokePostShapePlacedAndSearchForMatches(shape);
 
         foreach (var remaining in state.Shelf.Shapes)

@@ -29,7 +29,8 @@ public sealed class MatchCellsCommand(
 
     public void DelayedExecute(GameController gameController)
     {
-        if (pendingUpdates is not null || !MayAct) return;
+        if (pendingUpdates is not null || !MayAct)
+            return;
 
         List<CellUpdate> updates = [.. cellsToMatch.Select((cell, i) => new CellUpdate(cell, region[i], source, linesCleared, OnCellDone))];
         pendingUpdates = [.. updates];
@@ -38,7 +39,8 @@ public sealed class MatchCellsCommand(
 
     protected override void DoExecute(GameController gameController)
     {
-        if (!delay) DelayedExecute(gameController);
+        if (!delay)
+            DelayedExecute(gameController);
     }
 
     void OnCellDone(CellUpdate update) => pendingUpdates?.Remove(update);

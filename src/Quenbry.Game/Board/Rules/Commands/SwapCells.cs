@@ -37,7 +37,8 @@ public sealed class SwapCells(int fromRow, int fromColumn, int toRow, int toColu
 
     public void DelayedExecute(GameController gameController)
     {
-        if (executedStarted || !MayAct) return;
+        if (executedStarted || !MayAct)
+            return;
 
         executedStarted = true;
         gameController.StartRunRoutine(Swap(gameController));
@@ -48,7 +49,8 @@ public sealed class SwapCells(int fromRow, int fromColumn, int toRow, int toColu
 
     protected override void DoExecute(GameController gameController)
     {
-        if (!delay) DelayedExecute(gameController);
+        if (!delay)
+            DelayedExecute(gameController);
     }
 
     IEnumerator Swap(GameController gameController)
@@ -57,8 +59,10 @@ public sealed class SwapCells(int fromRow, int fromColumn, int toRow, int toColu
         running.Add(fromCell = cells[fromRow, fromColumn]);
         running.Add(toCell = cells[toRow, toColumn]);
 
-        while (fromCell.HasPendingRefresh || toCell.HasPendingRefresh) yield return null;
-        if (IsKilled) yield break;
+        while (fromCell.HasPendingRefresh || toCell.HasPendingRefresh)
+            yield return null;
+        if (IsKilled)
+            yield break;
 
         var board = gameController.GameState.Board.Blocks;
         (board[fromRow, fromColumn], board[toRow, toColumn]) = (board[toRow, toColumn], board[fromRow, fromColumn]);

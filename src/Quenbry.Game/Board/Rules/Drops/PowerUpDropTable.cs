@@ -21,12 +21,18 @@ public sealed class PowerUpDropTable
     {
         switch (row.PowerUp)
         {
-            case "Bomb": return new PlusClear();
-            case "GapFill": return new GapFill();
-            case "AllClear": return new AllClear();
-            case "TargetClear": return new TargetClear();
-            case "Sweep": return new Sweep();
-            case "None" or "PerfectBlock": return null;
+            case "Bomb":
+                return new PlusClear();
+            case "GapFill":
+                return new GapFill();
+            case "AllClear":
+                return new AllClear();
+            case "TargetClear":
+                return new TargetClear();
+            case "Sweep":
+                return new Sweep();
+            case "None" or "PerfectBlock":
+                return null;
             default:
                 Logger.Error($"Invalid Power Up {row.PowerUp}");
                 return null;
@@ -35,7 +41,8 @@ public sealed class PowerUpDropTable
 
     public PowerBlock? SelectPowerUp(int linesCleared)
     {
-        if (buckets.Count == 0) return null;
+        if (buckets.Count == 0)
+            return null;
 
         var bucket = buckets[Math.Clamp(linesCleared - 1, 0, buckets.Count - 1)];
         return MathUtils.GetRandomWeightedItem(bucket, rand) is { } picked ? GetFromVO(picked.Item) : null;

@@ -5,7 +5,8 @@ public sealed partial class ShapeDropTable
     /// <summary>Gives one colour to every standard block of the shape, also to those under a marker.</summary>
     public void ApplyRandomColor(Shape shape)
     {
-        if (MathUtils.GetRandomWeightedItem(allWeightedBlockColors, rand) is not { } colour) return;
+        if (MathUtils.GetRandomWeightedItem(allWeightedBlockColors, rand) is not { } colour)
+            return;
 
         foreach (var standard in shape.Blocks.SelectMany(block => block.ThisAndChildren()).OfType<Standard>())
             standard.BlockColor = colour.Item;
@@ -18,19 +19,23 @@ public sealed partial class ShapeDropTable
     /// <param name="targetStarCount">The pattern closest to this count is used; from 0 down, a random one.</param>
     public int ApplyStarPattern(Shape shape, StarType[] neededStarTypes, int targetStarCount)
     {
-        if (shape.ShapeVO is not { } row) return 0;
+        if (shape.ShapeVO is not { } row)
+            return 0;
 
         var pattern = targetStarCount > 0
             ? row.FindClosestStarPattern(targetStarCount)
             : MathUtils.GetRandomWeightedItem(row.CachedWeightedStarPattern(), rand)?.Item;
-        if (pattern is null) return 0;
+        if (pattern is null)
+            return 0;
 
         foreach (var (mark, r, c) in pattern.ApplyRotation(shape.Rotation).DataWithPosition)
         {
-            if (mark is Empty || MathUtils.GetRandomWeightedItem(allWeightedStarTypes, rand) is not { Item: var type }) continue;
+            if (mark is Empty || MathUtils.GetRandomWeightedItem(allWeightedStarTypes, rand) is not { Item: var type })
+                continue;
 
             bool isWanted = !dropSettings.OnlyDropRequiredStarBlocks || neededStarTypes.Contains(type);
-            if (isWanted && shape.Blocks[r, c] is not Empty) shape.Blocks[r, c] = new StarBlock(type, shape.Blocks[r, c]);
+            if (isWanted && shape.Blocks[r, c] is not Empty)
+                shape.Blocks[r, c] = new StarBlock(type, shape.Blocks[r, c]);
         }
         return shape.Blocks.Count(block => block is StarBlock);
     }
@@ -39,13 +44,15 @@ public sealed partial class ShapeDropTable
     {
         if (state.Settings.LevelType == LevelType.Default)
         {
-            if (!dropSettings.DisableStarBlocksDrops) ApplyStarsAndColors(state, shelf);
+            if (!dropSettings.DisableStarBlocksDrops)
+                ApplyStarsAndColors(state, shelf);
             return;
         }
 
         foreach (var shape in shelf)
         {
-            if (state.Settings.LevelType == LevelType.CollectCoinBlocks) ApplyCoinToAll(shape);
+            if (state.Settings.LevelType == LevelType.CollectCoinBlocks)
+                ApplyCoinToAll(shape);
             ApplyRandomColor(shape);
         }
     }
@@ -65,7 +72,8 @@ public sealed partial class ShapeDropTable
     int ExpectedStars(State state, int shelfSize)
     {
         int movesToDealIn = state.Settings.TotalMoves - config.RequiredGoalExtraBlocks;
-        if (movesToDealIn == 0) return 0;
+        if (movesToDealIn == 0)
+            return 0;
 
         float required = state.Settings.Goals.Find(goal => goal.Key == nameof(StarType.Star))?.Required ?? 0;
         int budget = (int)(required * config.RequiredGoalMultiplier);

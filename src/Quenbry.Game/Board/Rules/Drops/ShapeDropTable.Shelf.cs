@@ -59,7 +59,8 @@ public sealed partial class ShapeDropTable
 
     void AddSearchedShapes(State state, List<Shape> shelf, int count)
     {
-        if (count <= 0) return;
+        if (count <= 0)
+            return;
 
         Shape[] found = [];
         ProfilingUtils.Measure(

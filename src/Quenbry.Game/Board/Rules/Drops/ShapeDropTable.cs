@@ -56,8 +56,10 @@ public sealed partial class ShapeDropTable
     public bool CheckForSeededShape(int index, [NotNullWhen(true)] out Shape? shape)
     {
         shape = null;
-        if (dropSettings.SeededShapesList.ElementAtOrDefault(shapesPulled) is not { } entry) return false;
-        if (Array.Find(shapeVOs, row => row.Id == entry.Id) is not { } seededRow) return false;
+        if (dropSettings.SeededShapesList.ElementAtOrDefault(shapesPulled) is not { } entry)
+            return false;
+        if (Array.Find(shapeVOs, row => row.Id == entry.Id) is not { } seededRow)
+            return false;
 
         shapesPulled++;
         shape = new(index, seededRow.CreateBlockArray(), entry.Rotation, seededRow);
@@ -72,7 +74,8 @@ public sealed partial class ShapeDropTable
 
     static bool IsReadable(ShapeVO row)
     {
-        if (row.HasValidShape()) return true;
+        if (row.HasValidShape())
+            return true;
 
         Logger.Error($"Skipping shape row [{row.Id}]: \"{row.Shape}\" is not a shape");
         return false;
@@ -93,7 +96,8 @@ public sealed partial class ShapeDropTable
 
     static GenericWeightedItem<T> ParseWeighted<T>(string? name, int weight) where T : struct, Enum
     {
-        if (Enum.TryParse(name, ignoreCase: true, out T value) && Enum.IsDefined(value)) return new(value, weight);
+        if (Enum.TryParse(name, ignoreCase: true, out T value) && Enum.IsDefined(value))
+            return new(value, weight);
 
         Logger.Warn($"Unable to parse {typeof(T).Name} {name}");
         return new(default, weight);

@@ -40,14 +40,17 @@ public sealed class AllClearCommand(int startingRow, int startingColumn) : GameC
         var rainbow = SpawnRainbowVFX(gameController);
         gameController.AfterCellMatchedEvent += OnCellMatched;
 
-        while (IsBoardChanging(gameController) || gameController.HasAnySwapCommands) yield return null;
+        while (IsBoardChanging(gameController) || gameController.HasAnySwapCommands)
+            yield return null;
         yield return FillBoardWithStandard(gameController);
 
         IsInMatchPhase = true;
         while (true)
         {
-            if (FindNextCross(gameController) is { } centre) MatchCross(gameController, centre);
-            if (!IsBoardChanging(gameController)) break;
+            if (FindNextCross(gameController) is { } centre)
+                MatchCross(gameController, centre);
+            if (!IsBoardChanging(gameController))
+                break;
             yield return Wait.Seconds(SecondsBetweenCrosses);
         }
 
@@ -72,7 +75,8 @@ public sealed class AllClearCommand(int startingRow, int startingColumn) : GameC
             (block, _) => block is Empty ? new Standard(BlockColor.Purple) : block);
         AudioUtils.PlayClip(AudioManifest.RainbowSpawn, isUnique: true);
 
-        while (filled < updates.Count || cells.Any(cell => cell.HasPendingInsert)) yield return null;
+        while (filled < updates.Count || cells.Any(cell => cell.HasPendingInsert))
+            yield return null;
     }
 
     /// <summary>When every cell has been hit, plain blocks that were uncovered or arrived since are cleared too.</summary>
@@ -85,7 +89,8 @@ public sealed class AllClearCommand(int startingRow, int startingColumn) : GameC
 
     void OnCellMatched(GameController gameController, CellUpdate update, Block matchedBlock, Block? incoming)
     {
-        if (update.Source == UpdateSource.AllClear) matched.Add(update.Cell);
+        if (update.Source == UpdateSource.AllClear)
+            matched.Add(update.Cell);
     }
 
     SceneObject SpawnRainbowVFX(GameController gameController)

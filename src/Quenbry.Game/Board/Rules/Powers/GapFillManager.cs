@@ -25,16 +25,20 @@ public sealed class GapFillManager
         {
             var next = FindPriorityLine();
             Logger.Warn($"Priority Region full, setting to {next.Region} from {line.Region}");
-            if (next == line) return GiveUp("Unable to find a new priority region and current priority region is full, returning null");
+            if (next == line)
+                return GiveUp("Unable to find a new priority region and current priority region is full, returning null");
             priorityLine = line = next;
         }
 
-        if (line.In(Cells).FirstOrDefault(IsEligible) is not { } cell) return GiveUp("Unable to find cell for gapfill");
+        if (line.In(Cells).FirstOrDefault(IsEligible) is not { } cell)
+            return GiveUp("Unable to find cell for gapfill");
 
         var command = new InsertBlockCommand(cell, delay: true, onInsertFailed, UpdateSource.GapFill, BlockColor.Blue);
-        if (!gameController.ExecuteCommand(command)) return default;
+        if (!gameController.ExecuteCommand(command))
+            return default;
 
-        if (!line.In(Cells).Any(IsOpenGap)) priorityLine = null;
+        if (!line.In(Cells).Any(IsOpenGap))
+            priorityLine = null;
         return (cell, command);
     }
 
@@ -52,7 +56,8 @@ public sealed class GapFillManager
         foreach (var line in Line.AllOf(Cells).Where(line => line.In(Cells).Any(IsEligible)))
         {
             int count = line.In(Cells).Count(cell => cell.IsFilled && !cell.HasPendingMatch && cell.CurrentBlock.IsClearable(state));
-            if (count > bestCount) (best, bestCount) = (line, count);
+            if (count > bestCount)
+                (best, bestCount) = (line, count);
         }
         return best ?? new(IsRow: true, state.Random.Next(0, Cells.Height));
     }

@@ -37,8 +37,10 @@ public sealed class SweepManager(GameController gameController)
     {
         for (int distance = 1; startingAt + distance <= max || startingAt - distance >= min; distance++)
         {
-            if (startingAt + distance <= max) yield return startingAt + distance;
-            if (startingAt - distance >= min) yield return startingAt - distance;
+            if (startingAt + distance <= max)
+                yield return startingAt + distance;
+            if (startingAt - distance >= min)
+                yield return startingAt - distance;
         }
     }
 
@@ -70,16 +72,19 @@ public sealed class SweepManager(GameController gameController)
         foreach (var (position, target) in cells.Index().Reverse())
         {
             bool willBeFree = target.CurrentBlock is Empty || target.HasPendingSwapRemove;
-            if (!willBeFree || !target.CurrentBlock.Sweepable(state)) continue;
+            if (!willBeFree || !target.CurrentBlock.Sweepable(state))
+                continue;
 
             var source = cells.Take(position).Reverse()
                 .Where(cell => !swaps.Exists(swap => swap.MovesOutOf(cell)))
                 .TakeWhile(cell => cell.CurrentBlock.Sweepable(state))
                 .FirstOrDefault(cell => cell.CurrentBlock is not Empty);
-            if (source is null) continue;
+            if (source is null)
+                continue;
 
             var slide = new SwapCells(source.Row, source.Column, target.Row, target.Column, delay: true);
-            if (gameController.ExecuteCommand(slide)) swaps.Add(slide);
+            if (gameController.ExecuteCommand(slide))
+                swaps.Add(slide);
         }
         return swaps;
     }

@@ -25,7 +25,8 @@ public sealed class TargetClearListManager(GameController gameController)
             .ToList();
         foreach (var taken in activeCommands.SelectMany(command => command.Cells))
             cells.Remove(taken);
-        if (cells is not [var cell, ..]) return default;
+        if (cells is not [var cell, ..])
+            return default;
 
         var match = new MatchCellsCommand(cell, UpdateSource.TargetClear, delay: true);
         match.CommandFinished += _ => activeCommands.Remove(match);

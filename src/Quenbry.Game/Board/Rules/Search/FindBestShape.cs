@@ -59,14 +59,16 @@ public static class FindBestShape
         foreach (var settings in settingsByShape)
         {
             var candidates = state.ShapeDropTable.AllShapes().Where(shape => !filteredOutShapes.Contains(shape.Name));
-            if (InternalRun(board, candidates, settings, state.Random) is not { } best) break;
+            if (InternalRun(board, candidates, settings, state.Random) is not { } best)
+                break;
 
             board.InsertShape(new(best.Shape), best.Row, best.Column);
             board.RemoveFilledRowsAndColumns();
 
             int slot = startingIndex + shapes.Count;
             shapes.Add(new(slot, best.Shape, new Hint(slot, best.Row, best.Column)));
-            if (!allowDuplicates) filteredOutShapes.Add(best.Shape.Name);
+            if (!allowDuplicates)
+                filteredOutShapes.Add(best.Shape.Name);
         }
         return [.. shapes];
     }

@@ -42,7 +42,8 @@ sealed class GapScorer(SimpleBoard sample)
         for (int r = top + 1; r <= bottom + 1 && r < group.Length - 1; r++)
         {
             ulong reached = (group[r - 1] | group[r + 1]) & unvisited[r] & ~group[r];
-            if (reached == 0) continue;
+            if (reached == 0)
+                continue;
 
             group[r] |= Spread(reached, unvisited[r]);
             bottom = Math.Max(bottom, r);

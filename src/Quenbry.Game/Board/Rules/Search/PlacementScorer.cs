@@ -30,7 +30,8 @@ sealed class PlacementScorer(SimpleBoard board, Settings settings)
         for (int row = 0; row + mask.Height <= board.Height; row++)
             for (int column = 0; column + mask.Width <= board.Width; column++)
             {
-                if (!board.CanPlaceShapeAt(mask, row, column)) continue;
+                if (!board.CanPlaceShapeAt(mask, row, column))
+                    continue;
 
                 scratch.CopyFrom(board);
                 scratch.InsertShape(mask, row, column);
@@ -39,10 +40,12 @@ sealed class PlacementScorer(SimpleBoard board, Settings settings)
                 float adjacent = GetAdjacentScore(mask, row, column);
 
                 // The gap term is the costly one, and at best 1: most positions lose without it.
-                if (settings.Normalize(lineClear, gap: 1, adjacent, fill) <= bestScore) continue;
+                if (settings.Normalize(lineClear, gap: 1, adjacent, fill) <= bestScore)
+                    continue;
 
                 float score = settings.Normalize(lineClear, gaps.GetQuickGapScore(scratch), adjacent, fill);
-                if (score > bestScore) (best, bestScore) = (new(shape, row, column, score), score);
+                if (score > bestScore)
+                    (best, bestScore) = (new(shape, row, column, score), score);
             }
         return best;
     }

@@ -41,10 +41,12 @@ public sealed class SimpleBoard
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool CanPlaceShapeAt(ShapeMask shape, int row, int column)
     {
-        if (shape.Height == 0 || row + shape.Height > Height || column + shape.Width > Width) return false;
+        if (shape.Height == 0 || row + shape.Height > Height || column + shape.Width > Width)
+            return false;
 
         for (int r = 0; r < shape.Height; r++)
-            if ((rows[row + r] & shape.Rows[r] << column) != 0) return false;
+            if ((rows[row + r] & shape.Rows[r] << column) != 0)
+                return false;
         return true;
     }
 
@@ -52,7 +54,8 @@ public sealed class SimpleBoard
     {
         for (int row = 0; row < Height; row++)
             for (int column = 0; column < Width; column++)
-                if (CanPlaceShapeAt(shape, row, column)) return true;
+                if (CanPlaceShapeAt(shape, row, column))
+                    return true;
         return false;
     }
 
@@ -74,10 +77,12 @@ public sealed class SimpleBoard
         ulong fullColumns = FullRow;
         foreach (ref ulong row in rows.AsSpan())
         {
-            if (row == FullRow) (row, fullRows) = (0, fullRows + 1);
+            if (row == FullRow)
+                (row, fullRows) = (0, fullRows + 1);
             fullColumns &= row;
         }
-        if (fullColumns == 0) return fullRows;
+        if (fullColumns == 0)
+            return fullRows;
 
         foreach (ref ulong row in rows.AsSpan())
             row &= ~fullColumns;
@@ -89,7 +94,8 @@ public sealed class SimpleBoard
         var bits = new ulong[blocks.Height];
         for (int row = 0; row < blocks.Height; row++)
             for (int column = 0; column < blocks.Width; column++)
-                if (blocks[row, column] is not Empty) bits[row] |= 1UL << column;
+                if (blocks[row, column] is not Empty)
+                    bits[row] |= 1UL << column;
         return bits;
     }
 }

@@ -41,15 +41,18 @@ public sealed class SkeletonPlayer(SkeletonGraphic skeletonGraphic, ISkeletonVie
     void OnSkeletonAnimationComplete(TrackEntry trackEntry)
     {
         // The end of a lap is not the end of a looping animation.
-        if (!trackEntry.Loop) completedAnimationsToProcess.Add(trackEntry);
+        if (!trackEntry.Loop)
+            completedAnimationsToProcess.Add(trackEntry);
     }
 
     // Runs every frame for every block on the board, hence plain loops on this path.
     void Step()
     {
-        if (!TryAlwaysTransitions() && !TryOnCompleteTransitions() && !TryTransitions(ExitType.Immediate)) CountDownRandomExit();
+        if (!TryAlwaysTransitions() && !TryOnCompleteTransitions() && !TryTransitions(ExitType.Immediate))
+            CountDownRandomExit();
 
-        foreach (var entry in completedAnimationsToProcess) conditionSource?.ProcessSkeletonAnimationComplete(entry);
+        foreach (var entry in completedAnimationsToProcess)
+            conditionSource?.ProcessSkeletonAnimationComplete(entry);
         completedAnimationsToProcess.Clear();
     }
 
@@ -57,12 +60,16 @@ public sealed class SkeletonPlayer(SkeletonGraphic skeletonGraphic, ISkeletonVie
     {
         foreach (var transition in table.AlwaysTransitions)
         {
-            if (transition == activeAlwaysTransition || !CheckCondition(transition.Condition)) continue;
-            if (transition.PreviousAnimations.Length > 0 && !transition.PreviousAnimations.Contains(CurrentAnimation)) continue;
+            if (transition == activeAlwaysTransition || !CheckCondition(transition.Condition))
+                continue;
+            if (transition.PreviousAnimations.Length > 0 && !transition.PreviousAnimations.Contains(CurrentAnimation))
+                continue;
 
             var next = Dice.Pick(transition.NextAnimations);
-            if (next != CurrentAnimation) Play(next);
-            else Logger.Warn("Somehow attempting to play the same animation from an always transition. This shouldn't happen.");
+            if (next != CurrentAnimation)
+                Play(next);
+            else
+                Logger.Warn("Somehow attempting to play the same animation from an always transition. This shouldn't happen.");
             activeAlwaysTransition = transition;
             return true;
         }
@@ -73,7 +80,8 @@ public sealed class SkeletonPlayer(SkeletonGraphic skeletonGraphic, ISkeletonVie
     {
         foreach (var entry in completedAnimationsToProcess)
         {
-            if (entry.Animation.Name == CurrentAnimation) return TryTransitions(ExitType.OnComplete);
+            if (entry.Animation.Name == CurrentAnimation)
+                return TryTransitions(ExitType.OnComplete);
         }
         return false;
     }
@@ -82,7 +90,8 @@ public sealed class SkeletonPlayer(SkeletonGraphic skeletonGraphic, ISkeletonVie
     {
         foreach (var transition in table.Transitions)
         {
-            if (!LeavesCurrent(transition, exitType) || !CheckCondition(transition.Condition)) continue;
+            if (!LeavesCurrent(transition, exitType) || !CheckCondition(transition.Condition))
+                continue;
             PerformTransition(transition);
             return true;
         }
@@ -92,7 +101,8 @@ public sealed class SkeletonPlayer(SkeletonGraphic skeletonGraphic, ISkeletonVie
     void CountDownRandomExit()
     {
         randomTransitionTimer -= Time.Delta;
-        if (randomTransitionTimer >= 0) return;
+        if (randomTransitionTimer >= 0)
+            return;
 
         if (FindRandomExit() is not { } transition)
         {
@@ -125,7 +135,8 @@ public sealed class SkeletonPlayer(SkeletonGraphic skeletonGraphic, ISkeletonVie
 
     void TrySetRandomTrackTime(TrackEntry entry)
     {
-        if (FindSetting(setting => setting.RandomStartTime) is not null) entry.TrackTime = Dice.Range(0, entry.Animation.Duration);
+        if (FindSetting(setting => setting.RandomStartTime) is not null)
+            entry.TrackTime = Dice.Range(0, entry.Animation.Duration);
     }
 
     void TrySetRandomExitTime() => randomTransitionTimer = FindRandomExit() is { } exit ? Dice.Range(exit.MinTime, exit.MaxTime) : Never;
