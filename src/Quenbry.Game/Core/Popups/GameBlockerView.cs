@@ -4,12 +4,17 @@ namespace Com.Tarvosk.BlockPuzzle.UI;
 public sealed class GameBlockerView : BaseGameComponent
 {
     readonly Label msgTxg;
+    readonly Column panel;
 
     public GameBlockerView() =>
         this.With(new Box(Palette.Dimmer)).FillScreen().OutOfFlow().Catching().OnCanvas(Layers.Blocker).Containing(
-            msgTxg = Labels.Title().Wrapped(Popup.Width));
+            panel = Panels.Cream(radius: 72).Around(msgTxg = Labels.Heading().Wrapped(Popup.ContentWidth), Space.Large, Space.Huge).Hidden());
 
-    public void ShowBlock(string msg) => msgTxg.Text = msg;
+    public void ShowBlock(string msg)
+    {
+        msgTxg.Text = msg;
+        panel.SetActive(msg.HasValue());
+    }
 
     public void HideBlock(bool destroy)
     {
