@@ -120,6 +120,7 @@ sealed unsafe class GameWindow : IDisposable
         if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "" ? "x11" : "wayland,x11");
 
+        X11Errors.TolerateVanishedFrames();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new LaunchException($"there is no display to open a window on ({SDL_GetError()}).");
     }
