@@ -38,7 +38,8 @@ static class LobbyPages
         Page("chest", (_, hud) => OfferChest(hud)),
         Page("album", (_, hud) => hud.OpenAlbum()),
         Page("teams", (_, hud) => hud.OpenTeams()),
-        .. ((string[])["Meadow", "Harbor", "Peak", "Fair"]).SelectMany(id => new[] { Location(id, isBuilt: false), Location(id, isBuilt: true) }),
+        .. LocationIds.SelectMany(id => new[] { Location(id, isBuilt: false), Location(id, isBuilt: true) }),
+        .. LocationIds.SelectMany(id => new[] { false, true }.SelectMany(isBuilt => WindowShapes.All.Select(shape => LocationIn(id, isBuilt, shape)))),
         Film("building", 0.14f, (_, hud) =>
         {
             hud.SetView(CurrentViewEnum.BUILD);
@@ -53,6 +54,8 @@ static class LobbyPages
         Film("transition", 0.3f, (game, _) => Visit(game, "Meadow", isBuilt: true).TransitionLocation()),
     ];
 
+    static string[] LocationIds => ["Meadow", "Harbor", "Peak", "Fair"];
+
     static (string, Action<Camera>) Page(string name, Action<GameSession, LobbyHUD> arrange) =>
         InLobby($"lobby-{name}", arrange, (game, camera) =>
         {
@@ -65,6 +68,13 @@ static class LobbyPages
 
     static (string, Action<Camera>) Location(string id, bool isBuilt) =>
         Page($"location-{id.ToLowerInvariant()}-{(isBuilt ? "built" : "bare")}", (game, _) => Visit(game, id, isBuilt));
+
+    static (string, Action<Camera>) LocationIn(string id, bool isBuilt, (string Name, int Width, int Height) shape) =>
+        InLobby($"lobby-shape-{id.ToLowerInvariant()}-{(isBuilt ? "built" : "bare")}-{shape.Name}", (game, _) => Visit(game, id, isBuilt), (game, camera) =>
+        {
+            game.StepSeconds(2.5f);
+            WindowShapes.Shoot(game, camera, shape);
+        });
 
     static (string, Action<Camera>) InLobby(string name, Action<GameSession, LobbyHUD> arrange, Action<GameSession, Camera> shoot)
     {

@@ -1,0 +1,25 @@
+namespace Quenbry.Tools;
+
+/// <summary>The window shapes that a desktop player meets, from a maximised wide screen to a phone's half.</summary>
+static class WindowShapes
+{
+    /// <summary>The canvas's own shape at twice the usual pixels is how a high-density display draws it.</summary>
+    public static readonly (string Name, int Width, int Height)[] All =
+    [
+        ("1920x1080", 1920, 1080),
+        ("1600x900", 1600, 900),
+        ("1280x720", 1280, 720),
+        ("540x960", 540, 960),
+        ("450x1100", 450, 1100),
+        ("270x480", 270, 480),
+        ("540x960-2x", 1080, 1920),
+    ];
+
+    /// <summary>Lays the running game out for the window and shoots it.</summary>
+    public static void Shoot(HeadlessHost host, Camera camera, (string Name, int Width, int Height) shape)
+    {
+        Screen.Resize(shape.Width, shape.Height);
+        host.StepSeconds(1);
+        camera.Shoot(shape.Width, shape.Height);
+    }
+}
