@@ -24,6 +24,21 @@ public class GameUpdateManagerTests
     }
 
     [Fact]
+    public void A_listener_that_throws_is_logged_and_the_later_listeners_still_run_every_frame()
+    {
+        using var game = new GameSession();
+        game.Expect("A broken listener");
+        int calls = 0;
+        Hub.RegisterOnUpdateListener(static () => throw new InvalidOperationException("A broken listener"));
+        Hub.RegisterOnUpdateListener(() => calls++);
+
+        game.Step(3);
+
+        Assert.Equal(3, calls);
+        Assert.Equal(3, game.Log.Count(entry => entry.Kind == LogKind.Exception && entry.Message.Contains("A broken listener")));
+    }
+
+    [Fact]
     public void Stopping_a_group_spares_the_other_groups_and_the_services_routines()
     {
         using var game = new GameSession();

@@ -56,8 +56,9 @@ public partial class GameUpdateManager : BaseGameComponent
 
     protected override void OnUpdate()
     {
+        // Each on its own, so that one failing listener leaves the others and the probe running.
         foreach (var listener in onUpdateListenersList)
-            listener();
+            Runtime.Guard(listener);
 
         UpdateProbe();
     }
