@@ -95,6 +95,25 @@ public class MatchTests
         }
     }
 
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, -1)]
+    [InlineData(2, 1)]
+    [InlineData(1, 2)]
+    public void A_shape_that_would_reach_off_the_board_is_refused_and_changes_nothing(int row, int column)
+    {
+        using var level = LevelFixture.Start(". . . / . . . / . . .");
+        level.SetShelf("B B / B .", "R");
+        var before = (level.Board, level.State.MovesUsed);
+
+        Assert.False(level.Controller.ExecuteCommand(new InsertShapeCommand(level.State.Shelf.GetShape(0), row, column, level.Controller.MatchFinder)));
+        level.Settle();
+
+        Assert.Equal(before, (level.Board, level.State.MovesUsed));
+        Assert.NotEqual(Shape.Empty, level.State.Shelf.GetShape(0));
+        Assert.True(level.Session.HasLogged("Unable to execute command"));
+    }
+
     [Fact]
     public void A_delayed_insert_holds_its_cell_and_reports_when_the_cell_was_taken_meanwhile()
     {

@@ -12,7 +12,10 @@ public sealed class InsertShapeCommand(Shape shape, int row, int col, MatchFinde
     public IEnumerable<CellComponent> Cells(GameController gameController) =>
         shape.BlocksWithOffsets.Select(block => gameController.GameGrid.GridCells[row + block.row, col + block.col]);
 
-    public override bool CanExecute(GameController gameController) => Cells(gameController).All(cell => cell.CanBeInserted);
+    /// <summary>Refuses, rather than fails on, a shape that would reach off the board.</summary>
+    public override bool CanExecute(GameController gameController) =>
+        shape.BlocksWithOffsets.All(block => gameController.GameGrid.GridCells.Contains(row + block.row, col + block.col))
+        && Cells(gameController).All(cell => cell.CanBeInserted);
 
     public override bool ExecuteFinished(GameController gameController) => executedFinished;
 
