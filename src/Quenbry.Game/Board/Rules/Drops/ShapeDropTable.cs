@@ -94,10 +94,12 @@ public sealed partial class ShapeDropTable
         return forms.Where(form => form.Weight != 0).Select(form => new GenericWeightedItem<Shape>(new(-1, grid, form.Rotation, row), form.Weight));
     }
 
-    static GenericWeightedItem<T> ParseWeighted<T>(string? name, int weight) where T : struct, Enum
+    /// <summary>Takes only a member's name: the runtime's own parsing also reads numbers and lists of names.</summary>
+    internal static GenericWeightedItem<T> ParseWeighted<T>(string? name, int weight) where T : struct, Enum
     {
-        if (Enum.TryParse(name, ignoreCase: true, out T value) && Enum.IsDefined(value))
-            return new(value, weight);
+        foreach (var member in Enum.GetValues<T>())
+            if (string.Equals(member.ToString(), name?.Trim(), StringComparison.OrdinalIgnoreCase))
+                return new(member, weight);
 
         Logger.Warn($"Unable to parse {typeof(T).Name} {name}");
         return new(default, weight);
