@@ -32,6 +32,34 @@ public class RunTests
         }
     }
 
+    // Each figure stands for every shelf dealt in twenty planned moves of a shipped level with a named seed. A change of
+    // the rules that reorders the seeded draws, or lets a clear come a turn late or early, shows here.
+    [Theory]
+    [InlineData(2, "D8E6FD7260FA")]
+    [InlineData(6, "4B735DA73A43")]
+    [InlineData(18, "5C5A7D784E5A")]
+    [InlineData(28, "587098352F58")]
+    [InlineData(40, "ED223594D96E")]
+    [InlineData(48, "F9D638622DFD")]
+    [InlineData(50, "2C1DA3BEAF99")]
+    [InlineData(60, "FFC27C74D4F2")]
+    public void A_named_seed_and_the_same_moves_deal_the_same_shapes_as_ever(int levelNumber, string dealt)
+    {
+        var settings = ShippedLevels.Read(levelNumber);
+        (settings.HardcodedSeed, settings.TotalMoves) = ("dealt", 20);
+        using var level = LevelFixture.Start(settings);
+        List<string> shelves = [Shelf()];
+        while (!level.Controller.IsGameOver && MovePlanner.Choose(level.State) is { } move)
+        {
+            level.Place(move.Slot, move.Row, move.Column);
+            shelves.Add(Shelf());
+        }
+
+        Assert.Equal(dealt, Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(string.Join('|', shelves))))[..12]);
+
+        string Shelf() => string.Join(' ', level.State.Shelf.Shapes.Select(shape => BoardText.Write(shape.Blocks)));
+    }
+
     [Fact]
     public void A_level_that_cannot_be_loaded_says_so_and_returns_to_the_lobby_with_nothing_spent()
     {
