@@ -15,9 +15,28 @@ public sealed partial class GameController
     /// <summary>The level of the latest start. The state follows it a frame later.</summary>
     public LevelSettingsV1 CurrentSettings { get; private set; } = new();
 
+    // What the player's own run took from the stock when it started: the actual change for each power block.
+    (string Sku, long Change)[] spentPowerBlocks = [];
+
     public bool CanUndo => levelUndoStack.Count > 0;
 
-    /// <summary>Lasts until the scene is left. The player's own run ends here unlost, so its life is given back.</summary>
+    /// <summary>The name of the file that the edited level was last loaded from or saved to; null for one never saved.</summary>
+    public string? EditedLevelName
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowLevelTitle();
+        }
+    }
+
+    /// <summary>What the level is known by: its number in the series, or the name of the edited level's file.</summary>
+    public string? LevelTitle => currentLevelIndex == EditedLevelIndex ? EditedLevelName : $"{CurrentLevelName}";
+
+    void ShowLevelTitle() => debugLevelString.Text = LevelTitle is { } title ? $"Level: {title}" : "Level";
+
+    /// <summary>Lasts until the scene is left. The player's own run ends here unlost, so what it took is given back.</summary>
     public void BeginEditorRun()
     {
         if (IsEditorRun)
@@ -28,11 +47,18 @@ public sealed partial class GameController
         var chargeMeter = GameEngine.GetService<ChargeMeterManager>();
         chargeMeter.IsPaused = true;
         chargeMeter.ResetNonConfirmedProgress();
-        if (!IsLifeStaked)
-            return;
 
-        PlayerInventory.ClearPendingDelta(GameConfigManager.LivesSKU);
-        PlayerManager.SavePlayerData();
+        var isGivenBack = spentPowerBlocks.Length > 0;
+        foreach (var (sku, change) in spentPowerBlocks)
+            PlayerInventory.ApplyDelta(sku, -change);
+        spentPowerBlocks = [];
+        if (IsLifeStaked)
+        {
+            PlayerInventory.ClearPendingDelta(GameConfigManager.LivesSKU);
+            isGivenBack = true;
+        }
+        if (isGivenBack)
+            PlayerManager.SavePlayerData();
     }
 
     /// <summary>The next level entered is the player's own again.</summary>

@@ -38,19 +38,25 @@ public sealed partial class GameController
 
     public void RestartLevel(int levelIndex, LevelSettingsV1 settings, PowerBlock[]? startingPowerBlocks = null)
     {
-        Logger.Debug($"Starting Level {levelIndex}");
         CurrentSettings = settings;
-        EndRun();
-        StartRunRoutine(RestartLevelCoroutine(levelIndex, settings, startingPowerBlocks ?? []));
+        levelUndoStack.Clear();
+        StartRun(levelIndex, settings, startingPowerBlocks ?? []);
     }
 
     public void RestartCurrentLevel() => RestartLevel(currentLevelIndex, CurrentSettings);
 
-    /// <summary>For designers: starts again from the board and shelf before the last placement.</summary>
+    /// <summary>For designers: starts again from the board and shelf before the last placement. The level stays as it was.</summary>
     public void TryUndo()
     {
         if (levelUndoStack.TryPop(out var snapshot))
-            RestartLevel(currentLevelIndex, snapshot);
+            StartRun(currentLevelIndex, snapshot, []);
+    }
+
+    void StartRun(int levelIndex, LevelSettingsV1 settings, PowerBlock[] startingPowerBlocks)
+    {
+        Logger.Debug($"Starting Level {levelIndex}");
+        EndRun();
+        StartRunRoutine(RestartLevelCoroutine(levelIndex, settings, startingPowerBlocks));
     }
 
     /// <summary>Starts a routine that ends with the run.</summary>
@@ -109,7 +115,7 @@ public sealed partial class GameController
         TargetClearList = new(this);
         ScoreKeeper = new(this);
         currentLevelIndex = levelIndex;
-        debugLevelString.Text = $"Level: {CurrentLevelName}";
+        ShowLevelTitle();
         gameGrid.SetUpGrid(settings);
         shelfComponent.Init(settings.ShelfSize);
         // The last placement may lie off a smaller board.

@@ -127,8 +127,7 @@ public sealed partial class GameController : BaseGameComponent, IGameStateOwner
 
     void SpendPowerBlocks(PowerBlock[] powerBlocks)
     {
-        foreach (var block in powerBlocks)
-            PlayerInventory.ApplyDelta(InventoryUtils.GetPowerBlockSku(block), -1);
+        spentPowerBlocks = [.. powerBlocks.Select(InventoryUtils.GetPowerBlockSku).Select(sku => (sku, PlayerInventory.ApplyDelta(sku, -1)))];
         if (powerBlocks.Length > 0)
             PlayerManager.SavePlayerData();
 

@@ -10,14 +10,18 @@ public static class GameDebugUtils
         {
             Rows = level.Rows,
             Columns = level.Columns,
+            ShelfSize = level.ShelfSize,
             TotalMoves = level.TotalMoves,
             Goals = level.Goals,
             ScoreGoal = level.ScoreGoal,
+            DynamicGoals = level.DynamicGoals,
             ShapeDropTable = level.ShapeDropTable,
             PowerBlockDropTable = level.PowerBlockDropTable,
             StandardBlockColorDropTable = level.StandardBlockColorDropTable,
             LevelType = level.LevelType,
             EnsureNumberOfCoins = level.EnsureNumberOfCoins,
+            HardcodedSeed = level.HardcodedSeed,
+            FUEKey = level.FUEKey,
             ShapeDropSettings = new(level.ShapeDropSettings)
             {
                 SeededShapesList = [.. state.Shelf.Shapes.Select(shape => new LevelShapeDropSettings.SeededShapes(shape.Name, shape.Rotation))],

@@ -8,7 +8,7 @@ public sealed partial class WinModal : Modal
     public void Init(InGameHUD hud)
     {
         base.Init(hud);
-        titleText.Text = $"Level {hud.GameController.CurrentLevelName}";
+        titleText.Text = hud.GameController.LevelTitle is { } title ? $"Level {title}" : "Level";
         continueButton.AddSingleClickListener(() => OnContinueClicked(hud));
         AudioUtils.PlayClip(AudioManifest.Win, isUnique: true);
         AudioUtils.PlayClip(AudioManifest.WinFireworksLoop, isUnique: true);
