@@ -18,6 +18,42 @@ public static class SafeFile
 
     public static string BackupPath(string path) => path + ".bak";
 
+    /// <summary>The most that any file of the data folder may hold: as much as a download may bring.</summary>
+    public const int DataFileLimit = Http.SizeLimit;
+
+    /// <summary>Reads a whole file of text, refusing anything that is not an ordinary file with content.</summary>
+    /// <remarks>
+    /// The file is looked at before it is opened, since opening a pipe waits for a writer that may never come, and a
+    /// device such as an endless stream of zeros reports no size. An ordinary file that the game wrote is never empty.
+    /// </remarks>
+    /// <exception cref="IOException">The file is missing, too large, or no ordinary file with content.</exception>
+    public static string ReadText(string path, int sizeLimit)
+    {
+        var file = new FileInfo(path);
+        if (file.LinkTarget is not null)
+            file = file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? throw new IOException($"{path} leads nowhere.");
+        if (!file.Exists)
+            throw new IOException(Directory.Exists(file.FullName) ? $"{path} is a folder, not a file." : $"{path} does not exist.");
+        if (file.Length == 0)
+            throw new IOException($"{path} is empty, or no ordinary file.");
+        if (file.Length > sizeLimit)
+            throw new IOException($"{path} is larger than {sizeLimit} bytes.");
+
+        using var stream = new FileStream(file.FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
+        var bytes = new byte[(int)file.Length + 1];
+        var length = 0;
+        for (int read; length < bytes.Length && (read = stream.Read(bytes, length, bytes.Length - length)) > 0;)
+            length += read;
+
+        // It grew after it was looked at.
+        if (length > file.Length)
+            throw new IOException($"{path} changes while it is read.");
+
+        // As the system's own reader does: a mark of another encoding at the start is obeyed.
+        using var reader = new StreamReader(new MemoryStream(bytes, 0, length), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
     /// <summary>Replaces the file. With <paramref name="keepBackup"/>, what it held stays at <see cref="BackupPath"/>.</summary>
     /// <exception cref="IOException">The file is as it was.</exception>
     public static void Write(string path, string text, bool keepBackup = false) =>

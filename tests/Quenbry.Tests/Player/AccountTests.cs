@@ -73,4 +73,27 @@ public sealed class AccountTests : IDisposable
         Assert.Equal((7, locations[1].Id, "built"), (Player.Data.CurrentLevel, Player.Data.ActiveLocation, Player.Data.UnlockedActiveLocationTags.Single()));
         Assert.Equal((5000, 7), (InventoryUtils.Coins, InventoryUtils.Stars));
     }
+
+    [Fact]
+    public void A_new_user_merges_only_what_the_save_can_hold_and_the_save_survives_a_restart()
+    {
+        session.Start();
+        InventoryUtils.ApplyDeltaAndSave("Stars", 7);
+        session.On("GET /user/", Reply.Status(404, """{"statusCode":404}"""));
+        session.On("POST /user?", Reply.Ok(ServerSession.SignIn("new/id", """
+            ,"level":2147483647,"activeLocation":"Nowhere","unlockedActiveLocationTags":["built"],
+            "inventory":[{"sku":"Coins","amount":5000},{"sku":"Stars","amount":90,"infinityDuration":-60},{"sku":"Lives","amount":-5}]
+            """)));
+
+        var game = session.Start("Failed to load user", "Unable to download level");
+        var ignored = game.Log.Count(entry => entry.Message.Contains("Left out of the merge", StringComparison.Ordinal));
+        Assert.True(HeadlessHost.ShowsText("Level 1"));
+        session.On("GET /user/", Reply.Ok(ServerSession.SignIn("new/id")));
+        session.Start("Unable to download level");
+
+        Assert.Equal(3, ignored);
+        Assert.False(Path.Exists(PlayerManager.SaveDataFile + ".damaged"));
+        Assert.Equal((0, GameSession.Config.StartingLocation), (Player.Data.CurrentLevel, Player.Data.ActiveLocation));
+        Assert.Equal((5000, 7, 5), (InventoryUtils.Coins, InventoryUtils.Stars, InventoryUtils.Lives));
+    }
 }

@@ -69,6 +69,70 @@ public sealed class SaveTests : IDisposable
         Assert.False(HeadlessHost.IsShown<PlayerNotice>());
     }
 
+    /// <summary>Values that parse but that the game cannot hold: each would cost progress if it were played on.</summary>
+    public static TheoryData<string, string> WrongValues => new()
+    {
+        { "CurrentLevel", "null" },
+        { "CurrentLevel", "-1" },
+        { "CurrentLevel", "2147483647" },
+        { "Version", "null" },
+        { "PlayerName", "null" },
+        { "Coins", "-5" },
+        { "Inventory", "[]" },
+        { "Inventory", "[null]" },
+        { "Inventory[?(@.Sku == 'Coins')].Amount", "null" },
+        { "Inventory[?(@.Sku == 'Coins')].Amount", "-5" },
+        { "Inventory[?(@.Sku == 'Coins')].Sku", "\"Coinz\"" },
+        { "Inventory[?(@.Sku == 'Coins')].Sku", "null" },
+        { "Inventory[?(@.Sku == 'Stars')].InfinityDuration", "\"-01:00:00\"" },
+        { "Inventory[?(@.Sku == 'Lives')].UpdatedAt", "null" },
+        { "ActiveLocation", "null" },
+        { "ActiveLocation", "\"Nowhere\"" },
+        { "UnlockedActiveLocationTags", "null" },
+        { "UnlockedActiveLocationTags", "[null]" },
+        { "CompletedLocations", "null" },
+        { "PendingChests", "[null]" },
+        { "PendingChests", """[{"ChestVoId": "Chest_1", "Rewards": null}]""" },
+        { "PendingChests", """[{"ChestVoId": "Chest_1", "Rewards": {"Coins": -3}}]""" },
+        { "ActiveChargeMeterVoId", "null" },
+        { "ActiveChargeMeterEndTimeUtc", "null" },
+        { "ActiveChargeMeterProgress", "-3" },
+        { "PlayerGameStats", "null" },
+        { "PlayerGameStats", """{"Score": NaN}""" },
+        { "PlayerGameStats", """{"Score": -1}""" },
+        { "ActiveGlobalLeaderboardSeasonEndTime", "-1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrongValues))]
+    public void A_save_with_a_wrong_value_is_set_aside_and_never_written_over_its_backup(string path, string value)
+    {
+        using (var first = Start())
+        {
+            GameSession.Save.CurrentLevel = 18;
+            GameSession.Save.ActiveLocation = "Harbor";
+            GameSession.Save.UnlockedActiveLocationTags = ["Harbor_Sailboat"];
+            InventoryUtils.ApplyDeltaAndSave("Stars", 7);
+        }
+
+        var save = JObject.Parse(File.ReadAllText(SavePath));
+        save.SelectToken(path)!.Replace(JToken.Parse(value));
+        var damaged = save.ToString();
+        File.WriteAllText(SavePath, damaged);
+
+        using var game = Start("Failed to read player.json");
+        InventoryUtils.ApplyDeltaAndSave("Stars", 1);
+
+        Assert.Equal(damaged, File.ReadAllText(SavePath + ".damaged"));
+        foreach (var copy in new[] { SavePath, SafeFile.BackupPath(SavePath) })
+        {
+            var kept = JObject.Parse(File.ReadAllText(copy));
+            Assert.Equal((18, "Harbor", "Harbor_Sailboat"), ((int)kept["CurrentLevel"]!, (string?)kept["ActiveLocation"], (string?)kept["UnlockedActiveLocationTags"]![0]));
+            Assert.Equal(8, (long?)kept.SelectToken("Inventory[?(@.Sku == 'Stars')].Amount"));
+            Assert.Equal(GameSession.Config.StartingCoins, (long?)kept.SelectToken("Inventory[?(@.Sku == 'Coins')].Amount"));
+        }
+    }
+
     [Fact]
     public void With_neither_copy_readable_the_player_is_told_and_starts_afresh()
     {

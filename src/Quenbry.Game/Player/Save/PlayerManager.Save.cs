@@ -16,7 +16,7 @@ public partial class PlayerManager
 
     public PlayerSaveData LoadPlayerSaveData()
     {
-        saveFile = new SaveFile(SaveDataFile, PlayerNotice.Show);
+        saveFile = new SaveFile(SaveDataFile, PlayerNotice.Show, data => SaveCheck.FindProblem(data, GameConfigManager));
         Data = saveFile.Read() ?? PlayerSaveData.CreateNewPlayerSaveData(GameConfigManager);
 
         if (AllowDataConflictResolution && latestPlayerDataResponse is { } server)

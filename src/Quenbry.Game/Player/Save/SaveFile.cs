@@ -4,10 +4,9 @@ namespace Com.Tarvosk.Account;
 
 /// <summary>The saved game on disk, with a second copy to fall back on.</summary>
 /// <param name="tellPlayer">Takes a title and a message when progress is lost or at risk.</param>
-public sealed class SaveFile(string path, Action<string, string> tellPlayer)
+/// <param name="findProblem">What is wrong with a game, or null: a game with a problem is neither read nor written.</param>
+public sealed class SaveFile(string path, Action<string, string> tellPlayer, Func<PlayerSaveData, string?> findProblem)
 {
-    static readonly JsonSerializerSettings ReadSettings = new() { NullValueHandling = NullValueHandling.Ignore };
-
     bool hasReportedWriteFailure;
 
     string BackupPath => SafeFile.BackupPath(path);
@@ -15,7 +14,7 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer)
     /// <summary>Answers null when the player has to start afresh.</summary>
     public PlayerSaveData? Read()
     {
-        var hadSave = File.Exists(path) || File.Exists(BackupPath);
+        var hadSave = Path.Exists(path) || Path.Exists(BackupPath);
         if (ReadCopy(path) is { } data)
             return data;
 
@@ -31,8 +30,16 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer)
         return null;
     }
 
+    /// <summary>Writes the game, and then its backup, unless it holds a value that <see cref="Read"/> would refuse.</summary>
     public void Write(PlayerSaveData data)
     {
+        if (findProblem(data) is { } problem)
+        {
+            // Written, it would cost the player both copies at the next start; the last good game stays.
+            Logger.Error($"The game was not saved, as {problem}");
+            return;
+        }
+
         var text = JsonConvert.SerializeObject(data);
         if (SafeFile.TryWrite(path, text))
         {
@@ -46,14 +53,16 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer)
         }
     }
 
-    static PlayerSaveData? ReadCopy(string file)
+    PlayerSaveData? ReadCopy(string file)
     {
-        if (!File.Exists(file))
+        if (!Path.Exists(file))
             return null;
 
         try
         {
-            return Parse(File.ReadAllText(file));
+            var data = JsonConvert.DeserializeObject<PlayerSaveData>(SafeFile.ReadText(file, SafeFile.DataFileLimit))
+                ?? throw new JsonException("The file is empty.");
+            return findProblem(data) is { } problem ? throw new JsonException($"This is not a saved game: {problem}.") : data;
         }
         catch (Exception failure) when (failure is JsonException || SafeFile.IsFileFailure(failure))
         {
@@ -62,11 +71,4 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer)
             return null;
         }
     }
-
-    static PlayerSaveData Parse(string text) =>
-        JsonConvert.DeserializeObject<PlayerSaveData>(text, ReadSettings) is { CurrentLevel: >= 0 and < int.MaxValue } data
-        && data.Inventory.All(row => row is not null)
-        && data.PendingChests?.Any(chest => chest is null) != true
-            ? data
-            : throw new JsonException("This is not a saved game.");
 }

@@ -1,0 +1,76 @@
+namespace Com.Tarvosk.Account;
+
+/// <summary>
+/// Whether a saved game holds only values that the game can play on. A save that parses but holds a wrong value
+/// would be played as a lesser game and then written over its good backup, so it counts as unreadable.
+/// </summary>
+public static class SaveCheck
+{
+    /// <summary>The level after the last one must still have a number and a file name.</summary>
+    public const int LastLevelIndex = int.MaxValue - 1;
+
+    public static bool IsLevelIndex(int index) => index is >= 0 and <= LastLevelIndex;
+
+    /// <summary>What is wrong with the save, or null when nothing is.</summary>
+    /// <param name="config">The configuration that the game plays with: the active location must be one of its rows.</param>
+    public static string? FindProblem(PlayerSaveData data, GameConfigManager config)
+    {
+        if (!IsLevelIndex(data.CurrentLevel))
+            return $"CurrentLevel {data.CurrentLevel} is no level";
+        if (data.PlayerName is null || data.ActiveChargeMeterVoId is null)
+            return "a text is null";
+        if (data.Coins < 0 || data.Revives < 0 || data.ActiveChargeMeterProgress < 0 || data.ActiveGlobalLeaderboardSeasonEndTime < 0)
+            return "a count is negative";
+        if (data.Inventory is null)
+            return "Inventory is null";
+        if (InventoryProblem(data.Inventory, config) is { } inventory)
+            return inventory;
+        if (data.PendingChests?.Select(ChestProblem).FirstOrDefault(problem => problem is not null) is { } chest)
+            return chest;
+        if (!IsListOfTexts(data.UnlockedActiveLocationTags) || !IsListOfTexts(data.CompletedLocations))
+            return "a list of locations or stages holds null";
+        if (config.CMS_Config.GetVo<LocationVO>(data.ActiveLocation) is null)
+            return $"ActiveLocation [{data.ActiveLocation}] is no location";
+        if (data.PlayerGameStats is null || data.PlayerGameStats.Values.Any(total => !double.IsFinite(total) || total < 0))
+            return "PlayerGameStats holds a total that is no count";
+        return null;
+    }
+
+    /// <summary>What is wrong with one inventory row, whether it comes from a save or from the server.</summary>
+    public static string? RowProblem(InventoryItemSaveData? row) => row switch
+    {
+        null => "an inventory row is null",
+        { Sku: null or "" } => "an inventory row has no item",
+        { Amount: < 0 } => $"{row.Sku} has a negative amount",
+        _ when row.InfinityDuration < TimeSpan.Zero => $"{row.Sku} has a negative window of unlimited use",
+        _ => null,
+    };
+
+    /// <summary>
+    /// Every save that the game has written holds coins, stars and lives, as no configuration without their rows is used.
+    /// A save without them would leave the player with nothing; other items may be absent and count as none.
+    /// </summary>
+    static string? InventoryProblem(InventoryItemSaveData[] rows, GameConfigManager config)
+    {
+        if (rows.Select(RowProblem).FirstOrDefault(problem => problem is not null) is { } problem)
+            return problem;
+        if (rows.DistinctBy(row => row.Sku).Count() < rows.Length)
+            return "an item has two inventory rows";
+
+        string[] economy = [config.CoinsSKU, config.StarsSKU, config.LivesSKU];
+        return economy.FirstOrDefault(sku => config.CMS_Config.GetVo<InventoryItemVO>(sku) is not null && !rows.Any(row => row.Sku == sku)) is { } missing
+            ? $"the inventory has no row for {missing}"
+            : null;
+    }
+
+    static string? ChestProblem(ChestSaveData? chest) => chest switch
+    {
+        null => "a pending chest is null",
+        { ChestVoId: null or "" } => "a pending chest has no id",
+        { Rewards: null } => $"chest {chest.ChestVoId} has no rewards",
+        _ when chest.Rewards.Any(reward => reward.Key == "" || reward.Value < 0) => $"chest {chest.ChestVoId} holds a wrong reward",
+        _ => null,
+    };
+
+    static bool IsListOfTexts(List<string>? list) => list is not null && !list.Contains(null!);
+}
