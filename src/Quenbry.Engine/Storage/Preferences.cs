@@ -60,7 +60,9 @@ public static class Preferences
 
         try
         {
-            values = Parse(File.ReadAllText(path));
+            values = Parse(File.ReadAllText(path), out var misfits);
+            if (misfits.Count > 0)
+                PlatformLog.Warning($"Some preferences hold a value of another kind and read as their defaults: {string.Join(", ", misfits)}");
         }
         catch (Exception failure) when (failure is JsonException || SafeFile.IsFileFailure(failure))
         {
@@ -90,21 +92,39 @@ public static class Preferences
         values[key] = value;
     }
 
-    static SortedDictionary<string, object> Parse(string text)
+    /// <summary>Reads the table of values. A value of another kind is left out, so that one bad value costs only its key.</summary>
+    /// <exception cref="JsonException">The text is no table of values.</exception>
+    static SortedDictionary<string, object> Parse(string text, out List<string> misfits)
     {
-        var stored = JsonConvert.DeserializeObject<Dictionary<string, object?>>(text, Format)
-            ?? throw new JsonException("The file is empty.");
+        // No depth limit: a nested value is skipped, however deep, without building it.
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None, MaxDepth = null };
+        if (!reader.Read() || reader.TokenType != JsonToken.StartObject)
+            throw new JsonException("The file holds no table of values.");
+
         var parsed = new SortedDictionary<string, object>(StringComparer.Ordinal);
-        foreach (var (key, value) in stored)
+        misfits = [];
+        while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
         {
-            parsed[key] = value switch
+            var key = (string)reader.Value!;
+            if (!reader.Read())
+                throw new JsonException("The file ends in mid-table.");
+
+            object? value = (reader.TokenType, reader.Value) switch
             {
-                string words => words,
-                long whole and >= int.MinValue and <= int.MaxValue => (int)whole,
-                double real => (float)real,
-                _ => throw new JsonException($"\"{key}\" is neither a text nor a number."),
+                (JsonToken.String, string words) => words,
+                (JsonToken.Integer, long whole and >= int.MinValue and <= int.MaxValue) => (int)whole,
+                (JsonToken.Float, double real) => (float)real,
+                _ => null,
             };
+            reader.Skip();
+            if (value is null)
+                misfits.Add(key);
+            else
+                parsed[key] = value;
         }
+
+        if (reader.TokenType != JsonToken.EndObject || reader.Read())
+            throw new JsonException("The file does not end with its table.");
         return parsed;
     }
 }

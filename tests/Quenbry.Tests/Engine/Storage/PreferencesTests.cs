@@ -46,8 +46,7 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("\0\0\0\0")]
     [InlineData("[1]")]
     [InlineData("""{"good": 1, "cut": """)]
-    [InlineData("""{"good": 1, "bad": null}""")]
-    [InlineData("""{"good": 1, "big": 99999999999}""")]
+    [InlineData("""{"good": 1} trailing""")]
     public void A_damaged_file_is_set_aside_and_logged(string text)
     {
         File.WriteAllText(folder.File(Preferences.FileName), text);
@@ -57,6 +56,28 @@ public sealed class PreferencesTests : IDisposable
         Assert.False(Preferences.HasKey("good"));
         Assert.Equal(LogKind.Warning, Assert.Single(log).Kind);
         Assert.Equal(text, File.ReadAllText(folder.File(Preferences.FileName + ".damaged")));
+    }
+
+    [Theory]
+    [InlineData("null")]
+    [InlineData("true")]
+    [InlineData("99999999999")]
+    [InlineData("-99999999999999999999999")]
+    [InlineData("[1, 2]")]
+    [InlineData("""{"nested": {"deeper": 1}}""")]
+    [InlineData("deep")]
+    public void A_value_of_another_kind_reads_as_its_fallback_and_the_rest_is_kept(string misfit)
+    {
+        if (misfit == "deep")
+            misfit = new string('[', 1000) + new string(']', 1000);
+        File.WriteAllText(folder.File(Preferences.FileName), $$"""{"UID": "ab-cd", "muted": {{misfit}}, "FUE_KEY.Intro": 1, "volume": 0.5}""");
+
+        Preferences.Open(folder.Path);
+
+        Assert.Equal(("ab-cd", 1, 0.5f), (Preferences.GetString("UID"), Preferences.GetInt("FUE_KEY.Intro"), Preferences.GetFloat("volume")));
+        Assert.Equal((7, false), (Preferences.GetInt("muted", 7), Preferences.HasKey("muted")));
+        Assert.Contains("muted", Assert.Single(log).Message);
+        Assert.False(File.Exists(folder.File(Preferences.FileName + ".damaged")));
     }
 
     [Fact]
