@@ -14,9 +14,12 @@ public sealed class GameConfigService : IService
 
     const string VERSION_PREFERENCE = "CMS_VERSION";
     const string VERSION_SETTING = "CMSVersion";
+    const string STARTING_LOCATION_SETTING = nameof(GameConfigManager.StartingLocation);
 
     static readonly string[] EssentialItemSettings =
         [nameof(GameConfigManager.CoinsSKU), nameof(GameConfigManager.LivesSKU), nameof(GameConfigManager.StarsSKU)];
+
+    CMSConfig? builtInRows;
 
     public GameConfigManager GameConfigManager { get; } = new();
 
@@ -40,6 +43,9 @@ public sealed class GameConfigService : IService
     }
 
     public bool ShouldRefreshCMS => StoredVersion.IsSmallerVersionThan(LatestVersion);
+
+    /// <summary>The built-in copy, read once and unchecked, as the least that any other copy must hold. Empty if it cannot be read.</summary>
+    CMSConfig BuiltInRows => builtInRows ??= ReadBuiltInRows();
 
     static string StoredVersion => Preferences.GetString(VERSION_PREFERENCE, "");
 
@@ -106,14 +112,32 @@ public sealed class GameConfigService : IService
 
     public bool TryLoadFromString(string text, [NotNullWhen(true)] out CMSConfig? config) => TryRead("text", () => text, out config);
 
+    /// <summary>Whether the game can run on a document.</summary>
+    public bool ValidConfig(CMSConfig config) => FindProblem(config) is null;
+
     /// <summary>
-    /// Whether the game can run on a document. Any JSON object maps to some document, and one without
-    /// the rows of the main items would make the inventory drop what the player owns.
+    /// What keeps the game from running on a document, or null. Any JSON object maps to some document, and one that lacks
+    /// a location or an item would make the game move the player or drop what the player owns, so every row of those
+    /// sheets in the built-in copy must be there.
     /// </summary>
-    public bool ValidConfig(CMSConfig config) =>
-        config.ShapeVO.Length > 0
-        && EssentialItemSettings.All(setting => config.GetVo<InventoryItemVO>(config.GetSettings<string>(setting)) is not null)
-        && !string.IsNullOrWhiteSpace(config.GetSettings<string>(VERSION_SETTING));
+    public string? FindProblem(CMSConfig config)
+    {
+        if (config.ShapeVO.Length == 0)
+            return "missing shapes";
+        if (string.IsNullOrWhiteSpace(config.GetSettings<string>(VERSION_SETTING)))
+            return "a missing version";
+        if (EssentialItemSettings.FirstOrDefault(setting => config.GetVo<InventoryItemVO>(config.GetSettings<string>(setting)) is null) is { } item)
+            return $"no item for the setting {item}";
+        if (config.GetVo<LocationVO>(config.GetSettings<string>(STARTING_LOCATION_SETTING)) is null)
+            return $"no location for the setting {STARTING_LOCATION_SETTING}";
+
+        var builtIn = BuiltInRows;
+        return builtIn.InventoryItemVO.FirstOrDefault(row => config.GetVo<InventoryItemVO>(row.Id) is null) is { } lostItem
+            ? $"no row for the item {lostItem.Id}"
+            : builtIn.LocationVO.FirstOrDefault(row => config.GetVo<LocationVO>(row.Id) is null) is { } lostLocation
+                ? $"no row for the location {lostLocation.Id}"
+                : null;
+    }
 
     /// <summary>A sample of <see cref="LevelVO.AdditionalRewards"/>: one each of two boosters.</summary>
     public string CreateMockAdditionalRewardsString(int i)
@@ -121,6 +145,19 @@ public sealed class GameConfigService : IService
         var config = GameConfigManager;
         string[] boosters = [config.BoosterAddBlockSKU, config.BoosterRemoveBlockSKU, config.BoosterClearShapesSKU, config.BoosterRotateShapeSKU];
         return $"{boosters[i % 4]}~1&{boosters[(i + 1) % 4]}~1";
+    }
+
+    static CMSConfig ReadBuiltInRows()
+    {
+        try
+        {
+            return CMSConfig.Parse(Catalogue.Load<string>(GameConfigResourcesPath));
+        }
+        catch (Exception e) when (e is JsonException or AssetException || SafeFile.IsFileFailure(e))
+        {
+            // Reading it for play reports the failure.
+            return new CMSConfig();
+        }
     }
 
     bool ApplyLocalCopy()
@@ -148,10 +185,10 @@ public sealed class GameConfigService : IService
         try
         {
             config = CMSConfig.Parse(read());
-            if (ValidConfig(config))
+            if (FindProblem(config) is not { } problem)
                 return true;
 
-            Logger.Error($"Unable to load config from {source} due to missing settings, shapes, items or version");
+            Logger.Error($"Unable to load config from {source} due to {problem}");
         }
         catch (Exception e) when (e is JsonException or AssetException || SafeFile.IsFileFailure(e))
         {

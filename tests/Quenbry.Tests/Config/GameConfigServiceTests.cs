@@ -16,6 +16,8 @@ public sealed class GameConfigServiceTests : IDisposable
 
     string StoredCopy => folder.File("game_config.json");
 
+    string SavePath => folder.File("player.json");
+
     public static TheoryData<string> BadAnswers => ["404", "garbage", "{}", "null row", "no items", "no coins", "cut off", "time-out"];
 
     public void Dispose()
@@ -94,6 +96,38 @@ public sealed class GameConfigServiceTests : IDisposable
         session.Boot();
 
         Assert.Equal("1.0.0", Version);
+    }
+
+    [Theory]
+    [InlineData("LocationVO", "Harbor")]
+    [InlineData("InventoryItemVO", "Booster-AddBlock")]
+    [InlineData("InventoryItemVO", "PowerBlock-Sweep")]
+    public void A_stored_copy_without_a_row_of_the_built_in_one_is_damaged_and_costs_the_save_nothing(string sheet, string id)
+    {
+        using (var first = Start())
+        {
+            first.Boot();
+            GameSession.Save.ActiveLocation = "Harbor";
+            GameSession.Inventory.ApplyDelta("Booster-AddBlock", 42 - GameSession.Inventory.GetAmount("Booster-AddBlock"));
+            GameSession.Inventory.ApplyDelta("PowerBlock-Sweep", 42 - GameSession.Inventory.GetAmount("PowerBlock-Sweep"));
+            GameEngine.GetService<PlayerManager>().SavePlayerData();
+        }
+
+        // An item that only some other configuration lists.
+        var save = JObject.Parse(File.ReadAllText(SavePath));
+        ((JArray)save["Inventory"]!).Add(JObject.FromObject(new InventoryItemSaveData { Sku = "Marbles", Amount = 3 }));
+        var saved = save.ToString(Newtonsoft.Json.Formatting.None);
+        File.WriteAllText(SavePath, saved);
+        File.WriteAllText(StoredCopy, Document("1.0.0", document => document.SelectToken($"{sheet}[?(@.Id == '{id}')]")!.Remove()));
+        var session = Start();
+        session.Expect("Unable to load config from the stored copy");
+        session.Boot();
+
+        Assert.NotNull(GameSession.Config.CMS_Config.GetVo<BaseVO>(id, [.. GameSession.Config.CMS_Config.Sheets().SelectMany(rows => rows)]));
+        Assert.Equal(("Harbor", 42, 42), (GameSession.Save.ActiveLocation, GameSession.Inventory.GetAmount("Booster-AddBlock"), GameSession.Inventory.GetAmount("PowerBlock-Sweep")));
+        Assert.Equal(saved, File.ReadAllText(SavePath));
+        GameEngine.GetService<PlayerManager>().SavePlayerData();
+        Assert.Contains("""{"Sku":"Marbles","Amount":3,""", File.ReadAllText(SavePath));
     }
 
     static string Document(string version, Action<JObject>? edit = null)

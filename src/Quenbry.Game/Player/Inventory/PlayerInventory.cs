@@ -8,6 +8,9 @@ public class PlayerInventory : IService
     const float TickSeconds = 1;
 
     readonly OrderedDictionary<string, InventoryItemEntry> inventory = [];
+
+    // Saved rows of items that this configuration does not list: written back as they came, for a configuration that does.
+    readonly List<InventoryItemSaveData> unlisted = [];
     float timeSinceUpdate = 100;
 
     public void Init() => GameEngine.Instance.RegisterOnUpdateListener(OnGameUpdate);
@@ -74,6 +77,7 @@ public class PlayerInventory : IService
     public void LoadFromSave(PlayerSaveData? saveData, GameConfigManager config)
     {
         inventory.Clear();
+        unlisted.Clear();
         if (saveData is null)
         {
             Logger.Warn("Invalid save data found, cleared player inventory");
@@ -83,7 +87,13 @@ public class PlayerInventory : IService
         var hadPending = false;
         foreach (var row in saveData.Inventory)
         {
-            if (config.CMS_Config.GetVo<InventoryItemVO>(row.Sku) is not { } vo || inventory.ContainsKey(vo.Id))
+            if (config.CMS_Config.GetVo<InventoryItemVO>(row.Sku) is not { } vo)
+            {
+                unlisted.Add(row);
+                continue;
+            }
+
+            if (inventory.ContainsKey(vo.Id))
                 continue;
 
             inventory.Add(vo.Id, new InventoryItemEntry(vo, row.Amount, row.PendingAmount, row.UpdatedAt, row.InfinityDuration, row.InfinityStartTime));
@@ -94,7 +104,8 @@ public class PlayerInventory : IService
             GameEngine.GetService<PlayerManager>().SavePlayerData();
     }
 
-    public InventoryItemSaveData[] CreateSaveData() => [.. inventory.Values.Select(entry => entry.CreateSaveData())];
+    public InventoryItemSaveData[] CreateSaveData() =>
+        [.. inventory.Values.Select(entry => entry.CreateSaveData()), .. unlisted.Where(row => !inventory.ContainsKey(row.Sku))];
 
     /// <summary>Answers null for an item that the configuration does not list.</summary>
     InventoryItemEntry? EnsureItemAdded(string sku) => Get(sku) ?? (GetVoFromSku(sku) is { } vo ? GetOrCreate(vo) : null);
