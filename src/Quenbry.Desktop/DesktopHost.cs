@@ -118,7 +118,7 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
         {
             if (next.Type == SDL_EventType.SDL_EVENT_QUIT)
                 Quit();
-            else if (next.Type == SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
+            else if (next.Type is SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED)
                 window.FitSurface();
             else if (input.Translate(next) is { } translated)
                 InputQueue.Post(translated);

@@ -58,12 +58,13 @@ sealed unsafe class GameWindow : IDisposable
     /// <summary>Window coordinates are not pixels on a high-density display.</summary>
     public Vector2 ToCanvas(float x, float y) => Screen.ToCanvas(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
 
+    /// <summary>Follows the window's size in pixels and the display's density.</summary>
     [MemberNotNull(nameof(target), nameof(surface))]
     public void FitSurface()
     {
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
-        Screen.Resize(width, height);
+        Screen.Resize(width, height, SDL_GetWindowDisplayScale(window));
 
         surface?.Dispose();
         target?.Dispose();

@@ -3,7 +3,9 @@ namespace Quenbry.Engine;
 /// <summary>Turns the one pointer's movements into presses, clicks, drags and hovering.</summary>
 public static partial class Pointer
 {
-    const float DragThreshold = 14;
+    // A shaky click or a touchpad tap drifts a few points. Counted on the display rather than on the canvas, so that
+    // neither a small window nor a dense display turns such a click into a drag.
+    const float DragThresholdPoints = 12;
 
     static bool isPressed, isDragging, isKnown;
     static Vector2 pressPosition;
@@ -18,6 +20,8 @@ public static partial class Pointer
     public static bool IsDown => isPressed || WasPressed;
 
     public static bool WasPressed { get; private set; }
+
+    static float DragThreshold => DragThresholdPoints * Screen.PixelsPerPoint / Screen.PixelsPerUnit;
 
     internal static void BeginFrame() => WasPressed = false;
 

@@ -53,6 +53,23 @@ public sealed class StoreScreenTests
     }
 
     [Fact]
+    public void A_shaky_press_on_a_buy_button_is_a_click_and_leaves_the_list_where_it_was()
+    {
+        using var game = new GameSession();
+        game.ClickIcon("icons/shop");
+        var list = game.WaitFor<ScrollView>();
+        var buy = AllShown<Button>(game.WaitFor<StoreScreen>()).ElementAt(1);
+        game.StepUntil(() => IsReachable(buy));
+        game.StepSeconds(1);
+
+        var pressed = buy.Node.WorldCenter;
+        game.Drag(pressed, pressed + new Vector2(0, 10 / Screen.PixelsPerUnit));
+
+        game.StepUntil(() => AllShown<Button>().Any(button => button.Label?.Text == "Get it"), what: "the purchase to be offered");
+        Assert.Equal(0, list.Offset);
+    }
+
+    [Fact]
     public void A_faulty_bundle_is_warned_of_and_shows_what_there_is()
     {
         using var game = new GameSession();

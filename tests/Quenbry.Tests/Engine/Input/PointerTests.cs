@@ -66,6 +66,25 @@ public sealed class PointerTests : IDisposable
         Assert.Empty(calls);
     }
 
+    [Theory]
+    [InlineData(540, 960, 1, 10, true)]
+    [InlineData(540, 960, 1, 30, false)]
+    [InlineData(270, 480, 1, 10, true)]
+    [InlineData(1080, 1920, 2, 20, true)]
+    [InlineData(1080, 1920, 2, 50, false)]
+    [InlineData(1080, 1920, 1, 30, false)]
+    public void APressOnAButtonInAListThatDriftsAFewPointsIsAClickAndFurtherIsAScroll(int pixelWidth, int pixelHeight, float pixelsPerPoint, float driftPixels, bool isClick)
+    {
+        Screen.Resize(pixelWidth, pixelHeight, pixelsPerPoint);
+        var list = Scenes.Add(new ScrollView(NewButton("row").Sized(400, 2000)).Sized(400, 600));
+
+        host.Drag(Vector2.Zero, new(0, driftPixels / Screen.PixelsPerUnit));
+        host.StepSeconds(2);
+
+        Assert.Equal(isClick ? ["row"] : [], calls);
+        Assert.Equal(isClick, list.Offset == 0);
+    }
+
     Button NewButton(string name)
     {
         var button = new Button().Sized(200);
