@@ -12,7 +12,10 @@ public enum ImageFit
     /// <summary>Stretched, but for a rim of <see cref="Image.Border"/> that keeps its size.</summary>
     Sliced,
 
-    /// <summary>Stretched, and continued to the window's edges: mirrored sideways, drawn out above and below.</summary>
+    /// <summary>
+    /// Stretched, and continued to the window's edges. A picture wider than the rectangle keeps its middle on the
+    /// rectangle and shows its sides in a wider window; past its own sides it is mirrored, and above and below drawn out.
+    /// </summary>
     Extend,
 }
 
@@ -42,18 +45,50 @@ public sealed class Image(Sprite? sprite = null) : Graphic
             return;
         else if (Fit == ImageFit.Sliced)
             DrawSliced(painter, Sprite, rect);
-        else if (Fit == ImageFit.Extend && Screen.Size != rect.Size)
-            DrawShaded(painter, rect);
+        else if (Fit == ImageFit.Extend)
+            DrawExtended(painter, Sprite, rect);
         else
             painter.DrawSprite(Sprite, rect, Color);
     }
 
-    void DrawShaded(Painter painter, Rect rect)
+    void DrawExtended(Painter painter, Sprite sprite, Rect rect)
     {
-        var area = Fit == ImageFit.Extend && Matrix3x2.Invert(painter.Transform, out var toLocal)
-            ? Rect.Around(Vector2.Zero, Screen.Size).Transformed(toLocal)
-            : rect;
-        using var picture = PictureShader(painter, rect.Size);
+        var seen = Matrix3x2.Invert(painter.Transform, out var toLocal) ? Rect.Around(Vector2.Zero, Screen.Size).Transformed(toLocal) : rect;
+        var scale = rect.Height / sprite.Size.Y;
+        var sideWidth = (sprite.Size.X * scale - rect.Width) / 2;
+        if (sideWidth < 1)
+        {
+            DrawShaded(painter, sprite, rect, seen);
+            return;
+        }
+
+        // The sides are pictures of their own, so that a window of the canvas's shape rasterises only the middle.
+        var parts = sprite.Split(sideWidth / scale);
+        var (left, right) = (rect.Min.X, rect.Max.X);
+        var transform = painter.Transform;
+        DrawShaded(painter, parts.Middle, rect, seen with { Min = seen.Min with { X = left }, Max = seen.Max with { X = right } });
+        if (seen.Min.X < left)
+        {
+            painter.Transform = transform;
+            DrawShaded(painter, parts.Left, rect with { Min = rect.Min with { X = left - sideWidth }, Max = rect.Max with { X = left } }, seen with { Max = seen.Max with { X = left } });
+        }
+
+        if (seen.Max.X > right)
+        {
+            painter.Transform = transform;
+            DrawShaded(painter, parts.Right, rect with { Min = rect.Min with { X = right }, Max = rect.Max with { X = right + sideWidth } }, seen with { Min = seen.Min with { X = right } });
+        }
+    }
+
+    void DrawShaded(Painter painter, Rect rect) => DrawShaded(painter, Sprite, rect, rect);
+
+    /// <summary>Fills <paramref name="area"/> with the picture laid on <paramref name="rect"/>, carried on past its edges.</summary>
+    void DrawShaded(Painter painter, Sprite? sprite, Rect rect, Rect area)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+
+        using var picture = PictureShader(painter, sprite, rect.Size);
         using var shaded = Material is { IsActive: true } ? Material.CreateShader(picture, rect.Size, painter.Transform, rect) : null;
         var paint = painter.TintPaint(Color);
         paint.Shader = shaded ?? picture;
@@ -64,12 +99,12 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         painter.Canvas.DrawRect(Painter.ToSkia(new Rect(area.Min - corner, area.Max - corner)), paint);
     }
 
-    SKShader PictureShader(Painter painter, Vector2 size)
+    SKShader PictureShader(Painter painter, Sprite? sprite, Vector2 size)
     {
-        if (Sprite is null)
+        if (sprite is null)
             return SKShader.CreateColor(SKColors.White);
 
-        var pixels = painter.Raster(Sprite, size);
+        var pixels = painter.Raster(sprite, size);
         var sideways = Fit == ImageFit.Extend ? SKShaderTileMode.Mirror : SKShaderTileMode.Clamp;
         return pixels.ToShader(sideways, SKShaderTileMode.Clamp, Painter.Smooth, SKMatrix.CreateScale(size.X / pixels.Width, size.Y / pixels.Height));
     }

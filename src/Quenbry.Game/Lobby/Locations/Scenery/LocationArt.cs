@@ -63,9 +63,7 @@ public static class LocationArt
     public static Image BuiltPicture(string folder)
     {
         var scene = All.First(scene => scene.Folder == folder);
-        var ground = scene.Ground();
-        ground.Fit = ImageFit.Stretch;
-        return ground.Containing(scene.Props.Select(prop => Art.Image(scene.KeyOf(prop.Picture)).At(prop.X, prop.Y)));
+        return scene.WithLandmarks(new Image(Backdrop.Middle(scene.KeyOf("backdrop"))).Sized(Screen.CanvasSize)).Containing(scene.Props.Select(prop => Art.Image(scene.KeyOf(prop.Picture)).At(prop.X, prop.Y)));
     }
 
     static LocationComponent Build(Scene scene)
@@ -74,7 +72,7 @@ public static class LocationArt
         return new LocationComponent(props).Stretch().Containing([scene.Ground(), .. props, scene.Ambience()]);
     }
 
-    /// <summary>What must appear only once, and so cannot be part of the backdrop, which repeats in a wide window.</summary>
+    /// <summary>A picture that lies over the middle of the backdrop and may move or glow on its own.</summary>
     sealed record Landmark(string Picture, float X, float Y);
 
     sealed record Prop(string StageId, string Picture, float X, float Y, PropMotion Motion = PropMotion.Still);
@@ -85,7 +83,9 @@ public static class LocationArt
 
         public Sprite PictureOf(Prop prop) => Art.Sprite(KeyOf(prop.Picture));
 
-        public Image Ground() =>
-            Backdrop.Create(KeyOf("backdrop")).Containing(Landmarks.Select(landmark => Art.Image(KeyOf(landmark.Picture)).At(landmark.X, landmark.Y)));
+        public Image Ground() => WithLandmarks(Backdrop.Create(KeyOf("backdrop")));
+
+        public Image WithLandmarks(Image backdrop) =>
+            backdrop.Containing(Landmarks.Select(landmark => Art.Image(KeyOf(landmark.Picture)).At(landmark.X, landmark.Y)));
     }
 }

@@ -1,0 +1,44 @@
+using SkiaSharp;
+
+namespace Quenbry.Tests.Engine;
+
+public sealed class ExtendedImageTests : IDisposable
+{
+    // Three bands: the middle one covers the canvas of a wide window, the others its sides.
+    static readonly Sprite Bands = Sprite.FromSvg("bands", """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 3 1">
+          <rect width="1" height="1" fill="#f00"/><rect x="1" width="1" height="1" fill="#0f0"/><rect x="2" width="1" height="1" fill="#00f"/>
+        </svg>
+        """);
+
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(1600, 900, 0, "#00ff00")]
+    [InlineData(1600, 900, -1000, "#ff0000")]
+    [InlineData(1600, 900, 1000, "#0000ff")]
+    [InlineData(540, 960, -530, "#00ff00")]
+    [InlineData(540, 960, 530, "#00ff00")]
+    [InlineData(450, 1100, 0, "#00ff00")]
+    public void A_wide_picture_shows_its_middle_on_the_canvas_and_its_sides_beyond(int width, int height, float x, string colour)
+    {
+        Scenes.Add(new Image(Bands) { Fit = ImageFit.Extend }.Sized(Screen.CanvasSize));
+        Screen.Resize(width, height);
+        host.Step();
+
+        Assert.Equal(colour, Pixel(new(x, 0)));
+        Assert.Equal(colour, Pixel(new(x, Screen.Size.Y / 2 - 1)));
+    }
+
+    static string Pixel(Vector2 point)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.PixelSize.X, (int)Screen.PixelSize.Y));
+        Runtime.Draw(surface.Canvas);
+        using var pixels = SKBitmap.FromImage(surface.Snapshot());
+        var pixel = Screen.PixelSize / 2 + new Vector2(point.X, -point.Y) * Screen.PixelsPerUnit;
+        var colour = pixels.GetPixel((int)pixel.X, Math.Min((int)pixel.Y, pixels.Height - 1));
+        return $"#{colour.Red:x2}{colour.Green:x2}{colour.Blue:x2}";
+    }
+}
