@@ -5,8 +5,6 @@ public sealed partial class GameController
 {
     public const int MovesPerRevive = 5;
 
-    bool isDecisionDeferred;
-
     /// <summary>The win has been paid or the loss confirmed.</summary>
     bool isOutcomeFinal;
 
@@ -28,15 +26,13 @@ public sealed partial class GameController
     // Nobody should pay for a shelf that is as useless as the last.
     bool ReviveShapeFits => GameState.ShapeDropTable.CreateReviveShape(0) is { } shape && GameState.Board.CanPlaceShape(GameState, shape);
 
-    bool IsOutcomePending => IsBusy || ScoreKeeper.HasPendingScores || TargetClearList.HasActiveTargets || SweepManager.HasPendingSweeps;
-
-    /// <summary>Ends the level if it is won or lost. While anything is still under way that could change that, it looks again later.</summary>
+    /// <summary>Ends the level if it is won or lost. While the turn is still under way, it looks again once it is over.</summary>
     public void CheckGameOver()
     {
         if (IsGameOver || !IsGameStarted || IsBeingEdited)
             return;
 
-        if (IsOutcomePending)
+        if (IsTurnUnderway)
         {
             if (!isDecisionDeferred)
                 StartRunRoutine(CheckGameOverWhenIdle());
@@ -119,19 +115,6 @@ public sealed partial class GameController
             yield return GameEngine.Instance.LoadingScreenController.WipeIn(LoadingScreenController.LoadingScreenTypeEnum.LOBBY);
             Scenes.Load(GameEngine.GAME_SCENE);
         }
-    }
-
-    IEnumerator CheckGameOverWhenIdle()
-    {
-        isDecisionDeferred = true;
-        while (IsOutcomePending || IsSettling)
-        {
-            yield return null;
-            if (!IsBusy)
-                SearchForMatches();
-        }
-        isDecisionDeferred = false;
-        CheckGameOver();
     }
 
     void EndLevel()

@@ -1,6 +1,6 @@
 namespace Com.Tarvosk.BlockPuzzle;
 
-// The frame pump, and how a batch of commands settles.
+// The frame pump, how a batch of commands settles, and when the turn is over so that the level may be decided.
 public sealed partial class GameController
 {
     const float SettlePollSeconds = 0.1f;
@@ -10,11 +10,19 @@ public sealed partial class GameController
     readonly HashSet<GameCommand> mutedLongRunningCommands = [];
     Routine? gameSettledCoroutine;
     DateTime? shelfEmptySince;
+    bool isDecisionDeferred;
 
     /// <summary>The turn is over and nothing more will happen until the player acts.</summary>
-    public bool IsSettled => IsGameStarted && !IsSettling && !IsOutcomePending && !isDecisionDeferred;
+    public bool IsSettled => IsGameStarted && !IsSettling && !IsTurnUnderway && !isDecisionDeferred;
 
     bool IsSettling => gameSettledCoroutine is { IsDone: false };
+
+    /// <summary>
+    /// Something that the turn set off may still change the board, the shelf or the goals: a command or a cell's view, a
+    /// score on its way, a target or a sweep still to come, or a full line that a match would change.
+    /// </summary>
+    bool IsTurnUnderway =>
+        IsBusy || ScoreKeeper.HasPendingScores || TargetClearList.HasActiveTargets || SweepManager.HasPendingSweeps || MatchFinder.HasLinesToMatch;
 
     void OnFrameUpdate()
     {
@@ -96,6 +104,17 @@ public sealed partial class GameController
         BroadcastGameState();
     }
 
+    /// <summary>Waits until the turn is over, and then decides the level. A line still to clear is matched by the frame pump.</summary>
+    IEnumerator CheckGameOverWhenIdle()
+    {
+        isDecisionDeferred = true;
+        while (IsTurnUnderway || IsSettling)
+            yield return null;
+        isDecisionDeferred = false;
+        CheckGameOver();
+    }
+
+    /// <summary>The controller's search for full lines, beside the one that a placed shape makes itself.</summary>
     void SearchForMatches()
     {
         if (MatchFinder.ShouldAutoSearchForMatches)

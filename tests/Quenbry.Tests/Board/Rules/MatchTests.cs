@@ -22,14 +22,37 @@ public class MatchTests
     }
 
     [Fact]
-    public void A_line_whose_blocks_all_survive_is_matched_once_for_each_placed_shape()
+    public void A_full_line_that_a_match_would_leave_as_it_is_is_not_matched_nor_counted_move_after_move()
     {
-        using var level = LevelFixture.Start("Diamond Oyster Fog(Red:9)>B / . . . / . . . / . . .");
-        level.Wait(seconds: 3);
+        var settings = BoardText.Level("Diamond Diamond Diamond Diamond / . . . . / . . . . / . . . .");
+        settings.PowerBlockDropTable = "Always";
+        using var level = LevelFixture.Start(settings, config => config.CMS_Config.PowerUpDropRateVO =
+            [new() { DropTableId = "Always", PowerUp = "Bomb", LinesCleared = 1, DropWeight = 1 }]);
+
+        foreach (var (row, column) in new[] { (1, 0), (2, 1), (3, 2), (1, 3), (3, 0) })
+        {
+            level.SetShelf("R", "B", "B");
+            level.Place(slot: 0, row, column);
+            Assert.DoesNotContain(level.State.Shelf.Shapes, shape => shape.HasPowerBlocks);
+        }
+
+        Assert.Equal(5, level.State.MovesUsed);
+        Assert.Equal([0, 0, 0], level.Counts("LinesCleared", "Line1XPlus", "Diamond"));
+        Assert.StartsWith("Diamond Diamond Diamond Diamond\n", level.Board);
+    }
+
+    [Fact]
+    public void A_line_is_matched_again_as_soon_as_a_block_in_it_would_give_way()
+    {
+        // The oyster opens when the move has settled. The egg beside it was hit by that move's own match, and is not hit twice.
+        using var level = LevelFixture.Start("EggChick Oyster Diamond Fog(Red:9)>B / . . . . / . . . . / . . . .");
         Assert.Equal([1], level.Counts("LinesCleared"));
 
         level.Play("R", 3, 0);
-        Assert.Equal([2, 0], level.Counts("LinesCleared", "Oyster"));
+
+        Assert.Equal([3, 1, 0], level.Counts("LinesCleared", "Oyster", "Cement"));
+        Assert.Equal(1, ((EggChick)level[0, 0]).Health);
+        Assert.StartsWith("EggChick . Diamond Fog>B\n", level.Board);
 
         level.Play("R", 3, 1);
         Assert.Equal([3, 1], level.Counts("LinesCleared", "Oyster"));

@@ -27,6 +27,20 @@ public class OutcomeTests
         Assert.Equal((stars + config.LevelRewardStars, index + 1), (InventoryUtils.Stars, GameController.LevelLoader.CurrentLevelIndex));
     }
 
+    [Fact]
+    public void Oysters_that_open_when_the_last_move_settles_are_cleared_and_win_the_level()
+    {
+        var settings = BoardText.Level("Oyster Oyster Oyster / . . . / . . .", ("Oyster", 3));
+        settings.TotalMoves = 1;
+        using var level = LevelFixture.Start(settings);
+
+        level.Play("R", 2, 0);
+
+        Assert.Equal((true, 0, 3.0), (level.Controller.IsGameOver, level.State.MovesLeft, level.Counts("Oyster")[0]));
+        Assert.True(level.Controller.IsWinner);
+        Assert.NotNull(Scenes.Find<WinModal>());
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(true, false)]

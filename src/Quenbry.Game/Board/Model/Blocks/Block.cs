@@ -45,6 +45,12 @@ public abstract class Block : ICloneable
     /// <summary>A match now would leave the block unchanged, so nothing should be aimed at it.</summary>
     public virtual bool IsMatchNoOp => false;
 
+    /// <summary>
+    /// Whether a match from <paramref name="source"/> would now leave the block as it is and count nothing. False wherever that
+    /// is not certain. Asked before a line is matched, also on lines that are not, so it changes nothing.
+    /// </summary>
+    public virtual bool IsMatchNoOpFor(State state, UpdateSource source) => false;
+
     public virtual string Report => GetType().Name;
 
     /// <summary>The key of the blocks that this kind keeps making, if it makes any.</summary>

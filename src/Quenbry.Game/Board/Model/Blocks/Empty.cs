@@ -8,6 +8,8 @@ public sealed class Empty : Block
 
     public override bool IsMatchNoOp => true;
 
+    public override bool IsMatchNoOpFor(State state, UpdateSource source) => true;
+
     public override Block DoMatch(GameController gameController, CellUpdate cellUpdate) => this;
 
     public override bool IsClearable(State state) => false;

@@ -26,6 +26,8 @@ public sealed class FogBlock(Goal goal, Block? child) : CoverBlock(child), IWait
         return Covered;
     }
 
+    public override bool IsMatchNoOpFor(State state, UpdateSource source) => tracker?.IsGoalMet(state) != true;
+
     protected override void Detach() => tracker = null;
 
     void OnGoalCompleted(GameController gameController)

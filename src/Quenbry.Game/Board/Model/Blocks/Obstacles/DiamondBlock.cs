@@ -5,9 +5,11 @@ public sealed class DiamondBlock : Block
 {
     public override string StatKey => StatKeyUtils.KEY_DIAMOND;
 
-    public override Block DoMatch(GameController gameController, CellUpdate cellUpdate) => cellUpdate.Source switch
-    {
-        UpdateSource.Booster or UpdateSource.PlusBomb or UpdateSource.TargetClear or UpdateSource.AllClear or UpdateSource.GapFillClear => new Empty(),
-        _ => Withstand(gameController, cellUpdate),
-    };
+    public override Block DoMatch(GameController gameController, CellUpdate cellUpdate) =>
+        IsStrong(cellUpdate.Source) ? new Empty() : Withstand(gameController, cellUpdate);
+
+    public override bool IsMatchNoOpFor(State state, UpdateSource source) => !IsStrong(source);
+
+    static bool IsStrong(UpdateSource source) =>
+        source is UpdateSource.Booster or UpdateSource.PlusBomb or UpdateSource.TargetClear or UpdateSource.AllClear or UpdateSource.GapFillClear;
 }

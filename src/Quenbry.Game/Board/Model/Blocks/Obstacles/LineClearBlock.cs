@@ -21,6 +21,8 @@ public abstract class LineClearBlock(Goal goal) : Block, IWaitsForGoal
     public override Block DoMatch(GameController gameController, CellUpdate cellUpdate) =>
         tracker?.IsGoalMet(gameController.GameState) == true ? new Empty() : this;
 
+    public override bool IsMatchNoOpFor(State state, UpdateSource source) => tracker?.IsGoalMet(state) != true;
+
     protected abstract (IEnumerable<CellComponent> cells, MatchRegion region) LineThrough(Array2D<CellComponent> grid, int row, int col);
 
     protected override void Detach() => tracker = null;

@@ -7,7 +7,12 @@ public abstract class BaseOysterBlock(bool toggled) : ToggleBlock(toggled)
 
     public override IEnumerable<Block> TargetClearTargets(State state) => Targets(Toggled ? 1 : 0);
 
-    protected bool IsOpenTo(CellUpdate update) => Toggled || update.Source == UpdateSource.Booster;
+    // Closed, it shows the hit and stays; the double oyster's damage also needs it open.
+    public override bool IsMatchNoOpFor(State state, UpdateSource source) => !IsOpenTo(source);
+
+    protected bool IsOpenTo(CellUpdate update) => IsOpenTo(update.Source);
+
+    bool IsOpenTo(UpdateSource source) => Toggled || source == UpdateSource.Booster;
 
     protected override void OnMoveSettled(GameController gameController) => SetToggled(!Toggled);
 }
