@@ -32,7 +32,6 @@ public sealed class OfflineServicesTests : IDisposable
     public void A_purchase_cut_short_by_quitting_is_never_granted_twice(int framesAfterAccepting)
     {
         long before, amount;
-        bool hasReachedServer;
         using (var first = new GameSession(folder.Path))
         {
             first.WaitForWipe();
@@ -41,7 +40,6 @@ public sealed class OfflineServicesTests : IDisposable
             GameEngine.GetService<StoreManager>().StartPurchase(product);
             first.Click("Get it");
             first.Step(framesAfterAccepting);
-            hasReachedServer = GameEngine.GetService<GatewayManager>() is { IsIdle: false };
         }
 
         for (var start = 0; start < 2; start++)
@@ -49,8 +47,8 @@ public sealed class OfflineServicesTests : IDisposable
             using var game = new GameSession(folder.Path);
             game.StepSeconds(1);
 
-            // Only a receipt that the server has spent, and whose reply never came, cannot be made good.
-            Assert.Equal(hasReachedServer ? before : before + amount, InventoryUtils.Coins);
+            // Even a receipt that the server took, and whose reply never came, is made good.
+            Assert.Equal(before + amount, InventoryUtils.Coins);
             Assert.Equal("[]", File.ReadAllText(folder.File("Offline/store.json")));
         }
     }

@@ -23,7 +23,7 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(
             "Version CurrentLevel PlayerName Coins Revives Inventory PendingChests UnlockedActiveLocationTags CompletedLocations ActiveLocation " +
             "ActiveChargeMeterVoId ActiveChargeMeterEndTimeUtc ActiveChargeMeterProgress PlayerGameStats " +
-            "ActiveGlobalLeaderboardSeasonId ActiveGlobalLeaderboardSeasonEndTime",
+            "ActiveGlobalLeaderboardSeasonId ActiveGlobalLeaderboardSeasonEndTime GrantedTransactionIds",
             string.Join(' ', JObject.Parse(text).Properties().Select(member => member.Name)));
         Assert.Matches("""\{"Sku":"Lives","Amount":5,"PendingAmount":0,"UpdatedAt":"2026-[^"]+Z","InfinityDuration":"00:00:00","InfinityStartTime":"0001-01-01T00:00:00"}""", text);
     }
@@ -101,6 +101,8 @@ public sealed class SaveTests : IDisposable
         { "PlayerGameStats", """{"Score": NaN}""" },
         { "PlayerGameStats", """{"Score": -1}""" },
         { "ActiveGlobalLeaderboardSeasonEndTime", "-1" },
+        { "GrantedTransactionIds", "null" },
+        { "GrantedTransactionIds", "[null]" },
     };
 
     [Theory]
@@ -131,6 +133,21 @@ public sealed class SaveTests : IDisposable
             Assert.Equal(8, (long?)kept.SelectToken("Inventory[?(@.Sku == 'Stars')].Amount"));
             Assert.Equal(GameSession.Config.StartingCoins, (long?)kept.SelectToken("Inventory[?(@.Sku == 'Coins')].Amount"));
         }
+    }
+
+    [Fact]
+    public void A_save_from_before_the_record_of_granted_purchases_loads()
+    {
+        SaveSevenStars();
+        var save = JObject.Parse(File.ReadAllText(SavePath));
+        save.Remove("GrantedTransactionIds");
+        File.WriteAllText(SavePath, save.ToString());
+
+        using var game = Start();
+        InventoryUtils.ApplyDeltaAndSave("Stars", 1);
+
+        Assert.Equal(8, InventoryUtils.Stars);
+        Assert.Equal("[]", JObject.Parse(File.ReadAllText(SavePath))["GrantedTransactionIds"]!.ToString(Newtonsoft.Json.Formatting.None));
     }
 
     [Fact]

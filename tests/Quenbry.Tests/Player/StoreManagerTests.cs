@@ -30,17 +30,32 @@ public sealed class StoreManagerTests : IDisposable
     [InlineData("before the delivery")]
     [InlineData("while the server is down")]
     [InlineData("while the server stalls")]
+    [InlineData("while the server stalls with the receipt taken")]
+    [InlineData("after a time-out with the receipt taken")]
+    [InlineData("after the connection dropped with the receipt taken")]
     [InlineData("before the confirmation")]
     [InlineData("never")]
     public void A_purchase_is_granted_once_wherever_it_is_interrupted(string when)
     {
         Store.StartPurchase(Row("coins_1"));
         var paid = platform.Charge("coins_1");
-        if (when.StartsWith("while"))
-            session.On(Buy, when.EndsWith("down") ? Reply.Status(500, "{}") : Reply.Stall);
+        session.On(Buy, when switch
+        {
+            "while the server is down" => _ => Reply.Status(500, "{}"),
+            "while the server stalls" => _ => Reply.Stall,
+            _ when when.EndsWith("dropped with the receipt taken") => request => Take(request, new Reply([])),
+            _ when when.EndsWith("with the receipt taken") => request => Take(request, Reply.Stall),
+            _ => FulfilOnce,
+        });
         if (when != "before the delivery")
             platform.Deliver(paid);
-        session.Game.Step(10);
+        if (when.StartsWith("after"))
+        {
+            session.Settle();
+            Assert.Equal([StoreManagerEvent.OnPurchaseFailed], events);
+        }
+        else
+            session.Game.Step(10);
         if (when == "before the confirmation")
             platform.Unconfirmed.Add(paid);
 
@@ -130,6 +145,13 @@ public sealed class StoreManagerTests : IDisposable
     }
 
     static StoreProductVO Row(string id) => GameEngine.GetVo<StoreProductVO>(id)!;
+
+    /// <summary>Fulfils the receipt, but answers with <paramref name="reply"/>.</summary>
+    Reply Take(ReceivedRequest request, Reply reply)
+    {
+        FulfilOnce(request);
+        return reply;
+    }
 
     Reply FulfilOnce(ReceivedRequest request) => fulfilled.Add(request.Body) ? Reply.Ok("{}") : Reply.Status(400, """{"statusCode":413}""");
 

@@ -36,6 +36,12 @@ public class PlayerSaveData
     /// <summary>In Unix milliseconds.</summary>
     public long ActiveGlobalLeaderboardSeasonEndTime;
 
+    /// <summary>
+    /// The platform transactions whose items this game has granted. The grant and its id are saved together, so a
+    /// redelivered purchase is never granted twice, and one that the server took while the reply was lost is still granted once.
+    /// </summary>
+    public HashSet<string> GrantedTransactionIds = [];
+
     /// <summary>The number that the player sees for a level index.</summary>
     public static int LevelName(int levelIndex) => levelIndex + 1;
 

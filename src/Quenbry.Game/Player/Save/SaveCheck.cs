@@ -33,6 +33,8 @@ public static class SaveCheck
             return $"ActiveLocation [{data.ActiveLocation}] is no location";
         if (data.PlayerGameStats is null || data.PlayerGameStats.Values.Any(total => !double.IsFinite(total) || total < 0))
             return "PlayerGameStats holds a total that is no count";
+        if (data.GrantedTransactionIds is null || data.GrantedTransactionIds.Contains(null!))
+            return "GrantedTransactionIds holds null";
         return null;
     }
 

@@ -3,9 +3,19 @@ namespace Com.Tarvosk.Store;
 // The game server's side of a purchase.
 public partial class StoreManager
 {
+    static PlayerManager Player => GameEngine.GetService<PlayerManager>();
+
     void AwardPurchase(StorePurchase purchase)
     {
         Logger.Debug("Invoked TryAwardPurchase");
+        if (IsGranted(purchase))
+        {
+            // Granted and saved in an earlier run that ended before the platform heard of it.
+            Logger.Debug($"Already granted, confirming {purchase}");
+            CloseAsFulfilledBefore(purchase);
+            return;
+        }
+
         Logger.Debug($"Dispatching request for {purchase}");
         purchase.State = StorePurchaseStateEnum.InternalProcessing;
         GameEngine.GetService<GatewayManager>().InvokeService(new PurchaseStoreProductService(
@@ -24,16 +34,41 @@ public partial class StoreManager
             row = purchase.ProductVO;
         }
 
-        var contents = new ProductContents(row);
-        if (contents.IsEmpty)
+        if (new ProductContents(row).IsEmpty)
         {
             Logger.Warn($"StoreManager.OnProductPurchaseServiceSuccess: Invalid product type [{StoreUtils.GetStoreProductEnum(row)}]");
-            OnProductPurchaseServiceFailure(purchase, service);
+            Fail(purchase, service);
             return;
         }
 
-        contents.GrantTo(GameEngine.GetService<PlayerInventory>());
-        GameEngine.GetService<PlayerManager>().SavePlayerData();
+        Grant(purchase, row, response);
+    }
+
+    void OnProductPurchaseServiceFailure(StorePurchase purchase, IRemoteService service)
+    {
+        if (service.Response?.GetResultCode != ServicesErrorCodes.STORE_RECEIPT_ALREADY_FULFILLED)
+        {
+            Fail(purchase, service);
+            return;
+        }
+
+        Logger.Debug("Purchase service returned STORE_RECEIPT_ALREADY_FULFILLED");
+        if (IsGranted(purchase))
+        {
+            CloseAsFulfilledBefore(purchase);
+            return;
+        }
+
+        // The server took the receipt on an earlier try whose reply never arrived, so the items are still owed.
+        Logger.Debug($"Granting what the server fulfilled without a reply: {purchase}");
+        Grant(purchase, purchase.ProductVO, service.Response as PurchaseStoreProductServiceResponse);
+    }
+
+    void Grant(StorePurchase purchase, StoreProductVO row, PurchaseStoreProductServiceResponse? response)
+    {
+        new ProductContents(row).GrantTo(GameEngine.GetService<PlayerInventory>());
+        Player.Data.GrantedTransactionIds.Add(purchase.TransactionId);
+        Player.SavePlayerData();
         purchase.State = StorePurchaseStateEnum.InternalSuccess;
         Report(AnalyticsManager.PURCHASE_SUCCESS, purchase);
         try
@@ -48,17 +83,8 @@ public partial class StoreManager
         }
     }
 
-    void OnProductPurchaseServiceFailure(StorePurchase purchase, IRemoteService service)
+    void Fail(StorePurchase purchase, IRemoteService service)
     {
-        if (service.Response?.GetResultCode == ServicesErrorCodes.STORE_RECEIPT_ALREADY_FULFILLED)
-        {
-            Logger.Debug("Purchase service returned STORE_RECEIPT_ALREADY_FULFILLED");
-            DeleteProductPurchase(purchase.Product);
-            ClearCurrentTransaction();
-            Raise(StoreManagerEvent.OnPurchaseCanceled);
-            return;
-        }
-
         // It stays unconfirmed, so the platform delivers it again at the next store start.
         Logger.Debug($"ProductPurchaseServiceFailed. CurrentTransaction:{purchase} {service.Response?.GetErrorDetails}");
         purchase.State = StorePurchaseStateEnum.InternalFailed;
@@ -66,6 +92,15 @@ public partial class StoreManager
         Report(AnalyticsManager.PURCHASE_FAILED, purchase);
         Raise(StoreManagerEvent.OnPurchaseFailed, purchase);
     }
+
+    void CloseAsFulfilledBefore(StorePurchase purchase)
+    {
+        DeleteProductPurchase(purchase.Product);
+        ClearCurrentTransaction();
+        Raise(StoreManagerEvent.OnPurchaseCanceled);
+    }
+
+    static bool IsGranted(StorePurchase purchase) => Player.Data.GrantedTransactionIds.Contains(purchase.TransactionId);
 
     void ConfirmPurchase(StorePurchase purchase)
     {

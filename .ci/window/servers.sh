@@ -1,0 +1,75 @@
+# Against a game server of the check's own, what was paid for or saved outlives slow replies, dropped connections and restarts.
+# Each case is a function named case_...; it starts with a new data folder and with the server's defaults.
+source .ci/window.bash
+source .ci/loopback.bash
+
+press() { point "$1" "$2" mousedown 1 sleep 0.05 mouseup 1; }
+
+start() { start_game --build-info "$build_info"; }
+
+stop() {
+  kill "$pid"
+  expect_clean_exit "$1"
+}
+
+saved_coins() { grep -soP '"Sku":"Coins","Amount":\K\d+' "$data/player.json" || echo 0; }
+has_coins() { [[ $(saved_coins) == "$1" ]]; }
+
+# Buys the shop's first coin product, of 500 coins, through the test purchase sheet, and waits until the server has the receipt.
+buy_500_coins() {
+  await "the lobby" shows_lobby
+  sleep 1
+  local sent
+  sent=$(awk 'index($0, "POST /product/buy") == 1' "$server/requests" | wc -l)
+  press 70 905
+  await "the purchase to reach the server" try_buying $((sent + 1))
+}
+try_buying() {
+  received "POST /product/buy" "$1" && return
+  press 105 690
+  sleep 1
+  press 270 590
+  within 5 received "POST /product/buy" "$1"
+}
+
+case_a_purchase_whose_reply_is_lost_arrives_once() {
+  start
+  await "the lobby" shows_lobby
+  local coins
+  coins=$(saved_coins)
+
+  serve "POST /product/buy" take-then-stall
+  buy_500_coins
+  await "the time-out" logged ProductPurchaseServiceFailed
+  has_coins "$coins" || fail "Coins were granted without a reply."
+  stop "a purchase timed out"
+
+  serve "POST /product/buy" fulfil
+  start
+  await "the purchase to be made up for" has_coins $((coins + 500))
+
+  serve "POST /product/buy" take-then-drop
+  buy_500_coins
+  kill -KILL "$pid"
+  wait "$pid" 2>/dev/null || true
+
+  serve "POST /product/buy" fulfil
+  start
+  await "the second purchase to be made up for" has_coins $((coins + 1000))
+  stop "the purchases were made up for"
+
+  start
+  await "the lobby" shows_lobby
+  sleep 2
+  has_coins $((coins + 1000)) || fail "A purchase was granted twice: $(saved_coins) coins."
+  stop "a start after the purchases"
+  echo "Two purchases of 500 coins, each with its reply lost, took the coins from $coins to $(saved_coins)."
+}
+
+start_server
+for case in $(declare -F | awk '$3 ~ /^case_/ { print $3 }'); do
+  echo "${case#case_}"
+  rm -rf "$data"
+  : >"$server/rules"
+  "$case"
+done
