@@ -107,15 +107,15 @@ public sealed partial class BoosterButtons : BaseGameComponent
 
         Disarm();
 
-        // A bomb is paid for when it lands, so the last one may have gone since this one was armed.
+        // The booster is paid for when it lands, so the last one may have gone since this one was armed.
         var refresh = new GenerateNewShelfCommand(gameController.ShelfComponent, delay: true);
         if (StockOf(BoosterKind.ClearShapes) < 1 || !gameController.ExecuteCommand(refresh))
             return;
 
-        AudioUtils.PlayClip(AudioManifest.BombFire, isUnique: true);
-        Fly(BoosterKind.ClearShapes, BoosterFlights.Bomb, gameController.ShelfComponent.Node.WorldCenter, Hud.BoostersScale, () =>
+        AudioUtils.PlayClip(AudioManifest.Whoosh, isUnique: true);
+        Fly(BoosterKind.ClearShapes, BoosterFlights.Swap, gameController.ShelfComponent.Node.WorldCenter, Hud.BoostersScale, () =>
         {
-            AudioUtils.PlayClip(AudioManifest.BombExplode, isUnique: true);
+            AudioUtils.PlayClip(AudioManifest.SpinnerReset, isUnique: true);
             gameController.ActivateRefreshShelf(refresh);
         });
     }

@@ -3,15 +3,15 @@ namespace Com.Tarvosk.BlockPuzzle.UI;
 /// <summary>How the boosters travel from their buttons, and what is seen where they leave and land.</summary>
 static class BoosterFlights
 {
-    public static DooberDefinition Bomb { get; } = new()
+    /// <summary>The new-shapes booster's own turning arrows fly to the shelf and whirl its shapes away.</summary>
+    public static DooberDefinition Swap { get; } = new()
     {
-        Doober = () => new Doober(Art.Image("fx/bomb", 170)),
-        ArrivalVFX = Explosion,
+        Doober = () => new Doober(TurningArrows()),
+        ArrivalVFX = Whirls,
         TravelType = DooberTravelType.Arc,
-        TravelTime = 0.55f,
-        TravelEase = Ease.Linear,
-        Height = 380,
-        RotationRange = (360, 360),
+        TravelTime = 0.5f,
+        TravelEase = Ease.InOutSine,
+        Height = 150,
     };
 
     public static DooberDefinition Block(BlockColor color) => new()
@@ -64,7 +64,25 @@ static class BoosterFlights
         return swing;
     }
 
-    static SceneObject Explosion() =>
-        Effects.Flash(1100, Palette.Glow, 0.7f).Containing(
-            PowerEffects.Explosion().At(-330, 0), PowerEffects.Explosion(), PowerEffects.Explosion().At(330, 0)).Node;
+    static Image TurningArrows()
+    {
+        var arrows = Art.Image(BoosterKind.ClearShapes.Icon, 200);
+        arrows.TweenRotation(-360, 0.5f).Eased(Ease.Linear).Looped();
+        return arrows;
+    }
+
+    // One whirl on each of the shelf's places, turning the way that the icon's arrows point.
+    static SceneObject Whirls() =>
+        Effects.Flash(1100, Palette.Green.Light, 0.5f).Containing(Whirl().At(-330, 0), Whirl(), Whirl().At(330, 0)).Node;
+
+    static INode Whirl() => new ParticleSystem(Art.Sprite("fx/swirl"))
+    {
+        Burst = 2,
+        Size = (260, 340),
+        Spin = -720,
+        Colors = [Palette.Green.Light, Palette.White],
+        Lifetime = 0.45f,
+        SizeOverLife = ParticleSystem.Grow,
+        DestroysWhenDone = true,
+    }.Containing(Sparks(Palette.Green));
 }

@@ -38,6 +38,23 @@ public class BoosterButtonsTests
         Assert.All(level.Boosters.Buttons, button => Assert.True(button.Interactable));
     }
 
+    // A tool that travels to where it works is the one on its button, so the button tells what it will do.
+    [Theory]
+    [InlineData(nameof(BoosterKind.RemoveBlock))]
+    [InlineData(nameof(BoosterKind.ClearShapes))]
+    public void A_booster_that_flies_to_its_work_shows_the_picture_on_its_button(string name)
+    {
+        var kind = BoosterKind.All.Single(kind => kind.Name == name);
+        using var level = Start();
+
+        level.Arm(kind);
+        Use(level, kind);
+        level.Wait(0.2f);
+
+        var flying = HeadlessHost.AllShown<Doober>().SelectMany(flight => HeadlessHost.AllShown<Image>(flight)).Select(image => image.Sprite);
+        Assert.Contains(Art.Sprite(kind.Icon), flying);
+    }
+
     [Fact]
     public void A_cell_booster_waits_for_a_cell_that_it_can_act_on()
     {
@@ -55,7 +72,7 @@ public class BoosterButtonsTests
     }
 
     [Fact]
-    public void A_second_bomb_is_ignored_while_shapes_are_on_their_way_and_cannot_be_had_for_free()
+    public void A_second_swap_of_the_shapes_is_ignored_while_shapes_are_on_their_way_and_cannot_be_had_for_free()
     {
         using var level = Start(config => LobbyDriver.SetAmount(config.BoosterClearShapesSKU, 1));
         level.Arm(BoosterKind.ClearShapes);
@@ -73,7 +90,7 @@ public class BoosterButtonsTests
     }
 
     [Fact]
-    public void A_shape_that_a_bomb_is_about_to_replace_cannot_pass_a_rotation_on_to_its_successor()
+    public void A_shape_that_is_about_to_be_swapped_cannot_pass_a_rotation_on_to_its_successor()
     {
         using var level = Start();
         level.Arm(BoosterKind.ClearShapes);
