@@ -62,7 +62,14 @@ public static class NodeExtensions
         }
 
         /// <summary>Covers the whole window, whatever its shape.</summary>
-        public T FillScreen() => self.With(new ScreenFiller());
+        public T FillScreen() => self.With(new ScreenFiller(acrossWidth: true));
+
+        /// <summary>Spans the window's height and the canvas's width, so that bars pinned to it keep to the window's top and
+        /// bottom edges while everything keeps the width that it was drawn for.</summary>
+        public T FillScreenHeight() => self.With(new ScreenFiller(acrossWidth: false));
+
+        /// <summary>Follows a window taller than the canvas by a share of the extra height; see <see cref="TallWindowShift"/>.</summary>
+        public T ShiftedInTallWindow(float share) => self.With(new TallWindowShift(share));
 
         public T Scaled(float scale)
         {

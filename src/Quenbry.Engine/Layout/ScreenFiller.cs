@@ -1,10 +1,10 @@
 namespace Quenbry.Engine;
 
-sealed class ScreenFiller : Component, ILayout
+sealed class ScreenFiller(bool acrossWidth) : Component, ILayout
 {
     public void Arrange()
     {
-        Node.Size = Screen.Size;
-        Node.WorldPosition = (Node.Pivot - Anchor.Center) * Screen.Size;
+        Node.Size = acrossWidth ? Screen.Size : new(Screen.CanvasSize.X, Screen.Size.Y);
+        Node.WorldPosition = (Node.Pivot - Anchor.Center) * Node.Size;
     }
 }

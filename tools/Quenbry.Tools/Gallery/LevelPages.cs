@@ -15,14 +15,13 @@ static class LevelPages
         G           G           P  .  Y  Y             Y          .           R
         """;
 
+    /// <summary>The window shapes that a desktop player drags the game into, and a high-density display.</summary>
+    static readonly (int Width, int Height)[] Shapes = [(1920, 1080), (1600, 900), (1280, 720), (540, 960), (450, 1100), (270, 480), (1080, 1920)];
+
     public static readonly (string Name, Action<Camera> Draw)[] All =
     [
-        Page("level-drag", level =>
-        {
-            var press = level.Controller.ShelfComponent.Slots[0].Node.WorldCenter;
-            var aim = level.Controller.ShelfComponent.GetShapeAt(0)!.PointerToPlaceAt(press, 4, 3) + new Vector2(12, 16);
-            level.Drag(press, aim, ending: new InputEvent.PointerMoved(aim));
-        }),
+        Page("level-drag", HoldOverRow),
+        .. Shapes.Select(shape => Page($"level-window-{shape.Width}x{shape.Height}", HoldOverRow, shape)),
         Page("level-hint", level =>
         {
             level.State.Shelf.GetShape(1).SetHint(1, 3);
@@ -46,11 +45,19 @@ static class LevelPages
         Sized("level-wide", Repeat(". . . B . . . Gem . . . . G . / R . . . . P . . . Y . . . .", 3), 5, ["R R R R R", "Sweep Sweep/Sweep .", "G G G/G G G/G G G", "Y", "B/B/B/B"]),
     ];
 
-    static (string, Action<Camera>) Page(string name, Action<LevelFixture> act, int moves = 18)
+    /// <summary>The mock's moment: a shape held over the row that it would complete.</summary>
+    static void HoldOverRow(LevelFixture level)
+    {
+        var press = level.Controller.ShelfComponent.Slots[0].Node.WorldCenter;
+        var aim = level.Controller.ShelfComponent.GetShapeAt(0)!.PointerToPlaceAt(press, 4, 3) + new Vector2(12, 16);
+        level.Drag(press, aim, ending: new InputEvent.PointerMoved(aim));
+    }
+
+    static (string, Action<Camera>) Page(string name, Action<LevelFixture> act, (int Width, int Height)? shape = null, int moves = 18)
     {
         var settings = BoardText.Level(Board, ("Frog", 2), ("Ice", 6), ("Star", 12));
         settings.TotalMoves = moves;
-        return Shot(name, settings, ["P P P/. P .", "R . ./R R R", "Star(Star)>G G/G G"], act);
+        return Shot(name, settings, ["P P P/. P .", "R . ./R R R", "Star(Star)>G G/G G"], act, shape);
     }
 
     static (string, Action<Camera>) Sized(string name, string board, int slots, string[] shapes, Action<LevelFixture>? act = null)
@@ -61,15 +68,21 @@ static class LevelPages
         return Shot(name, settings, shapes, act);
     }
 
-    static (string, Action<Camera>) Shot(string name, LevelSettingsV1 settings, string[] shapes, Action<LevelFixture>? act) =>
+    static (string, Action<Camera>) Shot(string name, LevelSettingsV1 settings, string[] shapes, Action<LevelFixture>? act, (int Width, int Height)? shape = null) =>
         (name, camera =>
         {
             using var level = LevelFixture.Start(settings, levelIndex: 11);
+            // The layout follows the window, so the window takes its shape before anything is placed.
+            if (shape is var (width, height))
+                Screen.Resize(width, height);
             level.SetShelf(shapes);
             level.Wait(1);
             act?.Invoke(level);
             level.Wait(0.7f);
-            camera.Shoot();
+            if (shape is var (shotWidth, shotHeight))
+                camera.Shoot(shotWidth, shotHeight);
+            else
+                camera.Shoot();
         }
     );
 

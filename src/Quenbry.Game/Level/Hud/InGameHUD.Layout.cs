@@ -31,13 +31,15 @@ public sealed partial class InGameHUD
             .Sized(SettingsButton).With(settingsDimmerCutout = new Spotlight());
         var corner = Group.Of(levelLabel.CenteredOn(Anchor.Bottom, 0, -46), settings).Sized(SettingsButton);
 
+        // In a window taller than the canvas the goals and the boosters keep to its edges, and the extra height is shared
+        // evenly among the three gaps between them, the board and the shelf.
         this.Sized(Screen.CanvasSize).Containing(
             backgroundInput = new BackgroundInputHandler().FillScreen(),
             MainCanvasRect = Group.Of(
-                board.At(0, 124),
-                shelf.At(0, -586),
-                overheadParentScaler = Row.Of(30, MovesTransform, GoalArea = new GoalArea(580, PanelHeight), corner).At(0, 781).Node,
-                boostersParentScaler = Group.Of(BoosterButtons = new BoosterButtons(gameController)).Sized(Screen.CanvasSize.X, 190).At(0, -842)).Stretch(),
+                board.At(0, 124).ShiftedInTallWindow(1 / 6f),
+                shelf.At(0, -586).ShiftedInTallWindow(-1 / 6f),
+                overheadParentScaler = Row.Of(30, MovesTransform, GoalArea = new GoalArea(580, PanelHeight), corner).At(0, 781).ShiftedInTallWindow(0.5f).Node,
+                boostersParentScaler = Group.Of(BoosterButtons = new BoosterButtons(gameController)).Sized(Screen.CanvasSize.X, 190).At(0, -842).ShiftedInTallWindow(-0.5f)).Stretch(),
             TutorialDimmer = new Box(Palette.Dimmer).With(new FUEInputHandler()).FillScreen().OnCanvas(Layers.TutorialDimmer).Hidden(),
             interactionBlocker = new Button().With(new ClickSound(null)).FillScreen().OnCanvas(Layers.LevelBlocker).Hidden(),
             TopCanvasRect = new SceneObject("TopCanvas").Stretch().OnCanvas(Layers.LevelTop));

@@ -36,7 +36,8 @@ public sealed partial class LobbyHUD
     public LobbyHUD(SceneObject locationArt)
     {
         this.locationArt = locationArt;
-        this.Stretch().Containing(
+        // The bars keep to the window's edges when it is taller than the canvas; the location fills what lies between.
+        this.FillScreenHeight().Containing(
             homeView = Row.Of(Space.Medium,
                 locationButton = new LocationButtonView(PlayHeight).With(locationSpotlight),
                 Group.Of(
