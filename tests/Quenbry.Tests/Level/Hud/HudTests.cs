@@ -71,6 +71,29 @@ public class HudTests
         Assert.False(HeadlessHost.IsShown<ModalElement>());
     }
 
+    [Fact]
+    public void TheLevelsNameStandsClearOfTheGearTheBoardAndTheOpenDropdown()
+    {
+        using var level = LevelFixture.Start(Board);
+        OpenSettings(level);
+
+        // Its ink outline reaches a little beyond the letters.
+        var name = HeadlessHost.AllShown<Label>().Single(label => label.Text.StartsWith("Level: ")).Node.WorldRect.Inset(-Space.Tiny);
+        // The panel is the frame around the column that holds the sound switch and the exit.
+        var sound = Icon("icons/sound");
+        var dropdown = Ancestors(Icon("icons/exit")).First(node => Ancestors(sound).Contains(node)).Parent!.WorldRect;
+        foreach (var (what, other) in new[] { ("gear", Icon("icons/gear").WorldRect), ("board", level.Controller.GameGrid.Node.WorldRect), ("dropdown", dropdown) })
+            Assert.False(name.Min.X < other.Max.X && other.Min.X < name.Max.X && name.Min.Y < other.Max.Y && other.Min.Y < name.Max.Y, $"{name} meets the {what} at {other}");
+
+        static SceneObject Icon(string art) => HeadlessHost.AllShown<Image>().First(image => image.Sprite == Art.Sprite(art)).Node;
+
+        static IEnumerable<SceneObject> Ancestors(SceneObject node)
+        {
+            for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+                yield return parent;
+        }
+    }
+
     static void OpenSettings(LevelFixture level)
     {
         level.Session.WaitForWipe();
