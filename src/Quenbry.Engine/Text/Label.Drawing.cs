@@ -10,6 +10,10 @@ public sealed partial class Label
     // Fractions of the font size.
     const float CapHeight = 0.7f, OutlineWidth = 0.17f, LipDepth = 0.07f;
 
+    // Below this many pixels of font size the outline thins with the letters' holes, which shrink faster than its
+    // antialiased edge; it keeps a third of its width at the least, so white letters still stand off the picture.
+    const float FullOutlinePixels = 24, ThinnestOutline = 0.3f;
+
     readonly List<(Sprite Sprite, Rect Rect)> pictures = [];
     SKTextBlob? glyphs;
     bool areGlyphsPlaced;
@@ -41,14 +45,20 @@ public sealed partial class Label
 
         if (Style.Outline is { } outline)
         {
+            var thinning = OutlineThinning(FontSize * PixelsPerPoint(painter.Canvas.TotalMatrix));
             var ink = painter.Paint(outline.WithAlpha(outline.A * Color.A));
-            (ink.Style, ink.StrokeWidth, ink.StrokeJoin) = (SKPaintStyle.StrokeAndFill, OutlineWidth * FontSize, SKStrokeJoin.Round);
-            painter.Canvas.DrawText(glyphs, 0, LipDepth * FontSize, ink);
+            (ink.Style, ink.StrokeWidth, ink.StrokeJoin) = (SKPaintStyle.StrokeAndFill, OutlineWidth * FontSize * thinning, SKStrokeJoin.Round);
+            painter.Canvas.DrawText(glyphs, 0, LipDepth * FontSize * thinning, ink);
             painter.Canvas.DrawText(glyphs, 0, 0, ink);
         }
 
         painter.Canvas.DrawText(glyphs, 0, 0, painter.Paint(Color));
     }
+
+    /// <summary>The share of its full width that an outline keeps on letters of this many pixels.</summary>
+    internal static float OutlineThinning(float fontPixels) => Math.Clamp(fontPixels / FullOutlinePixels, ThinnestOutline, 1);
+
+    static float PixelsPerPoint(SKMatrix m) => MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
 
     void ForgetGlyphs()
     {

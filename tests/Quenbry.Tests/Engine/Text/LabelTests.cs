@@ -1,4 +1,5 @@
 using CsCheck;
+using SkiaSharp;
 
 namespace Quenbry.Tests.Engine;
 
@@ -36,6 +37,41 @@ public sealed class LabelTests : IDisposable
 
         Assert.Equal(1, Labels.Body(tag).CharacterCount);
         Assert.Equal(tag.Length, Labels.Body(tag).Literal().CharacterCount);
+    }
+
+    /// <summary>
+    /// On white, the ink of a caption's outline is as much of its area at any size unless it thins; it must, where the
+    /// letters are so few pixels tall that an outline of full width closes their holes.
+    /// </summary>
+    [Fact]
+    public void OutlinesThinWithThePixelSizeSoThatSmallLettersStayOpen()
+    {
+        Scenes.Add(Group.Of(new Box(Color.White).FillScreen(), new Label("Level 4", TextStyles.SmallCaption with { Size = 32 })));
+        var (full, small) = (Darkness(1080, 1920) / 16, Darkness(270, 480));
+
+        Assert.True(small < 0.6f * full, $"{small:F0} of ink at 8 px against {full:F0} at 32 px, for the same area");
+    }
+
+    /// <summary>The sum over the window of how far each pixel lies from white.</summary>
+    float Darkness(int width, int height)
+    {
+        Screen.Resize(width, height);
+        host.Step();
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        Runtime.Draw(surface.Canvas);
+        using var picture = surface.Snapshot();
+        using var pixels = picture.PeekPixels();
+        var darkness = 0f;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var pixel = pixels.GetPixelColor(x, y);
+                darkness += 3 - (pixel.Red + pixel.Green + pixel.Blue) / 255f;
+            }
+        }
+
+        return darkness;
     }
 
     static float Width(string text) => Labels.Body(text).TextSize.X;
