@@ -86,7 +86,7 @@ public sealed class JourneyTests : IDisposable
         Collect();
         Assert.All(expected, item => Assert.Equal(item.Value, InventoryUtils.GetAmount(item.Key)));
 
-        game.Click("New\nplace");
+        game.Click("New place");
         game.WaitForWipe();
         Assert.Equal("Harbor", GameSession.Save.ActiveLocation);
         Assert.DoesNotContain(AllShown<PropComponent>(), prop => prop.IsBuilt);

@@ -31,6 +31,18 @@ public sealed class LocationTests : IDisposable
     }
 
     [Fact]
+    public void A_built_location_offers_the_next_place_on_one_line_beside_the_level()
+    {
+        BuildStages();
+        GameSession.Save.CurrentLevel = 1;
+        game.ReloadLobby();
+
+        var captions = AllShown<Label>().Where(label => label.Text.Replace("\n", " ") is "New place" or "Level 2").ToList();
+        Assert.Equal(2, captions.Count);
+        Assert.All(captions, label => Assert.Equal(Labels.Caption("One line").TextSize.Y / TextStyles.Caption.Size, label.TextSize.Y / label.FontSize, 0.01f));
+    }
+
+    [Fact]
     public void A_stage_that_is_too_dear_buys_nothing_and_leads_to_the_next_level()
     {
         game.WaitFor<LobbyHUD>().SetView(CurrentViewEnum.BUILD);
@@ -85,7 +97,7 @@ public sealed class LocationTests : IDisposable
         var hud = game.ReloadLobby();
         var oldArt = hud.LobbyController.LoadedLocation;
 
-        game.Click("New\nplace");
+        game.Click("New place");
         game.Clock.Advance(TimeSpan.FromHours(1));
         game.StepSeconds(0.9f);
         Assert.Same(oldArt, hud.LobbyController.LoadedLocation);

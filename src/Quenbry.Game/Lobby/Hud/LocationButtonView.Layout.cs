@@ -2,7 +2,7 @@ namespace Com.Tarvosk.BlockPuzzle.Lobby;
 
 public sealed partial class LocationButtonView
 {
-    const float Width = 380;
+    const float Width = 380, Arrow = 64;
 
     readonly Row incompleteGroup, completeGroup;
     readonly ProgressBar progressBar;
@@ -12,12 +12,15 @@ public sealed partial class LocationButtonView
     public LocationButtonView(float height) =>
         this.Sized(Width, height).Containing(
             Button = new PushButton(Palette.Orange, Width, height).Showing(
-                incompleteGroup = Row.Of(Space.Small,
+                incompleteGroup = Row.Of(Space.Tiny,
                     Art.Image("icons/build", 112),
                     Column.Of(Space.Tiny,
                         Caption("Build"),
                         progressBar = new ProgressBar(196, 52).Containing(progressText = Labels.SmallCaption()))),
-                completeGroup = Row.Of(Space.Small, Caption("New\nplace"), Art.Image("icons/back", 104).Rotated(180))),
+                // One line, as the play button's beside it is; it shrinks rather than wraps.
+                completeGroup = Row.Of(Space.Tiny,
+                    Caption("New place").NoWiderThan(Width - Arrow - Space.Tiny - 2 * Space.Small),
+                    Art.Image("icons/back", Arrow).Rotated(180))),
             badge = new Badge().CenteredOn(Anchor.TopRight, -Space.Small, -Space.Tiny).Scaled(1.15f),
             ArrowParent = Group.Of().CenteredOn(Anchor.Top));
 
