@@ -26,6 +26,9 @@ public sealed class StoreScreenTests
         game.Click(accept);
         game.Click(accept);
         game.StepUntil(() => ShowsText("Purchase Success!"));
+        // The result shows what was bought, in rays, as every prize is shown.
+        var result = AllShown<GameBlockerView>().Single();
+        Assert.Equal([Art.Sprite("ui/rays"), Art.Sprite("store/coins_1")], AllShown<Image>(result).Select(image => image.Sprite).Take(2));
         game.StepUntil(() => IsReachable(buy), maxSeconds: 6);
 
         Assert.Equal(coins + Sheets.GetStoreProductVo("coins_1")?.Amount, InventoryUtils.Coins);

@@ -82,9 +82,32 @@ public partial class StoreScreen : BaseGameComponent
     {
         AudioUtils.PlayClip(AudioManifest.Reward, isUnique: true);
         if (onCompleteCallback is null)
-            ShowResult("Purchase Success!");
+            ShowPurchased((gameEvent as StoreManagerEvent)?.Transaction?.ProductVO);
         else
             Complete(StoreScreenPurchaseResult.SUCCESS);
+    }
+
+    /// <summary>The bought product's picture under a ribbon, as every prize is shown.</summary>
+    void ShowPurchased(StoreProductVO? product)
+    {
+        if (product is null)
+        {
+            ShowResult("Purchase Success!");
+            return;
+        }
+
+        ShowBlocker("");
+        blockerView!.ShowPrize("Purchase Success!", picture => FillKeyArt(product, picture), product.Name.HasValue() ? product.Name : product.Amount.FormatWithCommas());
+        blockerView.DestroyAfter(ResultSeconds);
+    }
+
+    static void FillKeyArt(StoreProductVO product, INode picture)
+    {
+        var bundle = StoreUtils.GetBundleRows(product);
+        if (bundle.Count > 0)
+            StoreUtils.SetKeyArtImage(product, bundle, picture, infiniteMinutes: 0);
+        else
+            StoreUtils.SetKeyArtImage(product, picture, product.Amount);
     }
 
     void OnPurchaseFailedEvt(BaseSystemEvent gameEvent) => ShowResult("Purchase Failed!");
