@@ -62,7 +62,7 @@ public sealed class ProfileAndSettingsTests
     [InlineData("/usr/bin/env", false)]
     [InlineData("example.com", false)]
     [InlineData("", false)]
-    public void Only_a_web_address_is_opened(string address, bool opens)
+    public void Only_a_web_address_is_offered_and_opened(string address, bool opens)
     {
         using var game = new GameSession();
         var sheets = GameSession.Config.CMS_Config;
@@ -70,10 +70,11 @@ public sealed class ProfileAndSettingsTests
         sheets.Init();
 
         game.ClickIcon("icons/gear");
-        game.Click("Privacy");
-        game.Click("Terms");
+        var popup = game.WaitFor<SettingsModal>();
+        Assert.Equal(opens ? ["Privacy"] : [], AllShown<Button>(popup).Select(button => button.Label?.Text).Where(text => text is "Privacy" or "Support" or "Terms" or "Account"));
+        if (opens)
+            game.Click("Privacy");
 
         Assert.Equal(opens ? [address] : [], game.OpenedPages.Select(page => page.OriginalString));
-        Assert.Equal(opens, AllShown<Button>().Single(button => button.Label?.Text == "Privacy").Interactable);
     }
 }

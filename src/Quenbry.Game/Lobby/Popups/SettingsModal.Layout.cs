@@ -19,7 +19,7 @@ public sealed partial class SettingsModal
                         SwitchRow("icons/vibrate", "Vibration", vibrateToggle = new()),
                         SwitchRow("icons/bell", "Notifications", notificationToggle = new())),
                     Space.Medium, Space.Medium),
-                Grid.Of(columns: 2, new(LinkWidth, Buttons.SmallHeight), Space.Medium,
+                links = Grid.Of(columns: 2, new(LinkWidth, Buttons.SmallHeight), Space.Medium,
                     privacyButton = Link("Privacy"),
                     supportButton = Link("Support"),
                     termsButton = Link("Terms"),

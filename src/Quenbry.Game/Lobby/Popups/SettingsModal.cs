@@ -10,6 +10,7 @@ public sealed partial class SettingsModal : Modal
     readonly Button closeButton, copyUidButton, privacyButton, supportButton, termsButton, manageAccountButton;
     readonly CustomToggleComponent musicToggle, sfxToggle, vibrateToggle, notificationToggle;
     readonly Label uidText;
+    readonly Grid links;
     readonly Image copyUidButtonImage;
     readonly Sprite copySprite, copiedSprite;
 
@@ -30,6 +31,7 @@ public sealed partial class SettingsModal : Modal
         LinkToPage(supportButton, SupportPageUrl, OnSupportButtonClick);
         LinkToPage(termsButton, TermsPageUrl, OnTermsButtonClick);
         LinkToPage(manageAccountButton, ManageAccountPageUrl, OnManageAccountButtonClick);
+        links.SetVisibility(links.Node.Children.Any(link => link.Active));
 
         uidText.Text = "UID: " + UserId;
         copyUidButton.AddSingleClickListener(OnCopyUidBtnClick);
@@ -39,9 +41,10 @@ public sealed partial class SettingsModal : Modal
     static Uri? PageOf(string setting) =>
         Uri.TryCreate(GameEngine.GetVo<SettingVO>(setting)?.Value, UriKind.Absolute, out var page) && page.Scheme is "http" or "https" ? page : null;
 
+    /// <summary>A page without an address is not offered: a button that could never work only makes the popup look broken.</summary>
     static void LinkToPage(Button button, string setting, Action onClick)
     {
-        button.Interactable = PageOf(setting) is not null;
+        button.SetVisibility(PageOf(setting) is not null);
         button.AddSingleClickListener(onClick);
     }
 
