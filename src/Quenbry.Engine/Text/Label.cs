@@ -12,6 +12,7 @@ public sealed partial class Label : Graphic, ILayout
     Vector2 arrangedFor;
     float wrapWidth = float.PositiveInfinity;
     float maxWidth = float.PositiveInfinity;
+    bool isBalanced;
 
     public Label(string text, TextStyle style) => (Text, Style) = (text, style);
 
@@ -63,6 +64,13 @@ public sealed partial class Label : Graphic, ILayout
         return this;
     }
 
+    /// <summary>Wraps at this width into lines of about one length, so that no word is left alone on the last.</summary>
+    public Label Balanced(float width)
+    {
+        (isBalanced, layout) = (true, null);
+        return Wrapped(width);
+    }
+
     /// <summary>Wraps and shrinks into a box of this size.</summary>
     public Label Fitted(float width, float height) => this.Sized(width, height);
 
@@ -101,6 +109,8 @@ public sealed partial class Label : Graphic, ILayout
         else
         {
             layout.Break(wrapWidth / Style.Size);
+            if (isBalanced)
+                Balance(layout, wrapWidth / Style.Size);
             FontSize = MathF.Min(Style.Size, maxWidth / layout.Size.X);
             Node.FitTo(new(float.IsFinite(wrapWidth) ? wrapWidth : layout.Size.X * FontSize, layout.Size.Y * FontSize));
         }
@@ -108,6 +118,27 @@ public sealed partial class Label : Graphic, ILayout
         arrangedFor = Node.Size;
         ForgetGlyphs();
         return layout;
+    }
+
+    /// <summary>Breaks at the narrowest width that needs no more lines than the widest.</summary>
+    static void Balance(TextLayout text, float widest)
+    {
+        var lines = text.Lines.Count;
+        if (lines < 2)
+            return;
+
+        var (fits, tooNarrow) = (widest, text.Size.X / lines);
+        for (var step = 0; step < 16 && fits - tooNarrow > 0.01f; step++)
+        {
+            var middle = (fits + tooNarrow) / 2;
+            text.Break(middle);
+            if (text.Lines.Count <= lines && !text.SplitsWord)
+                fits = middle;
+            else
+                tooNarrow = middle;
+        }
+
+        text.Break(fits);
     }
 
     void ShrinkInto(TextLayout text, Vector2 box)

@@ -47,8 +47,9 @@ public abstract class BaseBlocksHUD : BaseGameComponent
     }
 
     public void ShowGenericModal(
-        string title, string msg, string? confirmLabel, string? cancelLabel, Action<GenericModalActionEnum>? callbackAction, bool closeDimmer) =>
-        Open(new GenericModal()).Init(this, title, msg, confirmLabel, cancelLabel, callbackAction, closeDimmer);
+        string title, string msg, string? confirmLabel, string? cancelLabel, Action<GenericModalActionEnum>? callbackAction, bool closeDimmer,
+        INode? picture = null) =>
+        Open(new GenericModal()).Init(this, title, msg, confirmLabel, cancelLabel, callbackAction, closeDimmer, picture);
 
     public void OpenSinglePurchaseModal(string sku, Action? onClosedCallback) => Open(new SinglePurchaseModal()).Init(this, sku, onClosedCallback);
 

@@ -9,13 +9,21 @@ public sealed partial class GenericModal : Modal
     readonly Label msgText;
     readonly Button confirmButton;
     readonly Button cancelButton;
+    readonly SceneObject pictureParent;
 
-    /// <summary>A button without a label is left out. The callback runs as the closing starts.</summary>
+    /// <summary>A button without a label is left out, as is a missing picture. The callback runs as the closing starts.</summary>
     public void Init(
         BaseBlocksHUD hud, string title, string msg, string? confirmLabel, string? cancelLabel,
-        Action<GenericModalActionEnum>? callbackAction, bool closeDimmer)
+        Action<GenericModalActionEnum>? callbackAction, bool closeDimmer, INode? picture = null)
     {
         Init(hud);
+        if (picture is not null)
+        {
+            // The slot stays in the column, so the rays go behind the picture and not behind the text.
+            pictureParent.Containing(picture.WithRays().CenteredOn(Anchor.Center));
+            pictureParent.SetActive(true);
+        }
+
         titleText.Text = title;
         msgText.Text = msg;
         Offer(confirmButton, confirmLabel, GenericModalActionEnum.CONFIRMED);

@@ -112,7 +112,7 @@ public sealed partial class LobbyHUD : BaseBlocksHUD
         {
             if (answer == GenericModal.GenericModalActionEnum.CONFIRMED)
                 OpenShop();
-        }, closeDimmer: true);
+        }, closeDimmer: true, GenericModal.NoLives());
     }
 
     public void OnBuildLocationButtonClick()

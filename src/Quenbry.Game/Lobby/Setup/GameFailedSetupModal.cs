@@ -12,6 +12,6 @@ public sealed class GameFailedSetupModal() : GameSetupModal(isRetry: true)
         }
 
         Close(closeDimmer: true);
-        level.ShowGenericModal("Out Of Lives", "You don't have enough lives to continue", "Store", "OK", level.OnCannotAffordAction, closeDimmer: true);
+        level.ShowGenericModal("Out Of Lives", "You don't have enough lives to continue", "Store", "OK", level.OnCannotAffordAction, closeDimmer: true, GenericModal.NoLives());
     }
 }

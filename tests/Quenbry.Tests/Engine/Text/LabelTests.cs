@@ -30,6 +30,21 @@ public sealed class LabelTests : IDisposable
         }, iter: 2000, threads: 1);
 
     [Fact]
+    public void BalancedLinesLeaveNoWordAloneAndNeedNoMoreLinesThanWrapping()
+    {
+        const string message = "Sorry, you don't have enough lives to play.";
+        var (wrapped, balanced) = (Labels.Body(message).Wrapped(760), Labels.Body(message).Balanced(760));
+        Assert.Equal(wrapped.TextSize.Y, balanced.TextSize.Y);
+        Assert.True(balanced.TextSize.X < 0.7f * wrapped.TextSize.X, $"{balanced.TextSize.X} of {wrapped.TextSize.X}");
+
+        Gen.Select(Gen.String[Gen.Char["aW .é"], 0, 60], Gen.Float[100, 800]).Sample((text, width) =>
+        {
+            var (plain, even) = (Labels.Body(text).Wrapped(width), Labels.Body(text).Balanced(width));
+            return even.TextSize.Y <= plain.TextSize.Y && even.TextSize.X <= MathF.Max(width, plain.TextSize.X) + 0.01f;
+        }, iter: 500, threads: 1);
+    }
+
+    [Fact]
     public void ATagIsOnePictureUnlessTheTextIsLiteral()
     {
         const string tag = "<sprite name=\"EconomyCoin\">";
