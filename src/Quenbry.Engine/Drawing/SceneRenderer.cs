@@ -9,6 +9,12 @@ static class SceneRenderer
     static readonly List<SceneObject> canvases = [];
     static readonly Painter painter = new();
 
+    static readonly SKPaint EdgeMask = new()
+    {
+        BlendMode = SKBlendMode.DstIn,
+        Shader = SKShader.CreateLinearGradient(new(0, 0), new(0, 1), [SKColors.Transparent, SKColors.White], SKShaderTileMode.Clamp),
+    };
+
     public static void Draw(SKCanvas target)
     {
         var restorePoint = target.Save();
@@ -41,11 +47,14 @@ static class SceneRenderer
             }
         }
 
+        var fades = node.ClipsChildren && (node.ClipFade.Top > 0 || node.ClipFade.Bottom > 0);
         if (node.ClipsChildren)
         {
             painter.MoveTo(rect, toWorld, opacity);
             painter.Canvas.Save();
             painter.Canvas.ClipRect(Painter.ToSkia(rect));
+            if (fades)
+                painter.Canvas.SaveLayer(Painter.ToSkia(rect), null);
         }
 
         for (var i = 0; i < node.Children.Count; i++)
@@ -54,7 +63,30 @@ static class SceneRenderer
                 DrawTree(child, rect, toWorld, opacity);
         }
 
+        if (fades)
+        {
+            painter.MoveTo(rect, toWorld, opacity);
+            FadeEdge(painter.Canvas, rect, rect.Max.Y, -node.ClipFade.Top);
+            FadeEdge(painter.Canvas, rect, rect.Min.Y, node.ClipFade.Bottom);
+            painter.Canvas.Restore();
+        }
+
         if (node.ClipsChildren)
             painter.Canvas.Restore();
     }
+
+    /// <summary>Wipes what is drawn out towards an edge: clear at the edge, untouched <paramref name="reach"/> inside it.</summary>
+    static void FadeEdge(SKCanvas canvas, Rect rect, float edge, float reach)
+    {
+        if (reach == 0)
+            return;
+
+        // One gradient from clear at 0 to solid at 1, stretched over the band, so no shader is made per frame.
+        canvas.Save();
+        canvas.Translate(rect.Min.X, -edge);
+        canvas.Scale(rect.Width, -reach);
+        canvas.DrawRect(0, 0, 1, 1, EdgeMask);
+        canvas.Restore();
+    }
+
 }

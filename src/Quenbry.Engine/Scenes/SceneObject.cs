@@ -49,6 +49,9 @@ public sealed partial class SceneObject(string name = "") : INode
 
     public bool ClipsChildren { get; set; }
 
+    /// <summary>How far, in its own units, what it clips fades out towards its top and bottom edges.</summary>
+    public (float Top, float Bottom) ClipFade { get; set; }
+
     /// <summary>The place among its siblings; later ones are drawn on top.</summary>
     public int SiblingIndex
     {

@@ -7,6 +7,9 @@ public sealed class ScrollView : Component, IPointerDownHandler, IBeginDragHandl
     const float Friction = 4, SpringRate = 14, GlideRate = 18;
     const float WheelStep = 200, OverdragGain = 0.4f, RestSpeed = 10;
 
+    /// <summary>How far content fades out towards an edge that more of it lies beyond.</summary>
+    const float EdgeFade = 56;
+
     float velocity, draggedThisFrame, wheelLeft;
     bool isDragging;
 
@@ -75,6 +78,8 @@ public sealed class ScrollView : Component, IPointerDownHandler, IBeginDragHandl
         else
             Coast();
         draggedThisFrame = 0;
+        // An edge fades only where more lies beyond it, and the fade grows in as the first pixels slide under it.
+        Node.ClipFade = (Math.Clamp(Offset, 0, EdgeFade), Math.Clamp(MaxOffset - Offset, 0, EdgeFade));
     }
 
     static float Decay(float rate) => MathF.Exp(-rate * Time.Delta);
