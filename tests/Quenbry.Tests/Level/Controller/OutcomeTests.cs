@@ -27,20 +27,6 @@ public class OutcomeTests
         Assert.Equal((stars + config.LevelRewardStars, index + 1), (InventoryUtils.Stars, GameController.LevelLoader.CurrentLevelIndex));
     }
 
-    [Fact]
-    public void Oysters_that_open_when_the_last_move_settles_are_cleared_and_win_the_level()
-    {
-        var settings = BoardText.Level("Oyster Oyster Oyster / . . . / . . .", ("Oyster", 3));
-        settings.TotalMoves = 1;
-        using var level = LevelFixture.Start(settings);
-
-        level.Play("R", 2, 0);
-
-        Assert.Equal((true, 0, 3.0), (level.Controller.IsGameOver, level.State.MovesLeft, level.Counts("Oyster")[0]));
-        Assert.True(level.Controller.IsWinner);
-        Assert.NotNull(Scenes.Find<WinModal>());
-    }
-
     [Theory]
     [InlineData(true, true)]
     [InlineData(true, false)]
@@ -146,16 +132,21 @@ public class OutcomeTests
         Assert.Equal([false, true], level.Controller.PowerBlockUsed.Select(used => used.IsBonus));
     }
 
-    [Fact]
-    public void The_last_move_is_judged_only_when_its_powers_have_played_out()
+    // A rocket still on its way to the gem; oysters that open as the move settles and leave a full row to clear.
+    [Theory]
+    [InlineData("TargetClear R R . / . . . . / . . Gem . / . . . .", "Gem", 1, 0, 3)]
+    [InlineData("Oyster Oyster Oyster / . . . / . . .", "Oyster", 3, 2, 0)]
+    public void The_last_move_is_judged_only_when_what_it_set_off_has_played_out(string board, string goal, int required, int row, int column)
     {
-        var settings = BoardText.Level("TargetClear R R . / . . . . / . . Gem . / . . . .", ("Gem", 1));
+        var settings = BoardText.Level(board, (goal, required));
         settings.TotalMoves = 1;
         using var level = LevelFixture.Start(settings);
 
-        level.Play("B", 0, 3);
+        level.Play("B", row, column);
 
         Assert.True(level.Controller is { IsGameOver: true, IsWinner: true });
+        Assert.Equal((0, required), (level.State.MovesLeft, (int)level.Counts(goal)[0]));
+        Assert.NotNull(Scenes.Find<WinModal>());
     }
 
     [Fact]
