@@ -45,7 +45,7 @@ static class Launcher
     {
         try
         {
-            return BuildInfo.Parse(File.ReadAllText(path));
+            return BuildInfo.Parse(SafeFile.ReadText(path, SafeFile.DataFileLimit));
         }
         catch (Exception failure) when (failure is FormatException || SafeFile.IsFileFailure(failure))
         {

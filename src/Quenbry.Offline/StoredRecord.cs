@@ -20,7 +20,7 @@ sealed class StoredRecord<T>(string fileName) where T : class, new()
 
         try
         {
-            return WireJson.Read<T>(File.ReadAllText(FilePath)) ?? throw new JsonException("The file is empty.");
+            return WireJson.Read<T>(SafeFile.ReadText(FilePath, SafeFile.DataFileLimit)) ?? throw new JsonException("The file is empty.");
         }
         catch (Exception failure) when (failure is JsonException || SafeFile.IsFileFailure(failure))
         {

@@ -59,8 +59,15 @@ public sealed class LogFile(string path, TimeProvider clock, int sizeLimit = 1 <
         return stream = Open();
     }
 
-    // Unbuffered: the last lines before a crash are the ones that matter.
-    FileStream Open() => new(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    FileStream Open()
+    {
+        // An empty log holds nothing to keep, and a pipe or a device in its place, which looks empty, would block or swallow every entry.
+        if (SafeFile.IsEmptyOrNoFile(path))
+            File.Delete(path);
+
+        // Unbuffered: the last lines before a crash are the ones that matter.
+        return new(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    }
 
     void Close()
     {

@@ -60,7 +60,7 @@ public static class Preferences
 
         try
         {
-            values = Parse(File.ReadAllText(path), out var misfits);
+            values = Parse(SafeFile.ReadText(path, SafeFile.DataFileLimit), out var misfits);
             if (misfits.Count > 0)
                 PlatformLog.Warning($"Some preferences hold a value of another kind and read as their defaults: {string.Join(", ", misfits)}");
         }

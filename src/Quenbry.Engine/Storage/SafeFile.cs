@@ -29,9 +29,7 @@ public static class SafeFile
     /// <exception cref="IOException">The file is missing, too large, or no ordinary file with content.</exception>
     public static string ReadText(string path, int sizeLimit)
     {
-        var file = new FileInfo(path);
-        if (file.LinkTarget is not null)
-            file = file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? throw new IOException($"{path} leads nowhere.");
+        var file = Resolve(path);
         if (!file.Exists)
             throw new IOException(Directory.Exists(file.FullName) ? $"{path} is a folder, not a file." : $"{path} does not exist.");
         if (file.Length == 0)
@@ -71,7 +69,10 @@ public static class SafeFile
                 Directory.CreateDirectory(folder);
 
             BeforeStep?.Invoke(Step.Open, path);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+
+            // A leftover goes first, whatever it is: opening a pipe left in its place would wait for a reader.
+            File.Delete(temporary);
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
             {
                 BeforeStep?.Invoke(Step.Write, path);
                 stream.Write(bytes);
@@ -127,6 +128,16 @@ public static class SafeFile
             PlatformLog.Error($"Could not set {path} aside: {failure.Message}");
             return null;
         }
+    }
+
+    /// <summary>Whether something that is no file with content is at the path: an empty file, a pipe or a device.</summary>
+    public static bool IsEmptyOrNoFile(string path) => Path.Exists(path) && Resolve(path) is { Exists: false } or { Length: 0 };
+
+    /// <summary>What a link leads to, in the end; a folder shows as a file that does not exist.</summary>
+    static FileInfo Resolve(string path)
+    {
+        var file = new FileInfo(path);
+        return file.LinkTarget is null ? file : new FileInfo(file.ResolveLinkTarget(returnFinalTarget: true)!.FullName);
     }
 
     static void Discard(string temporary)

@@ -104,7 +104,7 @@ public sealed class GameConfigService : IService
     public bool TryLoadFromPersistentDataPath([NotNullWhen(true)] out CMSConfig? config)
     {
         config = null;
-        return File.Exists(GameConfigDownloadFilePath) && TryRead("the stored copy", () => File.ReadAllText(GameConfigDownloadFilePath), out config);
+        return File.Exists(GameConfigDownloadFilePath) && TryRead("the stored copy", () => SafeFile.ReadText(GameConfigDownloadFilePath, SafeFile.DataFileLimit), out config);
     }
 
     public bool TryLoadFromResources([NotNullWhen(true)] out CMSConfig? config) =>

@@ -129,7 +129,7 @@ public sealed class GameConfigCDNLevelLoader : ILevelLoader
         var path = CachePath(levelIndex);
         try
         {
-            return File.Exists(path) ? File.ReadAllText(path) : null;
+            return File.Exists(path) ? SafeFile.ReadText(path, SafeFile.DataFileLimit) : null;
         }
         catch (Exception e) when (SafeFile.IsFileFailure(e))
         {

@@ -35,4 +35,19 @@ public class LogFileTests
 
         Assert.Matches(@"^[\d :.-]+Warning: kept\n +forged\n$", File.ReadAllText(path));
     }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("endless device")]
+    public void A_log_whose_place_holds_no_ordinary_file_starts_a_new_one(string kind)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("game.log");
+        SafeFileTests.MakeUnreadable(path, kind);
+
+        using (var log = new LogFile(path, TimeProvider.System))
+            log.Write(new(LogKind.Info, "kept"));
+
+        Assert.EndsWith("Info: kept\n", SafeFile.ReadText(path, 100));
+    }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quenbry.Tests.Engine;
 
 public sealed class SafeFileTests : IDisposable
@@ -71,5 +73,52 @@ public sealed class SafeFileTests : IDisposable
 
         using var next = FolderLock.TryAcquire(folder.File("data"));
         Assert.NotNull(next);
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("endless device")]
+    [InlineData("folder")]
+    [InlineData("empty")]
+    [InlineData("too large")]
+    public void Only_an_ordinary_file_with_content_is_read_and_only_within_the_limit(string kind)
+    {
+        var path = folder.File("data.json");
+        MakeUnreadable(path, kind);
+
+        Assert.Throws<IOException>(() => SafeFile.ReadText(path, 100));
+    }
+
+    [Fact]
+    public void A_link_to_a_file_is_read_and_a_mark_of_the_encoding_obeyed()
+    {
+        File.WriteAllText(folder.File("utf16.json"), "{\"größe\": 1}", System.Text.Encoding.Unicode);
+        File.CreateSymbolicLink(folder.File("data.json"), folder.File("utf16.json"));
+
+        Assert.Equal("{\"größe\": 1}", SafeFile.ReadText(folder.File("data.json"), 100));
+    }
+
+    /// <summary>Puts at the path one of the things that a tester or a mishap may leave in place of a data file.</summary>
+    internal static void MakeUnreadable(string path, string kind)
+    {
+        switch (kind)
+        {
+            case "pipe":
+                using (var mkfifo = Process.Start("mkfifo", [path]))
+                    mkfifo.WaitForExit();
+                break;
+            case "endless device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "empty":
+                File.WriteAllText(path, "");
+                break;
+            default:
+                File.WriteAllText(path, new string(' ', 101));
+                break;
+        }
     }
 }
