@@ -12,5 +12,12 @@ usage=$("${play[@]}" --no-such-option 2>&1) && fail "An unknown option was accep
 
 start_game
 expect_refusal "already running" "${play[@]}"
+# The lock is not in the folder alone, so it holds when the folder goes.
+rm -r "$data"
+expect_refusal "already running" "${play[@]}"
 kill "$pid"
 expect_clean_exit "a second game was refused"
+
+rm -r "$data"
+mkdir -p "$data/lock"
+expect_refusal "cannot be locked" "${play[@]}"

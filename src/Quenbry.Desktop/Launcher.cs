@@ -53,7 +53,7 @@ static class Launcher
         }
     }
 
-    static FolderLock? Lock(string dataFolder)
+    static FolderLock Lock(string dataFolder)
     {
         try
         {
@@ -62,8 +62,8 @@ static class Launcher
         }
         catch (Exception failure) when (SafeFile.IsFileFailure(failure))
         {
-            // A full or read-only folder takes no save that a second game could spoil, and the first failed write reports it.
-            return Directory.Exists(dataFolder) ? null : throw new LaunchException($"the data folder {dataFolder} is unusable. {failure.Message}");
+            // Without the lock, a second game could write over this one's save.
+            throw new LaunchException($"the data folder {dataFolder} {(Directory.Exists(dataFolder) ? "cannot be locked" : "is unusable")}. {failure.Message}");
         }
     }
 }

@@ -76,6 +76,40 @@ public sealed class SafeFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData("the folder deleted")]
+    [InlineData("the lock file deleted")]
+    [InlineData("the lock file replaced")]
+    public void A_folder_stays_locked_however_it_is_changed(string change)
+    {
+        var data = folder.File("data");
+        using var first = FolderLock.TryAcquire(data);
+        Assert.NotNull(first);
+
+        if (change == "the folder deleted")
+            Directory.Delete(data, recursive: true);
+        else
+            File.Delete(Path.Combine(data, "lock"));
+        if (change == "the lock file replaced")
+            File.WriteAllText(Path.Combine(data, "lock"), "");
+
+        // Another thread stands for another process: the lock is not the thread's to take twice.
+        FolderLock? second = null;
+        var other = new Thread(() => second = FolderLock.TryAcquire(data));
+        other.Start();
+        other.Join();
+        using (second)
+            Assert.Null(second);
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_lock_file_is_a_failure_to_lock()
+    {
+        Directory.CreateDirectory(folder.File("data/lock"));
+
+        Assert.Contains("is a folder", Assert.Throws<IOException>(() => FolderLock.TryAcquire(folder.File("data"))).Message);
+    }
+
+    [Theory]
     [InlineData("pipe")]
     [InlineData("endless device")]
     [InlineData("folder")]
