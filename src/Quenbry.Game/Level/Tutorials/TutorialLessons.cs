@@ -29,7 +29,7 @@ public static class TutorialLessons
         new(KEY_SAND, "blocks/sand", "Sand and Cobwebs", "One clear brushes the cover off. What lies under it stays."),
         new(KEY_SNOWMAN, "blocks/snowman", "Snowman", "Clear its line and it crumbles, covering its cell and the free ones beside it."),
         new(KEY_FOG, "blocks/fog", "Fog", "It lifts by itself once you have collected what it shows."),
-        new(ROW_CLEAR_BLOCK, "blocks/row_clear", "Line Blaster", "Collect what it shows and it blasts the whole line that it points along."),
+        new(ROW_CLEAR_BLOCK, "icons/line_blaster", "Line Blaster", "Collect what it shows and it blasts the whole line that it points along."),
 
         new(KEY_OYSTER, "blocks/oyster", "Oyster", "It opens and shuts with every move. Clear its line while it is open."),
         new(KEY_GREEN_OYSTER, "blocks/double_oyster", "Green Oyster", "It opens and shuts with every move. Clear its line twice while it is open."),
@@ -58,7 +58,8 @@ public static class TutorialLessons
         new(KEY_MINI_PIANO, "blocks/mini_piano", "Toy Piano", "After any move it may play a note onto the board. Clear its line to stop it."),
         new(KEY_NOTE, "blocks/note", "Note", "Notes come from pianos. Clear a note's line to remove it."),
 
+        new(KEY_LINE_1X, "blocks/lines_1", "Lines", "Every full row or column that you clear counts toward this goal."),
         .. Enumerable.Range(2, 5).Select(lines =>
-            new Lesson($"Line{lines}X", "icons/lines", $"{lines} Lines at Once", $"Complete {lines} or more rows and columns with a single shape.")),
+            new Lesson($"Line{lines}X", $"blocks/lines_{lines}", $"{lines} Lines at Once", $"Complete {lines} or more rows and columns with a single shape.")),
     ];
 }

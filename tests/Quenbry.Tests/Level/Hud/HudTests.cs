@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quenbry.Tests.Level.Hud;
 
 public class HudTests
@@ -91,6 +93,46 @@ public class HudTests
         {
             for (var parent = node.Parent; parent is not null; parent = parent.Parent)
                 yield return parent;
+        }
+    }
+
+    /// <summary>How much of its tile each goal's picture covers, as drawn on the goals' cream panel.</summary>
+    [Fact]
+    public void TheLineGoalsPictureIsAsLargeAsABlockGoals()
+    {
+        using var level = LevelFixture.Start(Board, ("Red", 5), ("Line1X", 3), ("Gem", 1));
+        level.Session.WaitForWipe();
+        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.PixelSize.X, (int)Screen.PixelSize.Y));
+        Runtime.Draw(surface.Canvas);
+        using var picture = surface.Snapshot();
+        using var pixels = picture.PeekPixels();
+
+        var covered = HeadlessHost.AllShown<GoalComponent>().Select(tile => Coverage(pixels, tile.Node.WorldRect)).ToArray();
+        Assert.True(covered[1] > 0.8f * MathF.Min(covered[0], covered[2]), string.Join(", ", covered.Select(share => share.ToString("P0"))));
+    }
+
+    /// <summary>The share of the rectangle's pixels that differ clearly from the panel at its top left corner.</summary>
+    static float Coverage(SKPixmap pixels, Rect rect)
+    {
+        var (min, max) = (ToPixel(new(rect.Min.X, rect.Max.Y)), ToPixel(new(rect.Max.X, rect.Min.Y)));
+        var panel = pixels.GetPixelColor(min.X, min.Y);
+        var (covered, all) = (0, 0);
+        for (var y = min.Y; y < max.Y; y++)
+        {
+            for (var x = min.X; x < max.X; x++)
+            {
+                var pixel = pixels.GetPixelColor(x, y);
+                all++;
+                covered += Math.Abs(pixel.Red - panel.Red) + Math.Abs(pixel.Green - panel.Green) + Math.Abs(pixel.Blue - panel.Blue) > 60 ? 1 : 0;
+            }
+        }
+
+        return (float)covered / all;
+
+        static (int X, int Y) ToPixel(Vector2 point)
+        {
+            var pixel = new Vector2(point.X, -point.Y) * Screen.PixelsPerUnit + Screen.PixelSize / 2;
+            return ((int)pixel.X, (int)pixel.Y);
         }
     }
 

@@ -69,6 +69,23 @@ public class FUEGameControllerTests
     }
 
     [Fact]
+    public void The_line_goal_is_explained_in_the_first_level_that_holds_it_and_only_there()
+    {
+        using var level = LevelFixture.StartUnseen(BoardText.Level(". . . / . . . / . . .", ("Red", 5), ("Line1X", 3)), 2, "Line1X");
+
+        Assert.Equal("Line1X", level.Tutorial?.Key);
+        Assert.Contains(HeadlessHost.AllShown<Image>(HeadlessHost.AllShown<TutorialCard>().Single()), image => image.Sprite == Art.Sprite("blocks/lines_1"));
+        level.Session.Click(Vector2.Zero);
+        level.Controller.RestartCurrentLevel();
+        level.Settle();
+        Assert.Null(level.Tutorial);
+    }
+
+    [Fact]
+    public void No_two_cards_share_a_picture() =>
+        Assert.Empty(TutorialLessons.All.GroupBy(lesson => lesson.Picture).Where(same => same.Count() > 1).Select(same => same.Key));
+
+    [Fact]
     public void Every_kind_but_the_plain_ones_has_a_card_that_can_be_built()
     {
         using var game = new GameSession();
