@@ -15,13 +15,10 @@ static class LevelPages
         G           G           P  .  Y  Y             Y          .           R
         """;
 
-    /// <summary>The window shapes that a desktop player drags the game into, and a high-density display.</summary>
-    static readonly (int Width, int Height)[] Shapes = [(1920, 1080), (1600, 900), (1280, 720), (540, 960), (450, 1100), (270, 480), (1080, 1920)];
-
     public static readonly (string Name, Action<Camera> Draw)[] All =
     [
         Page("level-drag", HoldOverRow),
-        .. Shapes.Select(shape => Page($"level-window-{shape.Width}x{shape.Height}", HoldOverRow, shape)),
+        .. WindowShapes.All.Select(shape => Page($"level-shape-{shape.Name}", HoldOverRow, (shape.Width, shape.Height))),
         Page("level-hint", level =>
         {
             level.State.Shelf.GetShape(1).SetHint(1, 3);
