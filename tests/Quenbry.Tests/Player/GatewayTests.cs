@@ -67,6 +67,25 @@ public sealed class GatewayTests : IDisposable
         Assert.Equal([(isSuccess, code)], outcomes);
     }
 
+    [Theory]
+    [InlineData("<html>\n<body>Busy</body>")]
+    [InlineData("[1]")]
+    [InlineData("""{"statusCode":"thirteen"}""")]
+    [InlineData("""{"a\nb":[}""")]
+    public void A_reply_that_does_not_parse_is_one_line_of_error_and_its_trace_is_only_for_the_file(string body)
+    {
+        var game = session.Start("Failed to parse service response");
+        session.On("POST /cheat", Reply.Ok(body));
+
+        Gateway.InvokeService(new CheatTestEndRequest(null, null));
+        session.Settle();
+
+        var error = Assert.Single(game.Log, entry => entry.Kind == LogKind.Error);
+        Assert.StartsWith("[Default] Failed to parse service response of type [ServiceResponse]. ", error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+        Assert.Contains("at Newtonsoft.Json", error.StackTrace);
+    }
+
     [Fact]
     public void Requests_run_in_order_three_frames_apart_and_a_stall_holds_them_for_ten_seconds()
     {

@@ -10,6 +10,9 @@ public interface ILogger
 
     void Log(LogLevel logLevel, string entry);
 
+    /// <param name="details">Kept with the entry for the log file, such as a stack trace, but not shown with it.</param>
+    void Log(LogLevel logLevel, string entry, string details);
+
     void Log(Exception ex);
 
     bool WillLog(LogLevel logLevel) => Level >= logLevel;

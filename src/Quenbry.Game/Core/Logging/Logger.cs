@@ -27,4 +27,7 @@ public static class Logger
     public static void Warn(string entry) => Log(LogLevel.Warn, entry);
 
     public static void Error(string entry) => Log(LogLevel.Error, entry);
+
+    /// <param name="details">For the log file only, such as a stack trace.</param>
+    public static void Error(string entry, string details) => Registered.Log(LogLevel.Error, entry, details);
 }

@@ -7,18 +7,20 @@ public sealed class PlatformLogger(string category = "Default", LogLevel level =
 
     public string CategoryPrefix { get; } = $"[{category}] ";
 
-    public void Log(LogLevel logLevel, string entry)
+    public void Log(LogLevel logLevel, string entry) => Log(logLevel, entry, "");
+
+    public void Log(LogLevel logLevel, string entry, string details)
     {
         switch (logLevel)
         {
             case LogLevel.Error:
-                PlatformLog.Error(CategoryPrefix + entry);
+                PlatformLog.Error(CategoryPrefix + entry, details);
                 break;
             case LogLevel.Warn:
-                PlatformLog.Warning(CategoryPrefix + entry);
+                PlatformLog.Warning(CategoryPrefix + entry, details);
                 break;
             case LogLevel.Debug or LogLevel.Trace:
-                PlatformLog.Info(CategoryPrefix + entry);
+                PlatformLog.Info(CategoryPrefix + entry, details);
                 break;
         }
     }

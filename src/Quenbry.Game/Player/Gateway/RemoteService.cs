@@ -69,7 +69,8 @@ public abstract class RemoteService<T> : IRemoteService where T : class, IServic
         }
         catch (JsonException failure)
         {
-            Logger.Error($"Failed to parse service response of type [{typeof(T).Name}].\n{failure.Message}\n{failure.StackTrace}");
+            // One line where a player may see it; the trace, which says nothing about the reply, is for the log file.
+            Logger.Error($"Failed to parse service response of type [{typeof(T).Name}]. {failure.Message.ReplaceLineEndings(" ")}", failure.StackTrace ?? "");
         }
 
         InvokeCallbacks(request.IsSuccess && response is { IsSuccessful: true });
