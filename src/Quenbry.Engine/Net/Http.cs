@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using Headers = System.Collections.Generic.IEnumerable<System.Collections.Generic.KeyValuePair<string, string>>;
 
@@ -32,7 +33,34 @@ public static class Http
         AllowAutoRedirect = false,
         AutomaticDecompression = DecompressionMethods.All,
         UseCookies = false,
+
+        // The handler sends a request again, on a new connection, when one breaks before the reply begins; but the server
+        // may have acted on it already. So each connection carries one request, and a request gets one connection.
+        PooledConnectionLifetime = TimeSpan.Zero,
+        ConnectCallback = ConnectOnce,
     };
+
+    static readonly HttpRequestOptionsKey<bool> HasConnected = new("Quenbry.HasConnected");
+
+    static async ValueTask<Stream> ConnectOnce(SocketsHttpConnectionContext context, CancellationToken cancellation)
+    {
+        var options = context.InitialRequestMessage.Options;
+        if (options.TryGetValue(HasConnected, out _))
+            throw new HttpRequestException(HttpRequestError.ConnectionError, "The connection broke before the reply, and the request is not sent twice.");
+        options.Set(HasConnected, true);
+
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            await socket.ConnectAsync(context.DnsEndPoint, cancellation).ConfigureAwait(false);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
 
     internal static void Open(HttpMessageHandler handler, TimeProvider hostClock)
     {

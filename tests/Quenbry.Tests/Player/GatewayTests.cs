@@ -104,6 +104,21 @@ public sealed class GatewayTests : IDisposable
     }
 
     [Theory]
+    [InlineData("GET /global-leaderboard/testAdd")]
+    [InlineData("POST /cheat")]
+    public void A_connection_closed_without_a_reply_fails_the_one_request_that_was_sent(string route)
+    {
+        session.Start();
+        session.On(route, new Reply([]));
+        var failures = 0;
+
+        Gateway.InvokeService(route.StartsWith("GET") ? new CheatTestAddRequest(null, _ => failures++) : new CheatTestEndRequest(null, _ => failures++));
+        session.Settle();
+
+        Assert.Equal((1, 1), (session.RequestsTo(route).Length, failures));
+    }
+
+    [Theory]
     [InlineData(".")]
     [InlineData("..")]
     public void An_id_that_would_lead_to_another_endpoint_is_not_sent(string seasonId)
