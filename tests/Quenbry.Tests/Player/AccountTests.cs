@@ -42,7 +42,7 @@ public sealed class AccountTests : IDisposable
     public void Without_an_account_the_game_plays_on_and_asks_again_at_the_next_start()
     {
         session.On("POST /user?", Reply.Ok("{}"));
-        session.Start("Failed to create a new user");
+        session.Start("Failed to create a new user", "Failed to register PN Token");
         InventoryUtils.ApplyDeltaAndSave("Stars", 7);
         Assert.Equal(("", "Guest"), (Player.UserId, Player.PlayerName));
 

@@ -118,6 +118,30 @@ public sealed class GatewayTests : IDisposable
         Assert.Equal((1, 1), (session.RequestsTo(route).Length, failures));
     }
 
+    [Fact]
+    public void Without_an_account_no_call_about_the_player_is_sent_and_each_fails_as_if_refused()
+    {
+        session.On("POST /user?", Reply.Status(500, "{}"));
+        session.Start("Failed to create a new user", "Failed to register PN Token");
+        var failures = 0;
+        RemoteServiceCallback failed = _ => failures++;
+
+        IRemoteService[] calls =
+        [
+            new GlobalLeaderboardRequest(1, false, null, failed),
+            new ClaimLeaderboardRequest("s1", null, failed),
+            new UpdateProfileRequest(null, failed),
+            new RegisterPushNotificationTokenRequest("token", null, failed),
+            new RecordUserStatsRequest("Score", 1, null, failed),
+            new PurchaseStoreProductService("coins_1", "receipt", "t1", null, failed),
+        ];
+        Array.ForEach(calls, Gateway.InvokeService);
+        session.Settle();
+
+        Assert.Equal(calls.Length, failures);
+        Assert.Equal(["POST /user"], session.Server.Requests.Select(request => $"{request.Method} {request.Path}"));
+    }
+
     [Theory]
     [InlineData(".")]
     [InlineData("..")]

@@ -84,6 +84,26 @@ public sealed class StoreManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_purchase_made_before_there_is_an_account_waits_for_it_and_is_granted_once()
+    {
+        Preferences.Delete(PlayerManager.UserIdKey);
+        Preferences.Save();
+        session.On("POST /user?", Reply.Status(500, "{}"));
+        session.Start("Failed to create a new user", "Failed to register PN Token");
+        Purchase("coins_1");
+        Assert.Equal((0, 1, 0), (CoinsGained, platform.Unconfirmed.Count, session.RequestsTo(Buy).Length));
+
+        var registration = $"POST /user/{ServerSession.UserId}/registertoken";
+        var registered = session.RequestsTo(registration).Length;
+        session.On("POST /user?", _ => Reply.Ok(ServerSession.SignIn()));
+        session.Start();
+
+        Assert.Equal((Row("coins_1").Amount, 0), (CoinsGained, platform.Unconfirmed.Count));
+        Assert.Contains($"\"userId\":\"{ServerSession.UserId}\"", Assert.Single(session.RequestsTo(Buy)).Body);
+        Assert.Equal(registered + 1, session.RequestsTo(registration).Length);
+    }
+
+    [Fact]
     public void Deliveries_that_cross_an_open_purchase_are_each_granted_once_as_what_they_are()
     {
         var open = Store.StartPurchase(Row("coins_1"));

@@ -13,6 +13,7 @@ public abstract class RemoteService<T> : IRemoteService where T : class, IServic
     T? response;
     bool isDestroyed;
     bool hasUnsafeId;
+    readonly bool isAboutUser;
 
     protected string refreshToken = "";
 
@@ -22,8 +23,15 @@ public abstract class RemoteService<T> : IRemoteService where T : class, IServic
         this.method = method;
         this.onSuccess = onSuccess;
         this.onFail = onFail;
-        FillPath("$userId", GatewayManager.Account?.UserId ?? "");
+        isAboutUser = path.Contains("$userId", StringComparison.Ordinal);
+        FillPath("$userId", UserId);
     }
+
+    /// <summary>The account's user when the call was made; empty before there is an account.</summary>
+    protected string UserId { get; } = GatewayManager.Account?.UserId ?? "";
+
+    /// <summary>A call about the player means nothing to the server without the player's id, so it is not sent without one.</summary>
+    protected virtual bool IsAboutUser => isAboutUser;
 
     public string Path { get; private set; }
 
@@ -47,6 +55,15 @@ public abstract class RemoteService<T> : IRemoteService where T : class, IServic
 
     public IEnumerator Invoke()
     {
+        if (IsAboutUser && UserId == "")
+        {
+            // As for a refused connection, the caller hears of it in a later frame.
+            Logger.Debug($"Not sent before there is an account [{Path}]");
+            yield return null;
+            InvokeCallbacks(false);
+            yield break;
+        }
+
         if (Send() is not { } call)
         {
             Logger.Error($"Invalid web request [{Path}] [{method}]");

@@ -18,6 +18,8 @@ public class PurchaseStoreProductService(string productId, string receipt, strin
         transactionId = transactionId,
     };
 
+    protected override bool IsAboutUser => true;
+
     public override string GetFormBody() => WireJson.Write(body);
 }
 
