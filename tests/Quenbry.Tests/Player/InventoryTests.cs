@@ -42,7 +42,7 @@ public sealed class InventoryTests
     }
 
     [Fact]
-    public void An_unlimited_item_refuses_changes_and_windows_add_up()
+    public void An_unlimited_item_is_spent_for_free_and_windows_add_up()
     {
         using var game = new GameSession();
         var (inventory, sku) = (GameSession.Inventory, GameSession.Config.BoosterAddBlockSKU);

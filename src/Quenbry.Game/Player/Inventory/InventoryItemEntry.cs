@@ -59,10 +59,13 @@ public class InventoryItemEntry
 
     double InfinitySecondsLeft => InfinityDuration.TotalSeconds - SecondsSince(InfinityStartTime);
 
-    /// <summary>Answers the actual change: none while the item is unlimited, and never past 0 or the cap.</summary>
+    /// <summary>
+    /// Answers the actual change, never past 0 or the cap. While the item is unlimited, spending it is free, but what is
+    /// granted is kept, so that it is there when the window ends.
+    /// </summary>
     public long ApplyDelta(long delta)
     {
-        if (HasInfinity)
+        if (HasInfinity && delta <= 0)
             return 0;
 
         var before = StoredAmount;
