@@ -32,6 +32,14 @@ await() { within 120 "${@:2}" || fail "Gave up waiting for $1."; }
 # logged TEXT [TIMES]
 logged() { (($(grep -cs "$1" "$data/quenbry.log") + 0 >= ${2:-1})); }
 
+# A new box takes the focus. Searching by name misses it: its name is not in the encoding that the search reads.
+find_box() {
+  box=$(xdotool getactivewindow 2>/dev/null) && [[ $box != "${window-}" && $(xdotool getwindowname "$box" 2>/dev/null) == Quenbry ]] || box=
+}
+box_or_end() { find_box && [[ $box ]] || ! kill -0 "$1" 2>/dev/null; }
+# A box may take its first key before it listens to keys.
+answer_box() { xdotool key --clearmodifiers Return 2>/dev/null; sleep 0.5; ! kill -0 "$1" 2>/dev/null; }
+
 find_window() { window=$(xdotool search --onlyvisible --all --pid "$pid" --name '^Quenbry$' 2>/dev/null); }
 
 # Sets pid and window.
@@ -51,10 +59,18 @@ expect_clean_exit() {
   ! problems || fail "The game reported a problem."
 }
 
-# expect_refusal WORDS COMMAND...
+# expect_refusal WORDS COMMAND... Where there is a display, the refusal also waits in a box, which is answered here; sets boxed.
 expect_refusal() {
-  local status=0
-  timeout 60 "${@:2}" 2>"$scratch/refusal" || status=$?
+  local status=0 refusing
+  boxed=false
+  # The game takes a first SIGTERM for a request to close, which a box that waits for an answer does not hear.
+  timeout -k 5 60 "${@:2}" 2>"$scratch/refusal" &
+  refusing=$!
+  if within 30 box_or_end "$refusing" && [[ $box ]]; then
+    boxed=true
+    within 20 answer_box "$refusing" || true
+  fi
+  wait "$refusing" || status=$?
   cat "$scratch/refusal"
   [[ $status == 1 && $(wc -l <"$scratch/refusal") == 1 && $(<"$scratch/refusal") == *"$1"* ]] ||
     fail "Expected code 1 and one line about '$1', but the code was $status."

@@ -1,8 +1,9 @@
-# What keeps the game from starting is told in one line.
+# What keeps the game from starting is told in one line, on the desktop as well where there is one.
 source .ci/window.bash
 play=("${game[@]}" --data-dir "$data")
 
 expect_refusal "no display" env -u DISPLAY "${play[@]}"
+! $boxed || fail "A box was shown with no display to show it on."
 expect_refusal "OpenGL" env SDL_OPENGL_LIBRARY=missing.so "${play[@]}"
 expect_refusal "build information" "${play[@]}" --build-info "$scratch/missing.json"
 expect_refusal "data folder" "${game[@]}" --data-dir /dev/null/data
@@ -12,6 +13,9 @@ usage=$("${play[@]}" --no-such-option 2>&1) && fail "An unknown option was accep
 
 start_game
 expect_refusal "already running" "${play[@]}"
+$boxed || fail "A second game was refused without a word on the desktop."
+expect_refusal "already running" env -u DISPLAY "${play[@]}"
+! $boxed || fail "A box was shown with no display to show it on."
 # The lock is not in the folder alone, so it holds when the folder goes.
 rm -r "$data"
 expect_refusal "already running" "${play[@]}"

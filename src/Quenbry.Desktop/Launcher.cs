@@ -28,7 +28,9 @@ static class Launcher
         }
         catch (LaunchException failure)
         {
-            Console.Error.WriteLine($"Quenbry cannot start: {failure.Message}");
+            var refusal = $"Quenbry cannot start: {failure.Message}";
+            Console.Error.WriteLine(refusal);
+            RefusalBox.Show(refusal);
             return 1;
         }
     }
