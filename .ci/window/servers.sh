@@ -48,22 +48,26 @@ case_a_purchase_whose_reply_is_lost_arrives_once() {
   start
   await "the purchase to be made up for" has_coins $((coins + 500))
 
-  serve "POST /product/buy" take-then-drop
-  buy_500_coins
-  kill -KILL "$pid"
-  wait "$pid" 2>/dev/null || true
-
-  serve "POST /product/buy" fulfil
-  start
-  await "the second purchase to be made up for" has_coins $((coins + 1000))
+  # Killed once the server has dropped the connection, and then while it holds the receipt in silence.
+  local action granted=500
+  for action in take-then-drop take-then-stall; do
+    serve "POST /product/buy" "$action"
+    buy_500_coins
+    kill -KILL "$pid"
+    wait "$pid" 2>/dev/null || true
+    serve "POST /product/buy" fulfil
+    start
+    granted=$((granted + 500))
+    await "the purchase to be made up for after a kill ($action)" has_coins $((coins + granted))
+  done
   stop "the purchases were made up for"
 
   start
   await "the lobby" shows_lobby
   sleep 2
-  has_coins $((coins + 1000)) || fail "A purchase was granted twice: $(saved_coins) coins."
+  has_coins $((coins + 1500)) || fail "A purchase was granted twice: $(saved_coins) coins."
   stop "a start after the purchases"
-  echo "Two purchases of 500 coins, each with its reply lost, took the coins from $coins to $(saved_coins)."
+  echo "Three purchases of 500 coins, each with its reply lost, took the coins from $coins to $(saved_coins)."
 }
 
 start_server
