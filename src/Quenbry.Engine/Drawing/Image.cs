@@ -39,14 +39,14 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         if (Sprite is not null && Fit == ImageFit.Contain)
             rect = Rect.Around(rect.Center, Sprite.Size * MathF.Min(rect.Width / Sprite.Size.X, rect.Height / Sprite.Size.Y));
 
-        if (Material is { IsActive: true })
+        if (Sprite is not null && Fit == ImageFit.Extend)
+            DrawExtended(painter, Sprite, rect);
+        else if (Material is { IsActive: true })
             DrawShaded(painter, rect);
         else if (Sprite is null)
             return;
         else if (Fit == ImageFit.Sliced)
             DrawSliced(painter, Sprite, rect);
-        else if (Fit == ImageFit.Extend)
-            DrawExtended(painter, Sprite, rect);
         else
             painter.DrawSprite(Sprite, rect, Color);
     }

@@ -11,6 +11,9 @@ public sealed class ExtendedImageTests : IDisposable
         </svg>
         """);
 
+    // Passes the picture through, as a wipe does once it covers the screen.
+    static readonly Material Plain = new("uniform shader image; half4 main(float2 point) { return image.eval(point); }");
+
     readonly HeadlessHost host = new();
 
     public void Dispose() => host.Dispose();
@@ -22,9 +25,12 @@ public sealed class ExtendedImageTests : IDisposable
     [InlineData(540, 960, -530, "#00ff00")]
     [InlineData(540, 960, 530, "#00ff00")]
     [InlineData(450, 1100, 0, "#00ff00")]
-    public void A_wide_picture_shows_its_middle_on_the_canvas_and_its_sides_beyond(int width, int height, float x, string colour)
+    [InlineData(1600, 900, -1000, "#ff0000", true)]
+    [InlineData(1600, 900, 1000, "#0000ff", true)]
+    [InlineData(540, 960, -530, "#00ff00", true)]
+    public void A_wide_picture_shows_its_middle_on_the_canvas_and_its_sides_beyond(int width, int height, float x, string colour, bool isShaded = false)
     {
-        Scenes.Add(new Image(Bands) { Fit = ImageFit.Extend }.Sized(Screen.CanvasSize));
+        Scenes.Add(new Image(Bands) { Fit = ImageFit.Extend, Material = isShaded ? Plain : null }.Sized(Screen.CanvasSize));
         Screen.Resize(width, height);
         host.Step();
 
