@@ -30,6 +30,11 @@ public class WindowShapeTests
         var (goals, board, shelf, boosters) = (hud.GoalArea.Node.WorldRect, level.Controller.GameGrid.Node.WorldRect,
             level.Controller.ShelfComponent.Node.WorldRect, hud.BoosterButtons.Node.WorldRect);
         Assert.True(goals.Min.Y > board.Max.Y && board.Min.Y > shelf.Max.Y && shelf.Min.Y > boosters.Max.Y, $"{goals} {board} {shelf} {boosters}");
+
+        // A shape dragged from the moved shelf lands on the cell under it on the moved board.
+        level.SetShelf("R");
+        Assert.True(level.Drop(0, 2, 5));
+        Assert.Equal("Red", level[2, 5].StatKey);
     }
 
     /// <summary>The gaps between the bars and the window's edges are those of a window of the canvas's own shape.</summary>
