@@ -12,7 +12,7 @@ public sealed class TutorialCard : Component
             Panels.Dark().Sized(PictureWidth).Containing(Art.Image(picture, PictureWidth - Space.Huge)),
             Column.Of(Space.Tiny,
                 Labels.Subheading(title).Wrapped(TextWidth).Aligned(TextAlign.Left),
-                Labels.Body(text).Wrapped(TextWidth).Aligned(TextAlign.Left)));
+                Labels.Body(text).Balanced(TextWidth).Aligned(TextAlign.Left)));
         if (waitsForPress)
             this.Containing(Panels.Pill(Palette.Green).Around(Labels.SmallCaption("Tap to continue"), Space.Medium, Space.Tiny).CenteredOn(Anchor.Bottom).OutOfFlow());
     }
