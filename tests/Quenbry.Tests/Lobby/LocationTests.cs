@@ -43,6 +43,19 @@ public sealed class LocationTests : IDisposable
     }
 
     [Fact]
+    public void The_location_change_shows_the_place_ahead_before_the_wipe_has_covered_the_lobby()
+    {
+        GameSession.Save.UnlockedActiveLocationTags.AddRange(Locations.LockedStages.Select(stage => stage.Id));
+        game.ReloadLobby().TransitionLocation();
+        game.StepSeconds(0.9f);
+
+        Assert.True(ShowsText("Sunny Harbor"));
+        Assert.Contains(Backdrop.Middle("locations/harbor/backdrop"), AllShown<Image>().Select(image => image.Sprite));
+        game.StepSeconds(3);
+        Assert.Equal("Harbor", GameSession.Save.ActiveLocation);
+    }
+
+    [Fact]
     public void A_stage_that_is_too_dear_buys_nothing_and_leads_to_the_next_level()
     {
         game.WaitFor<LobbyHUD>().SetView(CurrentViewEnum.BUILD);

@@ -52,6 +52,12 @@ static class LobbyPages
             game.Click("Collect");
         }),
         Film("transition", 0.3f, (game, _) => Visit(game, "Meadow", isBuilt: true).TransitionLocation()),
+        .. WindowShapes.All.Where(shape => shape.Name is "1600x900" or "540x960" or "270x480").Select(shape =>
+            InLobby($"lobby-transition-{shape.Name}", (game, _) => Visit(game, "Meadow", isBuilt: true).TransitionLocation(), (game, camera) =>
+            {
+                game.StepSeconds(0.4f);
+                WindowShapes.Shoot(game, camera, shape);
+            })),
     ];
 
     static string[] LocationIds => ["Meadow", "Harbor", "Peak", "Fair"];

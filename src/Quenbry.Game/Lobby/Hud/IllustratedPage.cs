@@ -1,7 +1,7 @@
 namespace Com.Tarvosk.BlockPuzzle.Lobby;
 
 /// <summary>The lobby's quiet pages, which are only there to be looked at.</summary>
-static class IllustratedPage
+public static class IllustratedPage
 {
     const float PictureHeight = 800, PostcardSize = 330;
 
@@ -31,11 +31,12 @@ static class IllustratedPage
         return page;
     }
 
-    static SceneObject Postcard(string location) =>
+    /// <summary>A location, built, on a card pinned at the top.</summary>
+    public static SceneObject Postcard(string location, float size = PostcardSize) =>
         Group.Of(
             new Box(Palette.Cream.Dark, Space.Small).Stretch(0, Space.Tiny, 0, -Space.Tiny),
             new Box(Palette.White, Space.Small).Outlined(Palette.Cream.Dark, 4).Stretch(),
-            Group.Of(LocationArt.BuiltPicture(location).Scaled(PostcardSize / Screen.CanvasSize.X).At(0, -Space.Small)).Sized(PostcardSize).Clipped(),
-            new Box(default).Outlined(Palette.White, Space.Tiny).Sized(PostcardSize),
-            Panels.Pill(Palette.Red).Sized(Space.Large).CenteredOn(Anchor.Top)).Sized(PostcardSize + 2 * Space.Small);
+            Group.Of(LocationArt.BuiltPicture(location).Scaled(size / Screen.CanvasSize.X).At(0, -Space.Small * size / PostcardSize)).Sized(size).Clipped(),
+            new Box(default).Outlined(Palette.White, Space.Tiny).Sized(size),
+            Panels.Pill(Palette.Red).Sized(Space.Large).CenteredOn(Anchor.Top)).Sized(size + 2 * Space.Small);
 }

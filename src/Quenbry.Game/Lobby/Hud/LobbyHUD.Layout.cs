@@ -70,7 +70,7 @@ public sealed partial class LobbyHUD
     public static INode CreateLocationTutorial() =>
         Panels.Cream(radius: 64).Around(
             Column.Of(Space.Medium,
-                Row.Of(Space.Medium, Art.Image("icons/star", 170), Art.Image("icons/arrow", 100).Rotated(90), Art.Image("icons/build", 170)),
+                Row.Of(Space.Medium, Art.Image("icons/star", 170), Art.Image("icons/arrow", 100).Rotated(90), Art.Image(BoosterKind.RemoveBlock.Icon, 170)),
                 Labels.Heading("Time to build!"),
                 Labels.Body("Every level you win earns a star. Spend your stars to bring this place to life.").Wrapped(680)),
             Space.Huge, Space.Huge).At(0, 140);

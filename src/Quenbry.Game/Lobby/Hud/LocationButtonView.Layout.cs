@@ -13,7 +13,7 @@ public sealed partial class LocationButtonView
         this.Sized(Width, height).Containing(
             Button = new PushButton(Palette.Orange, Width, height).Showing(
                 incompleteGroup = Row.Of(Space.Tiny,
-                    Art.Image("icons/build", 112),
+                    Art.Image(BoosterKind.RemoveBlock.Icon, 112),
                     Column.Of(Space.Tiny,
                         Caption("Build"),
                         progressBar = new ProgressBar(196, 52).Containing(progressText = Labels.SmallCaption()))),

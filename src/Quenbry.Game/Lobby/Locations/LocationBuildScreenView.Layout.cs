@@ -30,7 +30,7 @@ public sealed partial class LocationBuildScreenView
 
     void ShowStage(LocationUnlockVO? stage, bool isComplete)
     {
-        stagePicture.Sprite = stage != null ? LocationArt.PictureOf(stage) : Art.Sprite(isComplete ? "icons/trophy" : "icons/build");
+        stagePicture.Sprite = stage != null ? LocationArt.PictureOf(stage) : Art.Sprite(isComplete ? "icons/trophy" : BoosterKind.RemoveBlock.Icon);
         stagePicture.PunchScale(0.15f, 0.3f);
         stageText.Text = stage?.Name ?? (isComplete ? "All built!" : "Nothing to build");
         buildButton.Label?.Text = $"Build <sprite name=\"Star\"> {stage?.StarCost.FormatWithCommas()}";

@@ -5,6 +5,11 @@ public sealed partial class LocationTransitionView : BaseGameComponent
 {
     const float CoveredSeconds = 1.5f;
 
+    /// <summary>Into the wipe, when it hides most of the lobby.</summary>
+    const float ArtDelay = 0.45f;
+
+    const float LeaveSeconds = 0.2f;
+
     LobbyHUD? lobbyHUD;
 
     public void Init(LobbyHUD hud) => lobbyHUD = hud;
@@ -24,14 +29,21 @@ public sealed partial class LocationTransitionView : BaseGameComponent
         transitionArt.SetActive(false);
         hud.ToggleHomeUi(false);
         hud.ToggleGameBlocker(true);
-        yield return loadingScreen.WipeIn(LoadingScreenController.LoadingScreenTypeEnum.LOCATION);
+        var wipe = loadingScreen.WipeIn(LoadingScreenController.LoadingScreenTypeEnum.LOCATION);
+        ShowArt(locations.NextLocationVO, ArtDelay);
+        yield return wipe;
 
         locations.CompleteCurrentActiveLocation();
         hud.LobbyController.LoadActiveLocation();
-        ShowArt(locations.ActiveLocationName);
         yield return Wait.Seconds(CoveredSeconds);
 
         // Art that failed to load has reloaded the lobby, which then opened the wipe itself.
+        if (!IsAlive)
+            yield break;
+
+        // The picture leaves faster than it came, as a popup does.
+        transitionArt.TweenScale(0, LeaveSeconds).Eased(Ease.InBack);
+        yield return Wait.Seconds(LeaveSeconds);
         if (!IsAlive)
             yield break;
 

@@ -59,6 +59,10 @@ public static class LocationArt
     public static Sprite? PictureOf(LocationUnlockVO stage) =>
         All.SelectMany(scene => scene.Props.Where(prop => prop.StageId == stage.Id).Select(scene.PictureOf)).FirstOrDefault();
 
+    /// <summary>The folder of the location art at an asset address, if the game has it.</summary>
+    public static string? FolderAt(string? address) =>
+        All.FirstOrDefault(scene => address == $"locations/{scene.Folder}")?.Folder;
+
     /// <summary>A still picture of a location with every prop built, at the size of the canvas.</summary>
     public static Image BuiltPicture(string folder)
     {
