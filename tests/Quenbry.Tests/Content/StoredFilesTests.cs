@@ -1,0 +1,66 @@
+using Newtonsoft.Json.Linq;
+
+namespace Quenbry.Tests.Content;
+
+/// <summary>What ships, and what the game writes today, loads through the game's own readers as it stands.</summary>
+public sealed class StoredFilesTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Every_shipped_level_loads_and_so_does_each_as_written_back()
+    {
+        var numbers = ShippedLevels.Numbers.ToArray();
+        Assert.NotEmpty(numbers);
+        Assert.All(numbers, number =>
+        {
+            var text = SafeFile.ReadText(Path.Combine(AppContext.BaseDirectory, "content", "levels", $"{number}.json"), SafeFile.DataFileLimit);
+            Assert.True(LevelFile.TryRead(text, out var level, out var problem), $"{number}.json: {problem}");
+            Assert.True(LevelFile.TryRead(LevelFile.Write(level), out _, out problem), $"{number}.json written back: {problem}");
+        });
+    }
+
+    [Fact]
+    public void The_built_in_configuration_is_whole()
+    {
+        using var game = new GameSession(folder.Path);
+        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "config", "game_config.json"));
+
+        Assert.Null(GameEngine.GetService<GameConfigService>().FindProblem(CMSConfig.Parse(text)));
+    }
+
+    [Fact]
+    public void A_save_and_preferences_with_every_field_in_use_load_unchanged()
+    {
+        string save, preferences;
+        using (var first = new GameSession(folder.Path))
+        {
+            var data = GameSession.Save;
+            (data.CurrentLevel, data.ActiveLocation, data.UnlockedActiveLocationTags, data.CompletedLocations) = (41, "Harbor", ["Harbor_Sailboat"], ["Meadow"]);
+            (data.ActiveChargeMeterProgress, data.ActiveChargeMeterEndTimeUtc) = (2, Time.UtcNow.AddHours(1));
+            (data.ActiveGlobalLeaderboardSeasonId, data.ActiveGlobalLeaderboardSeasonEndTime) = ("season-7", 1_800_000_000_000);
+            data.PlayerGameStats = new() { ["Score"] = 1234.5, ["Red"] = 17 };
+            data.PendingChests = [new() { ChestVoId = "Chest_1", Rewards = new() { ["Coins"] = 50 }, RewardInfinityHeart = true, InfinityBlock = "PowerBlock-Sweep" }];
+            GameSession.Inventory.RewardInfinity("Lives", 3600);
+            GameSession.Inventory.SetPendingDelta("Lives", -1);
+            GameSession.Inventory.ApplyDelta("Stars", 12);
+            GameEngine.GetService<FUEManager>().MarkFUEAsSeen("Intro");
+            GameEngine.GetService<AudioManager>().ToggleMuteMusic();
+            GameEngine.GetService<PlayerManager>().SavePlayerData();
+            first.Step();
+            Preferences.Save();
+            save = File.ReadAllText(folder.File("player.json"));
+            preferences = File.ReadAllText(folder.File(Preferences.FileName));
+        }
+
+        using var game = new GameSession(folder.Path);
+        GameEngine.GetService<PlayerManager>().SavePlayerData();
+        game.Step();
+
+        Assert.DoesNotContain(folder.FileNames, name => name.Contains("damaged", StringComparison.Ordinal));
+        Assert.Equal(JObject.Parse(save).ToString(), JObject.Parse(File.ReadAllText(folder.File("player.json"))).ToString());
+        Assert.All(JObject.Parse(preferences).Properties(), stored => Assert.True(Preferences.HasKey(stored.Name), stored.Name));
+    }
+}
