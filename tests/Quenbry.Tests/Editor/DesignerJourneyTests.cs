@@ -38,6 +38,7 @@ public sealed class DesignerJourneyTests : IDisposable
         SetAmount(sweep, 3);
         game.ReloadLobby();
         GameEngine.GetService<PlayerManager>().SavePlayerData();
+        game.Step();
         var save = Save();
 
         game.Click("Level 2");

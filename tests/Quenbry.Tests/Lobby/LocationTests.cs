@@ -88,11 +88,13 @@ public sealed class LocationTests : IDisposable
     public void No_save_holds_the_last_stage_without_its_chest()
     {
         BuildStages(Locations.LockedStages.Length - 1);
+        game.Step();
         var before = File.ReadAllText(PlayerManager.SaveDataFile);
         string? whenTheChestIsRolled = null;
         GameSession.Config.CoinsSKU = "Lost";
         PlatformLog.Logged += ReadSave;
         BuildStages();
+        game.Step();
         PlatformLog.Logged -= ReadSave;
 
         Assert.Equal(before, whenTheChestIsRolled);

@@ -45,6 +45,7 @@ public sealed class RewardTests : IDisposable
 
         GameSession.Inventory.ApplyDelta(Hammer, -7);
         Chests.RewardChest(chest);
+        game.Step();
         var saved = JsonConvert.DeserializeObject<PlayerSaveData>(File.ReadAllText(PlayerManager.SaveDataFile))!;
         Assert.Equal((0, owned + 7), (saved.PendingChests?.Count, saved.Inventory.First(row => row.Sku == Hammer).Amount));
     }

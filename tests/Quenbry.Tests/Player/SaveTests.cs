@@ -38,9 +38,16 @@ public sealed class SaveTests : IDisposable
         for (var failing = 0; failing < 2 * stepsPerCopy; failing++)
         {
             InventoryUtils.ApplyDeltaAndSave("Stars", 1);
+            game.Step();
             var (before, step) = (InventoryUtils.Stars, 0);
-            SafeFile.BeforeStep = (_, _) => _ = step++ == failing ? throw new IOException("The disk is full.") : 0;
+            SafeFile.BeforeStep = (_, file) =>
+            {
+                // Only the save's writes count: other files are written at the frame's end too.
+                if (file.StartsWith(SavePath, StringComparison.Ordinal) && step++ == failing)
+                    throw new IOException("The disk is full.");
+            };
             InventoryUtils.ApplyDeltaAndSave("Stars", 1);
+            game.Step();
             SafeFile.BeforeStep = null;
 
             Assert.Equal(failing < stepsPerCopy ? before : before + 1, StarsIn(SavePath));
@@ -124,6 +131,7 @@ public sealed class SaveTests : IDisposable
 
         using var game = Start("Failed to read player.json");
         InventoryUtils.ApplyDeltaAndSave("Stars", 1);
+        game.Step();
 
         Assert.Equal(damaged, File.ReadAllText(SavePath + ".damaged"));
         foreach (var copy in new[] { SavePath, SafeFile.BackupPath(SavePath) })
@@ -145,6 +153,7 @@ public sealed class SaveTests : IDisposable
 
         using var game = Start();
         InventoryUtils.ApplyDeltaAndSave("Stars", 1);
+        game.Step();
 
         Assert.Equal(8, InventoryUtils.Stars);
         Assert.Equal("[]", JObject.Parse(File.ReadAllText(SavePath))["GrantedTransactionIds"]!.ToString(Newtonsoft.Json.Formatting.None));

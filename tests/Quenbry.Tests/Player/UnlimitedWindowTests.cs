@@ -27,6 +27,7 @@ public sealed class UnlimitedWindowTests : IDisposable
         Inventory.RewardInfinity(sku, 3600);
 
         Grant(how, sku);
+        session.Game.Step();
         var spent = Inventory.ApplyDelta(sku, -1);
         Assert.Equal((long.MaxValue, 0), (Inventory.GetAmount(sku), spent));
 

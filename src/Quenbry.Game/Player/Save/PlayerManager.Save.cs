@@ -6,6 +6,7 @@ public partial class PlayerManager
 
     /// <summary>Null until the save is loaded, so that nothing can write an empty game over it.</summary>
     SaveFile? saveFile;
+    SaveWriter? writer;
 
     public static string SaveDataFile => Path.Combine(Runtime.Host.DataFolder, "player.json");
 
@@ -30,8 +31,26 @@ public partial class PlayerManager
         return Data;
     }
 
-    /// <summary>Writes the whole game at once. A write that fails is reported, never thrown.</summary>
+    /// <summary>Has the whole game written at the end of this frame, once however often it is asked. A write that fails is reported, never thrown.</summary>
     public void SavePlayerData()
+    {
+        if (saveFile is null)
+            return;
+
+        // A reload of the game leaves the last writer behind, destroyed, after it wrote what it held.
+        if (writer is not { IsAlive: true })
+            writer = SaveWriter.Create();
+        writer.Request(WriteNow);
+    }
+
+    /// <summary>Writes the whole game before this returns, for a change that the world outside hears of at once.</summary>
+    public void SavePlayerDataNow()
+    {
+        if (writer?.Flush() != true)
+            WriteNow();
+    }
+
+    void WriteNow()
     {
         Data.Inventory = LiveInventory.CreateSaveData();
         saveFile?.Write(Data);

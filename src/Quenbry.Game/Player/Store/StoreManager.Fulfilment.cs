@@ -68,7 +68,9 @@ public partial class StoreManager
     {
         new ProductContents(row).GrantTo(GameEngine.GetService<PlayerInventory>());
         Player.Data.GrantedTransactionIds.Add(purchase.TransactionId);
-        Player.SavePlayerData();
+
+        // On disk before the platform hears that the purchase is done with.
+        Player.SavePlayerDataNow();
         purchase.State = StorePurchaseStateEnum.InternalSuccess;
         Report(AnalyticsManager.PURCHASE_SUCCESS, purchase);
         try

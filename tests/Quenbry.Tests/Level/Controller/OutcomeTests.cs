@@ -27,6 +27,37 @@ public class OutcomeTests
         Assert.Equal((stars + config.LevelRewardStars, index + 1), (InventoryUtils.Stars, GameController.LevelLoader.CurrentLevelIndex));
     }
 
+    [Fact]
+    public void A_win_writes_the_save_once_a_frame_and_last_with_all_that_it_changed()
+    {
+        var settings = BoardText.Level("Coin Coin R . / . . . . / . . . .", ("Red", 1));
+        settings.TotalMoves = 4;
+        using var level = LevelFixture.Start(settings);
+        var (stars, index) = (InventoryUtils.Stars, GameController.LevelLoader.CurrentLevelIndex);
+        List<int> framesOfWrites = [];
+        SafeFile.BeforeStep = (step, file) =>
+        {
+            if (step == SafeFile.Step.Rename && file == PlayerManager.SaveDataFile)
+                framesOfWrites.Add(Time.Frame);
+        };
+
+        try
+        {
+            level.Play("B", 0, 3);
+            level.Controller.CheckGameOver();
+            level.Session.Step();
+        }
+        finally
+        {
+            SafeFile.BeforeStep = null;
+        }
+
+        Assert.NotEmpty(framesOfWrites);
+        Assert.Equal(framesOfWrites.Distinct(), framesOfWrites);
+        var saved = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(PlayerManager.SaveDataFile));
+        Assert.Equal((index + 1, stars + level.State.Config.LevelRewardStars), ((int)saved["CurrentLevel"]!, (long)saved.SelectToken("Inventory[?(@.Sku == 'Stars')].Amount")!));
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(true, false)]
