@@ -94,21 +94,38 @@ public static class SafeFile
     }
 
     /// <summary>As <see cref="Write(string, string, bool)"/>, for callers that play on: the run's first failure is logged.</summary>
-    public static bool TryWrite(string path, string text, bool keepBackup = false)
+    public static bool TryWrite(string path, string text, bool keepBackup = false) => TryWrite(path, text, out _, keepBackup);
+
+    /// <inheritdoc cref="TryWrite(string, string, bool)"/>
+    /// <param name="failure">Why the write failed; null when it did not.</param>
+    public static bool TryWrite(string path, string text, out IOException? failure, bool keepBackup = false)
     {
         try
         {
             Write(path, text, keepBackup);
+            failure = null;
             return true;
         }
-        catch (IOException failure)
+        catch (IOException caught)
         {
             if (!HasLoggedFailure)
-                PlatformLog.Error(failure.Message);
+                PlatformLog.Error(caught.Message);
             HasLoggedFailure = true;
+            failure = caught;
             return false;
         }
     }
+
+    /// <summary>Whether a write failed because the disk is full or the folder takes no writes, as opposed to something in the file's place.</summary>
+    public static bool IsFullOrReadOnly(IOException failure) =>
+        failure.InnerException is UnauthorizedAccessException
+        || (failure.InnerException ?? failure).HResult is NoSpace or ReadOnlySystem or OverQuota or WindowsDiskFull;
+
+    // The system's numbers for these failures: errno on Linux and macOS, HRESULT on Windows.
+    const int NoSpace = 28;
+    const int ReadOnlySystem = 30;
+    const int OverQuota = 122;
+    const int WindowsDiskFull = unchecked((int)0x80070070);
 
     /// <summary>Moves a damaged file out of the way, under a name that no earlier one has.</summary>
     /// <returns>The new path; null, after a log entry, if the file could not be moved.</returns>

@@ -68,6 +68,26 @@ public sealed class StoreManagerTests : IDisposable
     }
 
     [Fact]
+    public void With_a_folder_in_place_of_the_save_the_player_is_told_so_and_nothing_is_granted_until_it_can_be_saved()
+    {
+        platform.Charge("coins_1");
+        var save = PlayerManager.SaveDataFile;
+        File.Delete(save);
+        Directory.CreateDirectory(save);
+
+        session.Start("Failed to read player.json", "Could not set", "Could not write");
+
+        Assert.True(HeadlessHost.ShowsText("Where the game keeps its save, player.json, there is a folder. Move it away to save your progress. "
+            + "You can play on, but new progress may be lost when you quit."));
+        Assert.Equal((0, 1), (CoinsGained, platform.Unconfirmed.Count));
+
+        Directory.Delete(save);
+        session.Start();
+
+        Assert.Equal((Row("coins_1").Amount, 0), (CoinsGained, platform.Unconfirmed.Count));
+    }
+
+    [Fact]
     public void A_server_failure_frees_the_slot_and_is_made_up_for_at_the_next_store_start()
     {
         session.On(Buy, Reply.Status(500, """{"message":"Internal error"}"""));

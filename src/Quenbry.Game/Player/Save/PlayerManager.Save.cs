@@ -40,20 +40,22 @@ public partial class PlayerManager
         // A reload of the game leaves the last writer behind, destroyed, after it wrote what it held.
         if (writer is not { IsAlive: true })
             writer = SaveWriter.Create();
-        writer.Request(WriteNow);
+        writer.Request(() => WriteNow());
     }
 
     /// <summary>Writes the whole game before this returns, for a change that the world outside hears of at once.</summary>
-    public void SavePlayerDataNow()
+    /// <returns>Whether the game is on disk.</returns>
+    public bool SavePlayerDataNow()
     {
-        if (writer?.Flush() != true)
-            WriteNow();
+        // What waited for the frame's end is in this write.
+        writer?.Cancel();
+        return WriteNow();
     }
 
-    void WriteNow()
+    bool WriteNow()
     {
         Data.Inventory = LiveInventory.CreateSaveData();
-        saveFile?.Write(Data);
+        return saveFile?.Write(Data) ?? false;
     }
 
     /// <summary>Adds a won level's score and cleared blocks to the lifetime totals.</summary>

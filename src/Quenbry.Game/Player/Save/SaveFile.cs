@@ -31,17 +31,19 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer, Fun
     }
 
     /// <summary>Writes the game, and then its backup, unless it holds a value that <see cref="Read"/> would refuse.</summary>
-    public void Write(PlayerSaveData data)
+    /// <returns>Whether the game is on disk.</returns>
+    public bool Write(PlayerSaveData data)
     {
         if (findProblem(data) is { } problem)
         {
             // Written, it would cost the player both copies at the next start; the last good game stays.
             Logger.Error($"The game was not saved, as {problem}");
-            return;
+            return false;
         }
 
         var text = JsonConvert.SerializeObject(data);
-        if (SafeFile.TryWrite(path, text))
+        var isWritten = SafeFile.TryWrite(path, text, out var failure);
+        if (isWritten)
         {
             // The same game again, not the one before: falling back on it then loses nothing, not even the last purchase.
             SafeFile.TryWrite(BackupPath, text);
@@ -49,9 +51,15 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer, Fun
         else if (!hasReportedWriteFailure)
         {
             hasReportedWriteFailure = true;
-            tellPlayer("Cannot save", "The game's data folder is full or read-only. You can play on, but new progress may be lost when you quit.");
+            tellPlayer("Cannot save", $"{WhatIsWrong(failure!)} You can play on, but new progress may be lost when you quit.");
         }
+        return isWritten;
     }
+
+    string WhatIsWrong(IOException failure) =>
+        Directory.Exists(path) ? $"Where the game keeps its save, {Path.GetFileName(path)}, there is a folder. Move it away to save your progress."
+        : SafeFile.IsFullOrReadOnly(failure) ? "The game's data folder is full or read-only."
+        : $"The game's save cannot be written: {(failure.InnerException ?? failure).Message}";
 
     PlayerSaveData? ReadCopy(string file)
     {

@@ -24,21 +24,22 @@ public sealed class SaveWriter : Component
         StartRoutine(WriteAtEndOfFrame());
     }
 
-    /// <summary>Writes now what was asked for, if anything, and answers whether there was.</summary>
-    public bool Flush()
+    /// <summary>Forgets what was asked for, as the caller has written it.</summary>
+    public void Cancel() => pending = null;
+
+    // A game that ends between the request and the frame's end keeps what it asked to save.
+    protected override void OnDestroy() => Flush();
+
+    void Flush()
     {
         var write = pending;
         pending = null;
         write?.Invoke();
-        return write is not null;
     }
-
-    // A game that ends between the request and the frame's end keeps what it asked to save.
-    protected override void OnDestroy() => _ = Flush();
 
     IEnumerator WriteAtEndOfFrame()
     {
         yield return Wait.EndOfFrame;
-        _ = Flush();
+        Flush();
     }
 }

@@ -66,11 +66,26 @@ public partial class StoreManager
 
     void Grant(StorePurchase purchase, StoreProductVO row, PurchaseStoreProductServiceResponse? response)
     {
+        // A grant that cannot be saved would be gone at the next start, so the game is saved first to learn whether it can be.
+        // Left unconfirmed, the purchase comes back at the next start.
+        if (!Player.SavePlayerDataNow())
+        {
+            Fail(purchase, "the game cannot be saved");
+            return;
+        }
+
         new ProductContents(row).GrantTo(GameEngine.GetService<PlayerInventory>());
         Player.Data.GrantedTransactionIds.Add(purchase.TransactionId);
 
         // On disk before the platform hears that the purchase is done with.
-        Player.SavePlayerDataNow();
+        if (!Player.SavePlayerDataNow())
+        {
+            // Kept unconfirmed as well: whether a later save or the platform's next delivery comes first, it is granted once.
+            Logger.Warn($"A granted purchase could not be saved and stays open: {purchase}");
+            Fail(purchase, "the grant could not be saved");
+            return;
+        }
+
         purchase.State = StorePurchaseStateEnum.InternalSuccess;
         Report(AnalyticsManager.PURCHASE_SUCCESS, purchase);
         try
@@ -85,10 +100,12 @@ public partial class StoreManager
         }
     }
 
-    void Fail(StorePurchase purchase, IRemoteService service)
+    void Fail(StorePurchase purchase, IRemoteService service) => Fail(purchase, service.Response?.GetErrorDetails ?? "");
+
+    void Fail(StorePurchase purchase, string reason)
     {
         // It stays unconfirmed, so the platform delivers it again at the next store start.
-        Logger.Debug($"ProductPurchaseServiceFailed. CurrentTransaction:{purchase} {service.Response?.GetErrorDetails}");
+        Logger.Debug($"ProductPurchaseServiceFailed. CurrentTransaction:{purchase} {reason}");
         purchase.State = StorePurchaseStateEnum.InternalFailed;
         ClearCurrentTransaction();
         Report(AnalyticsManager.PURCHASE_FAILED, purchase);
