@@ -141,8 +141,7 @@ public sealed class StoreManagerTests : IDisposable
     [Fact]
     public void A_bundle_grants_every_line_even_an_infinity_of_an_item_never_held()
     {
-        // Stars stay, as no game without them is saved, and the bundle holds none.
-        GameSession.Save.Inventory = [.. GameSession.Save.Inventory.Where(row => row.Sku == "Stars")];
+        GameSession.Save.Inventory = [];
         GameSession.Inventory.LoadFromSave(GameSession.Save, GameSession.Config);
 
         Purchase("picnic_basket");

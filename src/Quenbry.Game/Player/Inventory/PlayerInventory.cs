@@ -104,8 +104,15 @@ public class PlayerInventory : IService
             GameEngine.GetService<PlayerManager>().SavePlayerData();
     }
 
-    public InventoryItemSaveData[] CreateSaveData() =>
-        [.. inventory.Values.Select(entry => entry.CreateSaveData()), .. unlisted.Where(row => !inventory.ContainsKey(row.Sku))];
+    /// <summary>Every item held, those that this configuration does not list, and coins, stars and lives even when none were ever held.</summary>
+    public InventoryItemSaveData[] CreateSaveData()
+    {
+        var config = GameEngine.Config;
+        var neverHeld = new[] { config.CoinsSKU, config.StarsSKU, config.LivesSKU }
+            .Where(sku => !inventory.ContainsKey(sku) && GetVoFromSku(sku) is not null)
+            .Select(sku => new InventoryItemSaveData { Sku = sku, UpdatedAt = Time.UtcNow });
+        return [.. inventory.Values.Select(entry => entry.CreateSaveData()), .. unlisted.Where(row => !inventory.ContainsKey(row.Sku)), .. neverHeld];
+    }
 
     /// <summary>Answers null for an item that the configuration does not list.</summary>
     InventoryItemEntry? EnsureItemAdded(string sku) => Get(sku) ?? (GetVoFromSku(sku) is { } vo ? GetOrCreate(vo) : null);
