@@ -70,6 +70,27 @@ case_a_purchase_whose_reply_is_lost_arrives_once() {
   echo "Three purchases of 500 coins, each with its reply lost, took the coins from $coins to $(saved_coins)."
 }
 
+case_a_new_user_at_a_level_beyond_any_keeps_a_save_that_survives_the_restart() {
+  serve "POST /user" 'reply 200 {"user":{"userId":"loopback-user","sessionToken":"session","refreshToken":"refresh","level":2147483647},"configData":{"cms":"1.0.0"}}'
+  start
+  start_level
+  logged 'level_start {"level":1,' || fail "The lobby offered a level other than the first."
+  kill "$pid"
+  wait "$pid" || fail "The game ended with code $? after a sign-in at an impossible level."
+  [[ -z $(problems | grep -v 'Left out of the merge with the server') ]] || fail "The game reported a problem."
+  grep -q 'Left out of the merge with the server, as the save cannot hold it: level 2147483647' "$scratch/stderr" || fail "The level was not reported."
+
+  start
+  await "the lobby" shows_lobby
+  stop "a start after the sign-in at an impossible level"
+  local copy
+  for copy in player.json player.json.bak; do
+    grep -q '"CurrentLevel":0,' "$data/$copy" || fail "$copy does not hold the first level."
+  done
+  ! compgen -G "$data/*.damaged*" >/dev/null || fail "A save was set aside: $(ls "$data")."
+  echo "A new user at level 2147483647 plays level 1, and the save and its backup survive the restart."
+}
+
 start_server
 for case in $(declare -F | awk '$3 ~ /^case_/ { print $3 }'); do
   echo "${case#case_}"
