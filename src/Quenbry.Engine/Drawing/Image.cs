@@ -56,14 +56,23 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         var seen = Matrix3x2.Invert(painter.Transform, out var toLocal) ? Rect.Around(Vector2.Zero, Screen.Size).Transformed(toLocal) : rect;
         var scale = rect.Height / sprite.Size.Y;
         var sideWidth = (sprite.Size.X * scale - rect.Width) / 2;
+
+        // The sides are pictures of their own, so that a window of the canvas's shape rasterises only the middle.
+        var parts = sideWidth < 1 ? (Left: sprite, Middle: sprite, Right: sprite) : sprite.Split(sideWidth / scale);
+
+        // A window of the picture's own shape needs no shader, which would cost an allocation on every frame.
+        if (Material is not { IsActive: true } && rect.Inset(-0.5f) is var around && around.Contains(seen.Min) && around.Contains(seen.Max - new Vector2(0.01f)))
+        {
+            painter.DrawSprite(parts.Middle, rect, Color);
+            return;
+        }
+
         if (sideWidth < 1)
         {
             DrawShaded(painter, sprite, rect, seen);
             return;
         }
 
-        // The sides are pictures of their own, so that a window of the canvas's shape rasterises only the middle.
-        var parts = sprite.Split(sideWidth / scale);
         var (left, right) = (rect.Min.X, rect.Max.X);
         var transform = painter.Transform;
         DrawShaded(painter, parts.Middle, rect, seen with { Min = seen.Min with { X = left }, Max = seen.Max with { X = right } });
