@@ -32,10 +32,13 @@ public sealed partial class LevelEditorMenu
         }
     }
 
-    /// <summary>A file that is not a playable level is refused, and the running level stays.</summary>
+    /// <summary>
+    /// A file that is not a sound level is refused, and the running level stays. One that still lacks its moves or goals
+    /// loads, so that work saved half done can go on; validation names what it lacks.
+    /// </summary>
     public bool LoadLevel(string file) => TryFile($"load {Path.GetFileName(file)}", () =>
     {
-        Reload(LevelFile.Read(File.ReadAllText(file)));
+        Reload(LevelFile.Read(File.ReadAllText(file), isDraft: true));
         OnFileDone("Loaded", file);
     });
 

@@ -44,7 +44,7 @@ public sealed class LevelLoaderTests : IDisposable
     [Theory]
     [InlineData(HttpStatusCode.NotFound, "", "Unable to download level at " + Address + "41.json")]
     [InlineData(HttpStatusCode.OK, "<html>Sign in to this network</html>", "is not playable")]
-    [InlineData(HttpStatusCode.OK, "{}", "Rows and Columns must be positive")]
+    [InlineData(HttpStatusCode.OK, "{}", "Rows and Columns must be from 1 to 64")]
     [InlineData(HttpStatusCode.NotModified, "", null)]
     public void A_download_that_brings_no_level_leaves_the_cached_one_to_be_played(HttpStatusCode status, string text, string? error)
     {

@@ -206,7 +206,7 @@ public sealed class LevelEditorTests : IDisposable
         File.WriteAllText(folder.File("bad.json"), """{"Rows":2}""");
         tools.Click("Load From File");
         tools.Click("Load", beside: "bad.json");
-        Assert.Contains(ToolsDriver.Texts, text => text.StartsWith("Unable to load bad.json: Rows and Columns must be positive"));
+        Assert.Contains(ToolsDriver.Texts, text => text.StartsWith("Unable to load bad.json: Rows and Columns must be from 1 to 64"));
         Assert.Contains("Load Level", ToolsDriver.Texts);
 
         tools.Click("Save To File");
@@ -216,6 +216,25 @@ public sealed class LevelEditorTests : IDisposable
         Assert.Contains(ToolsDriver.Texts, text => text.StartsWith("Unable to save bad.json"));
         Assert.Contains("Save Level", ToolsDriver.Texts);
         Assert.Same(running, Settings);
+    }
+
+    [Fact]
+    public void A_level_saved_half_done_loads_again_and_validation_names_what_it_lacks()
+    {
+        var draft = BoardText.Level(". . / . .");
+        (draft.TotalMoves, draft.Goals, draft.PowerBlockDropTable) = (0, [], "Default");
+        File.WriteAllText(folder.File("draft.json"), LevelFile.Write(draft));
+        Assert.False(LevelFile.TryRead(File.ReadAllText(folder.File("draft.json")), out _, out _));
+
+        tools.Click("Load From File");
+        tools.Click("Load", beside: "draft.json");
+        level.Session.Expect("TotalMoves must be at least 1, but is 0.");
+        level.Session.Expect("The level is won before its first move");
+        level.Session.Expect("FAIL");
+        tools.Click("Validate");
+
+        Assert.Equal((2, 0), (Settings.Rows, Settings.TotalMoves));
+        Assert.Contains("--TotalMoves must be at least 1, but is 0.\n--The level is won before its first move: no goal asks for anything.", ToolsDriver.Texts.Single(text => text.StartsWith("--")));
     }
 
     [Fact]

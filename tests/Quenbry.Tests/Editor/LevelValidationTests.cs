@@ -29,7 +29,7 @@ public class LevelValidationTests
         var level = BoardText.Level(board);
         level.Goals = [.. goals.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(goal => goal.Split(':')).Select(goal => new Goal(goal[0], int.Parse(goal[1])))];
         level.DynamicGoals = dynamicGoal == "" ? [] : [dynamicGoal];
-        level.TotalMoves = 50;
+        (level.TotalMoves, level.ScoreGoal) = (50, 1);
 
         var (details, errors) = Validate(level);
 

@@ -54,8 +54,10 @@ public static partial class LevelSettingValidationExtensions
         Every(settings.ShapeDropSettings.SeededShapesList,
             shape => Check(config.ShapeVO.Any(row => row.Id == shape.Id), "Unable to find shape with id " + shape.Id));
 
+    /// <summary>The move budget is within bounds, and the level does not end at its start (which the editor lets a draft do).</summary>
     public static bool ValidateLevelSettings(this LevelSettingsV1 settings) =>
-        Check(settings.TotalMoves <= MaxMoves, $"Total Number of Moves is greater then {MaxMoves}");
+        Check(settings.TotalMoves <= MaxMoves, $"Total Number of Moves is greater then {MaxMoves}")
+        & Every(LevelChecks.UnfinishedProblems(settings), problem => Check(false, problem));
 
     public static IEnumerable<Block> GetAllBlocksIncludingChildren(this LevelSettingsV1 settings) =>
         settings.StartingBlocks.SelectMany(block => block.ThisAndChildren());

@@ -117,7 +117,7 @@ public class LevelFileTests
     public void What_is_left_out_gets_a_default_and_what_cannot_be_set_is_passed_over()
     {
         var level = LevelFile.Read(Document("""
-            {'rows':1,'Columns':3,'Goals':null,'Unknown':[1],'StartingBlocks':{'Width':3,'Height':1,'data':[
+            {'rows':1,'Columns':3,'Goals':null,'ScoreGoal':10,'TotalMoves':1,'Unknown':[1],'StartingBlocks':{'Width':3,'Height':1,'data':[
               {'$type':'@SandBlock','Guid':'11111111-1111-1111-1111-111111111111','Layer':'None','HasChild':true,'Child':null},
               {'$type':'@EggChick','Guid':'11111111-1111-1111-1111-111111111111','Health':1,'Child':{'$type':'@Gem'}},
               {'$type':'@Filler','HasValidParent':true,'Parent':{'$type':'@PizzaBlock'}}]}}
@@ -147,7 +147,7 @@ public class LevelFileTests
     [InlineData("{'$type':'@FogBlock'}", "", "no goal to wait for")]
     [InlineData("{'$type':'@StarBlock','Child':{'$type':'@MoleBlock'}}", "", "only lie on a Standard")]
     [InlineData("{'$type':'@Empty'},{'$type':'@Empty'}", "", "cannot hold 2 cells")]
-    [InlineData("{'$type':'@Empty'}", ",'Rows':0", "must be positive")]
+    [InlineData("{'$type':'@Empty'}", ",'Rows':0", "must be from 1 to 64")]
     [InlineData("{'$type':'@Empty'}", ",'Columns':2", "StartingBlocks has 1 rows and 1 columns")]
     [InlineData("{'$type':'@Empty'}", ",'StartingBlocks':{'Width':65536,'Height':65536}", "cannot hold 0 cells")]
     [InlineData("{'$type':'@Empty'}", ",'ShelfSize':6", "ShelfSize")]
@@ -160,6 +160,60 @@ public class LevelFileTests
     {
         Assert.False(LevelFile.TryRead(OneCell(cell, members), out _, out var problem));
         Assert.Contains(reason, problem);
+    }
+
+    [Theory]
+    [InlineData("Pizza + / + Gem", "", "The PizzaBlock at 0,0 lies over the Gem at 1,1.")]
+    [InlineData("Pizza Sand>R / + +", "", "The PizzaBlock at 0,0 lies over the SandBlock at 0,1.")]
+    [InlineData("Pizza Pizza + / + + +", "", "The PizzaBlock at 0,0 lies over the PizzaBlock at 0,1.")]
+    [InlineData("R .", ",'TotalMoves':0", "TotalMoves must be at least 1, but is 0.")]
+    [InlineData("R .", ",'Goals':[]", "The level is won before its first move: no goal asks for anything.")]
+    [InlineData("R .", ",'Goals':[{'Key':'Red','Required':0}]", "won before its first move")]
+    [InlineData("Sand>R .", ",'Goals':[],'DynamicGoals':['Sand']", null)]
+    [InlineData("R .", ",'Goals':[],'ScoreGoal':50", null)]
+    [InlineData("R .", ",'Goals':[],'LevelType':'CollectCoinBlocks'", null)]
+    public void A_level_that_spawns_wrong_or_ends_at_its_start_is_refused(string board, string members, string? problem)
+    {
+        var document = JObject.Parse(LevelFile.Write(BoardText.Level(board, ("Red", 1))));
+        document.Merge(JObject.Parse(Document("{" + members.TrimStart(',') + "}")), new() { MergeArrayHandling = MergeArrayHandling.Replace });
+
+        Assert.Equal(problem is null, LevelFile.TryRead(document.ToString(), out _, out var found));
+        Assert.Contains(problem ?? "", found ?? "");
+    }
+
+    [Fact]
+    public void A_multi_cell_block_may_lie_over_free_cells_and_covered_fillers()
+    {
+        var level = BoardText.Level("Pizza + / + +", ("Pizza", 1));
+        level.StartingBlocks[1, 0] = new Empty();
+        level.StartingBlocks.TryPaint(new CobwebBlock(level.StartingBlocks[0, 1].Clone()), 0, 1);
+
+        Assert.Equal("Pizza Cobweb>+\n. +", BoardText.Write(LevelFile.Read(LevelFile.Write(level)).StartingBlocks));
+    }
+
+    [Fact]
+    public void One_block_written_once_and_named_again_by_reference_is_refused()
+    {
+        var text = Document("""
+            {'Rows':1,'Columns':2,'TotalMoves':5,'Goals':[{'Key':'Sand','Required':2}],'StartingBlocks':{'Width':2,'Height':1,'data':[
+              {'$id':'1','$type':'@SandBlock','Child':{'$type':'@Standard'}},{'$ref':'1'}]}}
+            """);
+
+        Assert.False(LevelFile.TryRead(text, out _, out var problem));
+        Assert.Equal("The SandBlock at 0,1 repeats a block that stands elsewhere; each cell needs a block of its own.", problem);
+    }
+
+    [Theory]
+    [InlineData(1, 64, true)]
+    [InlineData(64, 1, true)]
+    [InlineData(1, 65, false)]
+    [InlineData(65, 2, false)]
+    public void A_board_reads_only_up_to_the_size_that_the_shelf_search_holds(int rows, int columns, bool reads)
+    {
+        var text = LevelFile.Write(BoardText.Level(BoardText.Free(rows, columns)));
+
+        Assert.Equal(reads, LevelFile.TryRead(text, out _, out var problem));
+        Assert.Equal(reads ? null : $"Rows and Columns must be from 1 to 64, but are {rows} and {columns}.", problem);
     }
 
     [Fact]
@@ -185,5 +239,5 @@ public class LevelFileTests
     static string Document(string text) => text.Replace('\'', '"').Replace("@", Kinds);
 
     static string OneCell(string cell, string members = "") =>
-        Document($"{{'Rows':1,'Columns':1,'StartingBlocks':{{'data':[{cell}],'Width':1,'Height':1}}{members}}}");
+        Document($"{{'Rows':1,'Columns':1,'TotalMoves':5,'Goals':[{{'Key':'Red','Required':1}}],'StartingBlocks':{{'data':[{cell}],'Width':1,'Height':1}}{members}}}");
 }

@@ -6,12 +6,13 @@ namespace Com.Tarvosk.BlockPuzzle.BoardEngine;
 /// <summary>The one way into and out of a level's text.</summary>
 public static class LevelFile
 {
-    /// <summary>A playable level.</summary>
+    /// <summary>A playable level, or with <paramref name="isDraft"/> one that is sound but may be unfinished.</summary>
     /// <exception cref="InvalidDataException">The text is not one; the message says what is wrong.</exception>
-    public static LevelSettingsV1 Read(string text) =>
-        TryRead(text, out var level, out var problem) ? level : throw new InvalidDataException(problem);
+    public static LevelSettingsV1 Read(string text, bool isDraft = false) =>
+        TryRead(text, out var level, out var problem, isDraft) ? level : throw new InvalidDataException(problem);
 
-    public static bool TryRead(string text, [NotNullWhen(true)] out LevelSettingsV1? level, [NotNullWhen(false)] out string? problem)
+    public static bool TryRead(
+        string text, [NotNullWhen(true)] out LevelSettingsV1? level, [NotNullWhen(false)] out string? problem, bool isDraft = false)
     {
         level = null;
         LevelSettingsV1? read;
@@ -32,7 +33,7 @@ public static class LevelFile
             return false;
         }
 
-        problem = LevelChecks.FindProblem(read);
+        problem = LevelChecks.FindProblem(read, isDraft);
         if (problem is not null)
             return false;
 
