@@ -136,6 +136,46 @@ public sealed class LevelEditorTests : IDisposable
         Assert.Equal(before, StartingBoard);
     }
 
+    [Fact]
+    public void A_cover_painted_over_a_multi_cell_block_is_saved_as_it_was_validated()
+    {
+        tools.Click("Paint Blocks");
+        Select("PizzaBlock");
+        Paint(0, 0);
+        Select("SandBlock");
+        tools.Click("Toggle", beside: "Place On Top");
+        Paint(1, 1);
+        Settings.Goals.Add(new("Pizza", 1));
+
+        tools.Click("Validate");
+        tools.Click("Save To Clipboard");
+        Assert.DoesNotContain(ToolsDriver.Texts, text => text == "False" || text.StartsWith("--"));
+        var saved = LevelFile.Read(level.Session.Clipboard);
+        Assert.Equal(BoardText.Normalize(StartingBoard), BoardText.Write(saved.StartingBlocks));
+        Assert.Equal("Pizza + . . / + Sand>+ . . / . . . . / . . . Gem", StartingBoard);
+        Assert.Equal(Settings.GetAllStatKeysIncludeChildren(), saved.GetAllStatKeysIncludeChildren());
+    }
+
+    [Fact]
+    public void A_painted_full_line_stays_on_show_and_validation_warns_of_it()
+    {
+        tools.Click("Paint Blocks");
+        for (var col = 0; col < 4; col++)
+            Paint(0, col);
+        Paint(1, 3);
+        level.Wait(seconds: 1);
+        Assert.Equal(BoardText.Normalize("R R R R / . . . R / . . . . / . . . Gem"), level.Board);
+
+        level.Session.Expect("Row 0 of the starting board is full");
+        tools.Click("Validate");
+        Assert.Contains("--Row 0 of the starting board is full, and clears before the first move", ToolsDriver.Texts);
+        Assert.DoesNotContain("False", ToolsDriver.Texts);
+
+        tools.Press(Key.F1);
+        level.Play("R", 2, 0);
+        Assert.Equal(". . . .", level.Board.Split('\n')[0]);
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(12, 3)]

@@ -9,24 +9,33 @@ public class LevelValidationTests
     static readonly CMSConfig Config = TestRuns.Config().CMS_Config;
 
     [Theory]
-    [InlineData("R . #", "", "", true, null)]
-    [InlineData("Sand>Pizza + / + + / Nest +", "Pizza:1 Cement:2", "", true, null)]
-    [InlineData("Mailbox .", "", "", false, "Missing key: Mailbox from goals")]
-    [InlineData("VendingMachine + / + +", "", "", false, "Missing key: SodaCan from goals")]
+    [InlineData("R . # / . . .", "", "", true, null)]
+    [InlineData("Sand>Pizza + . / + + . / Nest + . / . . .", "Pizza:1 Cement:2", "", true, null)]
+    [InlineData("Mailbox . / . .", "", "", false, "Missing key: Mailbox from goals")]
+    [InlineData("VendingMachine + . / + + . / . . .", "", "", false, "Missing key: SodaCan from goals")]
     [InlineData(". .", "Mailbox:5", "", false, "Level does not have enough block of type Mailbox to satisfy static min")]
-    [InlineData("IceShield>R .", "Ice:2", "", false, "Level does not have enough blocks of type Ice to finish goal")]
-    [InlineData("Gem Gem", "Gem:1", "", true, "Level does not have enough equal number of blocks of type Gem -- Make sure this is expected ")]
-    [InlineData("Sweep .", "Sweep:1", "", false, "Sweep is not allowed to be a static goal")]
+    [InlineData("IceShield>R . / . .", "Ice:2", "", false, "Level does not have enough blocks of type Ice to finish goal")]
+    [InlineData("Gem . Gem / . . .", "Gem:1", "", true, "Level does not have enough equal number of blocks of type Gem -- Make sure this is expected ")]
+    [InlineData("Sweep . / . .", "Sweep:1", "", false, "Sweep is not allowed to be a static goal")]
     [InlineData(". .", "", "Line2X", false, "Line2X is not allowed to be a dynamic goal")]
     [InlineData(". .", "Score:9", "", false, "Missing Goal Validation Attribute for Score")]
-    [InlineData("Slots .", "", "", false, "Missing Goal Attribute for Slots")]
-    [InlineData("MiniPiano .", "MiniPiano:1", "", false, "Block MiniPiano is expecting dynamic goal of Note")]
-    [InlineData("MiniPiano .", "MiniPiano:1", "Note", true, null)]
-    [InlineData("Cobweb>Sand .", "", "", false, $"Disallow Child Attribute Test Failed : {Kinds}CobwebBlock, {Kinds}SandBlock")]
-    [InlineData("Pizza + / + R", "Pizza:1", "", false, $"{Kinds}PizzaBlock @ 0,0 is missing a Filler Block at 1,1")]
-    public void Each_rule_reports_its_problem(string board, string goals, string dynamicGoal, bool isValid, string? problem)
+    [InlineData("Slots . / . .", "", "", false, "Missing Goal Attribute for Slots")]
+    [InlineData("MiniPiano . / . .", "MiniPiano:1", "", false, "Block MiniPiano is expecting dynamic goal of Note")]
+    [InlineData("MiniPiano . / . .", "MiniPiano:1", "Note", true, null)]
+    [InlineData("Cobweb>Sand . / . .", "", "", false, $"Disallow Child Attribute Test Failed : {Kinds}CobwebBlock, {Kinds}SandBlock")]
+    [InlineData("Pizza + . / + R . / . . .", "Pizza:1", "", false, $"{Kinds}PizzaBlock @ 0,0 is missing a Filler Block at 1,1")]
+    [InlineData("R . / . #", "Red:1", "", true, null)]
+    [InlineData("R G / . .", "Red:1", "", true, "Row 0 of the starting board is full, and clears before the first move")]
+    [InlineData("R . / B .", "Red:1", "", true, "Column 0 of the starting board is full, and clears before the first move")]
+    [InlineData("# # / . .", "Red:1", "", true, null)]
+    [InlineData("Fog(Line2X:1)>R . / . .", "", "", true, "The FogBlock at 0,0 waits for Line2X, which counts only toward a goal of that key, and the level has none", LevelType.CollectCoinBlocks)]
+    [InlineData(". RowClear(Line1X:3) / . .", "Line1X:2 RowClearBlock:1", "", true, "The RowClearBlock at 0,1 waits for 3 Line1X, but the goal of that key stops counting at 2")]
+    [InlineData(". ColumnClear(Line3X:2) / . .", "Line3X:2 RowClearBlock:1", "", true, null)]
+    [InlineData(". ColumnClear(LinesCleared:9) / . .", "RowClearBlock:1", "", true, null)]
+    public void Each_rule_reports_its_problem(string board, string goals, string dynamicGoal, bool isValid, string? problem, LevelType type = LevelType.Default)
     {
         var level = BoardText.Level(board);
+        level.LevelType = type;
         level.Goals = [.. goals.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(goal => goal.Split(':')).Select(goal => new Goal(goal[0], int.Parse(goal[1])))];
         level.DynamicGoals = dynamicGoal == "" ? [] : [dynamicGoal];
         (level.TotalMoves, level.ScoreGoal) = (50, 1);

@@ -23,6 +23,15 @@ public sealed class MatchFinder(GameController gameController)
     /// <summary>A full line waits for a match that would change it. The level is not decided meanwhile.</summary>
     public bool HasLinesToMatch => Enabled && CollectLinesToMatch();
 
+    /// <summary>Leaves the lines that are full now as they are, until something in them changes or the next turn begins.</summary>
+    public void PassOverFullLines()
+    {
+        if (!CollectLinesToMatch())
+            return;
+        foreach (var line in fullLines)
+            matchedLines[line] = new(this, line, fullLinesSource);
+    }
+
     /// <summary>Starts the match of the full lines that it would change. While one of their cells is not ready, none is matched.</summary>
     public MatchCellsCommand? FindMatches()
     {

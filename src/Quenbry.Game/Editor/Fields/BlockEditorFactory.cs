@@ -70,7 +70,7 @@ public sealed class BlockEditorFactory : IEditorFactory
         if (ParamEditors.Any(entry => TakesBoardBlock(entry.Editor)) && !CanHold(BlockType, boardBlock.GetType()))
             return null;
 
-        return Construct(editor => TakesBoardBlock(editor) ? boardBlock.Clone() : editor.Build());
+        return Construct(editor => TakesBoardBlock(editor) ? Detached(boardBlock) : editor.Build());
     }
 
     object IEditorFactory.Build() => Construct(editor => editor.Build());
@@ -121,6 +121,15 @@ public sealed class BlockEditorFactory : IEditorFactory
             gui.Label(name);
             editor.OnGUI(gui);
         }
+    }
+
+    // The board's block belongs to the run: a filler there still knows the block that it stands for, and would count as it.
+    static Block Detached(Block boardBlock)
+    {
+        var copy = boardBlock.Clone();
+        foreach (var filler in copy.ThisAndChildren().OfType<Filler>())
+            filler.ForgetParent();
+        return copy;
     }
 
     Type KindNamed(string name) => kinds.First(kind => kind.Name == name);

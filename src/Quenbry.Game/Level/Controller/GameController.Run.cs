@@ -127,6 +127,9 @@ public sealed partial class GameController
         GameState = new(seed, settings.ShelfSize, GameConfigManager, settings);
         Array.ForEach(startingPowerBlocks, GameState.ShapeDropTable.QueuePowerUp);
         levelSpawner.SpawnLevel(settings);
+        // The designer sees the starting board as painted, full lines and all.
+        if (IsBeingEdited)
+            MatchFinder.PassOverFullLines();
 
         var firstShelf = new GenerateNewShelfCommand(shelfComponent, delay: false);
         firstShelf.CommandFinished += _ => OnInitialShelfGenerated();

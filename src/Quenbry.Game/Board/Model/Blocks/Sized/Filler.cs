@@ -17,6 +17,9 @@ public sealed class Filler(Guid parentGuid) : Block
 
     public bool StandsFor(Block block) => block.Guid == parentGuid;
 
+    /// <summary>Forgets the parent that it found on a board, as a filler of a level that is not being played.</summary>
+    public void ForgetParent() => Parent = null;
+
     public override void Init(GameController gameController)
     {
         Destroy(gameController);

@@ -1,0 +1,33 @@
+using GoalRules = System.Collections.Generic.Dictionary<string, Com.Tarvosk.BlockPuzzle.BoardEngine.GoalValidationAttribute>;
+
+namespace Com.Tarvosk.BlockPuzzle.LevelEditor;
+
+// What leaves a level playable but surely not as its designer meant it.
+public static partial class LevelSettingValidationExtensions
+{
+    /// <summary>Warns of lines that clear before the first move, and of blocks that wait for a count that never comes.</summary>
+    public static bool ValidateWarnings(this LevelSettingsV1 settings, GoalRules goalAttributes) =>
+        !(Every(FullLines(settings.StartingBlocks), line => Check(false, $"{line} of the starting board is full, and clears before the first move"))
+          & Every(settings.StartingBlocks.DataWithPosition, cell => TestAwaitedLineGoals(settings, cell, goalAttributes)));
+
+    // A line of nothing but dead blocks is a wall, which stays.
+    static IEnumerable<string> FullLines(Array2D<Block> grid) =>
+        grid.Rows().Select((line, row) => (line, name: $"Row {row}")).Concat(grid.Columns().Select((line, col) => (line, name: $"Column {col}")))
+            .Where(found => found.line.All(block => block is not Empty) && !found.line.All(block => block is DeadBlock))
+            .Select(found => found.name);
+
+    // A line goal's key counts only while a goal of that key is open, so a block that waits for more than the goal asks
+    // for, or for a key that no goal names, waits for ever.
+    static bool TestAwaitedLineGoals(LevelSettingsV1 settings, IndexWith<Block> cell, GoalRules goalAttributes) =>
+        Every(cell.data.ThisAndChildren(), block =>
+        {
+            if (block is not IWaitsForGoal { Goal: { Key: var key, Required: var required } } || goalAttributes.GetValueOrDefault(key) is not LineGoalValidationAttribute)
+                return true;
+
+            var counted = settings.Goals.Where(goal => goal.Key == key).Select(goal => goal.Required).DefaultIfEmpty(0).Max();
+            var where = $"The {block.Report} at {cell.row},{cell.col} waits for";
+            return Check(required <= counted, counted == 0
+                ? $"{where} {key}, which counts only toward a goal of that key, and the level has none"
+                : $"{where} {required} {key}, but the goal of that key stops counting at {counted}");
+        });
+}
