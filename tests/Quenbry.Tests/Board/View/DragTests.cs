@@ -116,6 +116,34 @@ public class DragTests
     }
 
     [Fact]
+    public void APowerEarnedWhileAShapeIsPickedUpLandsOnItInHandAndIsPlacedWithIt()
+    {
+        var settings = BoardText.Level("R R R R . / . . . . . / . . . . . / . . . . . / . . . . .");
+        settings.PowerBlockDropTable = "Always";
+        using var level = LevelFixture.Start(settings, config => config.CMS_Config.PowerUpDropRateVO =
+            [new() { DropTableId = "Always", PowerUp = "Bomb", LinesCleared = 1, DropWeight = 1 }]);
+        level.SetShelf("B", "G G");
+        var shelf = level.Controller.ShelfComponent;
+
+        Assert.True(level.Drop(slot: 0, row: 0, column: 4));
+        var press = shelf.Slots[1].Node.WorldCenter;
+        level.Drag(press, press + new Vector2(0, 200), ending: new InputEvent.PointerMoved(press + new Vector2(0, 220)));
+        Assert.False(level.State.Shelf.GetShape(1).HasPowerBlocks);
+        level.RunUntil(() => level.State.Shelf.GetShape(1).HasPowerBlocks);
+
+        var held = shelf.GetShapeAt(1)!;
+        Assert.True(held.IsDragging);
+        var aim = held.PointerToPlaceAt(press, row: 3, column: 0);
+        level.Session.Post(new InputEvent.PointerMoved(aim));
+        Assert.True(level.Cell(3, 1).IsHovered);
+        level.Session.Post(new InputEvent.PointerReleased(aim));
+        level.Settle();
+
+        Assert.Equal(2, level.State.MovesUsed);
+        Assert.Equal("PlusClear PlusClear . . .", BoardText.Write(level.State.Board.Blocks).Split('\n')[3]);
+    }
+
+    [Fact]
     public void ADimmerCountsAPressOnceAndLetsOnlyAnAllowedDragThrough()
     {
         using var level = LevelFixture.Start(AlmostFullRow);

@@ -41,6 +41,18 @@ public sealed partial class ShapeComponent
         return true;
     }
 
+    /// <summary>Takes over the drag of the view that this one replaces, from where that one is.</summary>
+    public void ContinueDragging(ShapeComponent replaced)
+    {
+        MoveUnder(gameController.InGameHUD.TopCanvasRect);
+        (Node.WorldPosition, Node.Scale) = (replaced.Node.WorldPosition, replaced.Node.Scale);
+        Node.TweenScale(BoardScale, LiftSeconds);
+        startDragPosition = replaced.startDragPosition;
+        IsDragging = true;
+        FindCoveredCells();
+        RefreshPreview();
+    }
+
     public void UpdateDragging(Vector2 pointerPosition)
     {
         Node.WorldPosition = pointerPosition + Lift + (pointerPosition - startDragPosition) * DragMultiplier;

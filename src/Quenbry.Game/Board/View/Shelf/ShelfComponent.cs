@@ -23,8 +23,16 @@ public sealed partial class ShelfComponent : BaseGameComponent, IPointerDownHand
 
     public void PopulateBlocks(int index, Shape shape, UpdateReason reason)
     {
+        // A power that lands on the shape in the player's hand leaves it there, so the drop places the shape with its power.
+        var held = reason == UpdateReason.Gacha && draggingShape is { } dragged && dragged == GetShapeAt(index) ? TakeDraggingShape() : null;
         DestroyPieceOnShelf(index);
         var view = shapeComponents[index] = shapeSlots[index].Hold(new ShapeComponent(gameController), shape);
+        if (held is not null)
+        {
+            view.ContinueDragging(held);
+            draggingShape = view;
+        }
+
         if (reason == UpdateReason.Gacha)
         {
             view.PlayGachaEffect();
