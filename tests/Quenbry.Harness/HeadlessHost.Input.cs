@@ -40,6 +40,23 @@ public partial class HeadlessHost
         Click(target.Node.WorldCenter);
     }
 
+    /// <summary>Two clicks on one point as a quick double click by mouse sends them: each press held <paramref name="hold"/> seconds, the presses <paramref name="gap"/> seconds apart.</summary>
+    public void DoubleClick(Vector2 point, float gap = 0.08f, float hold = 0.05f)
+    {
+        var (holdFrames, gapFrames) = (Frames(hold), Math.Max(Frames(gap), Frames(hold) + 1));
+        Post(new InputEvent.PointerMoved(point));
+        for (var click = 0; click < 2; click++)
+        {
+            Post(new InputEvent.PointerPressed(point));
+            Step(holdFrames - 1);
+            Post(new InputEvent.PointerReleased(point));
+            if (click == 0)
+                Step(gapFrames - holdFrames - 1);
+        }
+
+        static int Frames(float seconds) => Math.Max(1, (int)MathF.Round(seconds / FrameSeconds));
+    }
+
     /// <summary>Clicks the button that shows a text beginning with this one.</summary>
     public void Click(string caption) =>
         ClickButton(caption, button => AllShown<Label>(button).Any(label => label.Text.StartsWith(caption, StringComparison.Ordinal)));

@@ -54,6 +54,9 @@ public sealed partial class GameController
 
     public void ExitSelectCellMode() => SelectCellMode = false;
 
+    /// <summary>The rotation last asked for on this slot, if it is the one being previewed.</summary>
+    public Shape? PendingRotationOf(int slot) => tempRotationShape is { } pending && pending.Index == slot ? pending : null;
+
     /// <summary>Previews a rotation. Only one shape is turned at a time, so the others turn back.</summary>
     public void PrepRotateShape(Shape newShape)
     {

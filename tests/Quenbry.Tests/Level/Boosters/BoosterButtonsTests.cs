@@ -121,6 +121,23 @@ public class BoosterButtonsTests
         Assert.True(HeadlessHost.IsShown<SinglePurchaseModal>());
     }
 
+    [Theory]
+    [InlineData(0.05f)] // within the spinner's wait
+    [InlineData(0.5f)]
+    public void Each_press_on_a_shape_turns_it_one_step_however_quick_and_the_turn_is_paid_once(float gap)
+    {
+        using var level = Start();
+        level.SetShelf("G G / G .", "Y");
+        level.Arm(BoosterKind.RotateShape);
+
+        level.Session.DoubleClick(level.Controller.ShelfComponent.Slots[0].Node.WorldCenter, gap, hold: HeadlessHost.FrameSeconds);
+        level.Wait(0.5f);
+        level.Session.Click("Use");
+        level.Settle();
+
+        Assert.Equal((2, Rotation.Flip), (Stock(BoosterKind.RotateShape), level.State.Shelf.GetShape(0).Rotation));
+    }
+
     [Fact]
     public void A_press_on_the_background_drops_a_previewed_rotation()
     {

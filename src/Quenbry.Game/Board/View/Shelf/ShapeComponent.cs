@@ -74,16 +74,18 @@ public sealed partial class ShapeComponent : BaseGameComponent
             view.ToggleTutorialHighlight(visible);
     }
 
+    /// <summary>Asks for one more quarter turn than was last asked for, which may not be shown yet while the spinner plays.</summary>
     public void PrepRotateShape()
     {
-        var shown = tempShape ?? Shape;
-        gameController.PrepRotateShape(shown.CopyWithNewRotation(shown.Rotation.Next()));
+        var asked = gameController.PendingRotationOf(Shape.Index) ?? Shape;
+        gameController.PrepRotateShape(asked.CopyWithNewRotation(asked.Rotation.Next()));
     }
 
     public void Rotate(Shape tempRotationShape)
     {
+        var quarterTurns = (tempRotationShape.Rotation - (tempShape ?? Shape).Rotation + 4) % 4;
         tempShape = tempRotationShape;
-        PlayTurn(tempRotationShape, degrees: 90);
+        PlayTurn(tempRotationShape, degrees: 90 * quarterTurns);
     }
 
     public void ResetRotation()
