@@ -19,6 +19,9 @@ public partial class HeadlessHost
         return hit != null;
     }
 
+    /// <summary>Whether the button that a press on the object's middle would reach still ignores clicks after the last one, or after coming on screen.</summary>
+    public static bool IsResting(INode target) => Pointer.TopHit(target.Node.WorldCenter)?.GetComponentInParent<Button>() is { Interactable: true, IsReady: false };
+
     public T WaitFor<T>() where T : class
     {
         StepUntil(() => IsShown<T>(), what: typeof(T).Name);
@@ -32,11 +35,13 @@ public partial class HeadlessHost
         Post(new InputEvent.PointerReleased(point));
     }
 
-    /// <summary>Waits until nothing covers the object and it has stopped moving, then clicks it.</summary>
+    /// <summary>Waits until nothing covers the object, it has stopped moving and, if it is a button, it takes clicks, then clicks it.</summary>
     public void Click(INode target)
     {
         var previous = Vector2.NaN;
-        StepUntil(() => Vector2.Distance(previous, previous = target.Node.WorldCenter) < 1 && IsReachable(target), what: $"{target.Node.Name} to be reachable");
+        StepUntil(
+            () => Vector2.Distance(previous, previous = target.Node.WorldCenter) < 1 && IsReachable(target) && !IsResting(target),
+            what: $"{target.Node.Name} to be reachable");
         Click(target.Node.WorldCenter);
     }
 

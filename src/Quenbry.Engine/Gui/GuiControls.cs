@@ -45,6 +45,9 @@ class GuiButton : IGuiControl
     public GuiButton(Button button, float height, INode? picture = null)
     {
         (this.button, this.height) = (button, height);
+
+        // A designer's tool answers every tap, and its controls come and go as the panel is drawn.
+        button.RestSeconds = 0;
         button.Clicked += () => clickedInFrame = Time.Frame;
         button.Label?.Literal();
 

@@ -5,7 +5,11 @@ public enum ButtonState { Idle, Hovered, Pressed, Disabled }
 /// <summary>Makes its object clickable. It has no look; a theme draws one from <see cref="State"/>.</summary>
 public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IHoverHandler
 {
+    /// <summary>Longer than the time between the two halves of a quick double click.</summary>
+    public const float DefaultRestSeconds = 0.4f;
+
     bool isHovered, isHeld;
+    double restingSince = double.NegativeInfinity;
 
     /// <summary>Raised for every click on any button, just before its own listeners.</summary>
     public static event Action<Button>? AnyClicked;
@@ -13,6 +17,15 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
     public event Action? Clicked;
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>
+    /// How long the button ignores clicks after one, and after it comes on screen, so that the second half of a double
+    /// click neither acts twice nor acts on whatever the first half brought up. Zero for a button that answers every tap.
+    /// </summary>
+    public float RestSeconds { get; set; } = DefaultRestSeconds;
+
+    /// <summary>Whether a click now would act.</summary>
+    public bool IsReady => Interactable && Time.Precise - restingSince >= RestSeconds;
 
     /// <summary>The button's caption, if it has one.</summary>
     public Label? Label { get; set; }
@@ -25,6 +38,8 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
 
     public void ClearListeners() => Clicked = null;
 
+    protected override void OnEnable() => Rest();
+
     void IPointerDownHandler.OnPointerDown(PointerEvent e) => isHeld = true;
 
     void IPointerUpHandler.OnPointerUp(PointerEvent e) => isHeld = false;
@@ -33,10 +48,13 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
 
     void IPointerClickHandler.OnPointerClick(PointerEvent e)
     {
-        if (!Interactable)
+        if (!IsReady)
             return;
 
+        Rest();
         AnyClicked?.Invoke(this);
         Clicked?.Invoke();
     }
+
+    void Rest() => restingSince = Time.Precise;
 }

@@ -30,7 +30,11 @@ public sealed class PushButton : Button
         return this;
     }
 
-    protected override void OnEnable() => Restyle();
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Restyle();
+    }
 
     protected override void OnUpdate()
     {

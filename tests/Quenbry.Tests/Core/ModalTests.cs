@@ -34,6 +34,26 @@ public sealed class ModalTests : IDisposable
         Assert.False(HeadlessHost.IsShown<ModalElement>());
     }
 
+    // The button itself would take every tap, so only the popup can be holding them back.
+    [Fact]
+    public void A_popup_takes_no_click_until_it_has_opened_and_again_when_reopened()
+    {
+        var popup = hud.Open(new Modal());
+        var button = popup.Node.Add(Buttons.Primary("Go"));
+        button.RestSeconds = 0;
+        button.Clicked += () => calls.Add("go");
+        popup.Init(hud);
+
+        game.Click(button.Node.WorldCenter);
+        game.StepSeconds(0.5f);
+        game.Click(button.Node.WorldCenter);
+        popup.SetHide(true);
+        popup.ReOpen();
+        game.Click(button.Node.WorldCenter);
+
+        Assert.Equal(["go"], calls);
+    }
+
     [Theory]
     [InlineData(0f, false)]
     [InlineData(0.5f, false)]

@@ -66,6 +66,28 @@ public sealed class LocationTests : IDisposable
         Assert.Empty(Locations.UnlockedStages);
     }
 
+    // With one stage left, the first click shows the Next button where Build was.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(1)]
+    public void A_double_click_on_build_buys_one_stage_and_shows_it_being_built(int stagesLeft)
+    {
+        BuildStages(Locations.LockedStages.Length - stagesLeft);
+        var stage = Locations.NextUnlockVO!;
+        SetAmount(InventoryUtils.StarsSKU, Locations.LockedStages.Sum(locked => locked.StarCost));
+        var hud = game.ReloadLobby();
+        hud.SetView(CurrentViewEnum.BUILD);
+        var build = AllShown<Button>(game.WaitFor<LocationBuildScreenView>()).Single(button => button.Label?.Text.StartsWith("Build") == true);
+        game.StepSeconds(1);
+
+        game.DoubleClick(build.Node.WorldCenter);
+        game.StepSeconds(0.5f);
+
+        Assert.Equal((stagesLeft - 1, CurrentViewEnum.BUILD), (Locations.LockedStages.Length, hud.CurrentView));
+        Assert.Equal(Locations.LockedStages.Sum(locked => locked.StarCost), InventoryUtils.Stars);
+        Assert.True(AllShown<PropComponent>().Single(prop => prop.Node.Name == stage.Id).IsBuilt);
+    }
+
     [Fact]
     public void An_entry_of_the_unlock_popup_buys_its_stage_at_most_once()
     {

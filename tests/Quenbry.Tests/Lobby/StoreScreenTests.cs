@@ -36,6 +36,27 @@ public sealed class StoreScreenTests
     }
 
     [Fact]
+    public void A_double_click_on_a_product_and_on_its_confirmation_buys_it_once()
+    {
+        using var game = new GameSession();
+        var coins = InventoryUtils.Coins;
+        game.ClickIcon("icons/shop");
+        var buy = AllShown<Button>(game.WaitFor<StoreScreen>()).ElementAt(1);
+        game.StepSeconds(1);
+
+        game.DoubleClick(buy.Node.WorldCenter);
+        game.StepSeconds(1);
+        var accept = AllShown<Button>().Where(button => button.Label?.Text == "Get it").ToList();
+        Assert.Single(accept);
+        game.DoubleClick(accept[0].Node.WorldCenter);
+        game.StepUntil(() => ShowsText("Purchase Success!"));
+        game.StepSeconds(6);
+
+        Assert.Equal(coins + Sheets.GetStoreProductVo("coins_1")?.Amount, InventoryUtils.Coins);
+        Assert.DoesNotContain(AllShown<Button>(), button => button.Label?.Text == "Get it");
+    }
+
+    [Fact]
     public void Single_products_fill_rows_of_three_across_offers_and_the_list_scrolls()
     {
         using var game = new GameSession();

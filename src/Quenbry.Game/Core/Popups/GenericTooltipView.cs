@@ -16,6 +16,8 @@ public sealed class GenericTooltipView : BaseGameComponent
     public void Init(Button mainButton, string tooltip, string? title = null)
     {
         this.mainButton = mainButton;
+        // Showing a note neither spends nor moves on, so the button answers every tap.
+        mainButton.RestSeconds = 0;
         mainButton.AddSingleClickListener(OnButtonClick);
         tooltipTxt.Text = tooltip;
         titleTxt.Text = title ?? "";

@@ -1,6 +1,6 @@
 namespace Com.Tarvosk.BlockPuzzle.Modals;
 
-/// <summary>A popup over its HUD's dimmer. While it is up, the pointer reaches no popup below it.</summary>
+/// <summary>A popup over its HUD's dimmer. While it is up, the pointer reaches no popup below it, and while it opens or closes, not even this one.</summary>
 public class Modal : ModalElement
 {
     Action? closeCallback;
@@ -14,6 +14,7 @@ public class Modal : ModalElement
     public override void Init(BaseBlocksHUD hud)
     {
         base.Init(hud);
+        Shield();
         Present();
     }
 
@@ -36,8 +37,7 @@ public class Modal : ModalElement
             return;
 
         closeCallback = null;
-        shield?.Destroy();
-        Node.TakesInput = true;
+        Shield();
         SetHide(false);
         Present();
         ReplayOpening();
@@ -45,7 +45,11 @@ public class Modal : ModalElement
     }
 
     /// <summary>Leaves the dimmer as it is.</summary>
-    public void SetHide(bool isHidden) => Node.Active = !isHidden;
+    public void SetHide(bool isHidden)
+    {
+        Node.Active = !isHidden;
+        shield?.Active = !isHidden;
+    }
 
     protected virtual void PostReOpen() { }
 
@@ -54,13 +58,15 @@ public class Modal : ModalElement
     protected override Tween PlayClosing() =>
         new Sequence(this).Append(base.PlayClosing()).Join(this.TweenScale(0.85f, Popup.CloseSeconds).Eased(Ease.InQuad));
 
-    protected override void OnClosing()
+    protected override void OnOpenComplete()
     {
-        // The second half of a double click must reach neither this popup's buttons nor whatever lies below them.
-        Node.TakesInput = false;
-        shield = Node.Parent?.Add(new SceneObject("Shield").FillScreen().OutOfFlow().Catching().OnCanvas(Layers.Popup));
-        shield?.SiblingIndex = Node.SiblingIndex;
+        base.OnOpenComplete();
+        shield?.Destroy();
+        shield = null;
+        Node.TakesInput = true;
     }
+
+    protected override void OnClosing() => Shield();
 
     protected override void OnCloseComplete()
     {
@@ -74,6 +80,17 @@ public class Modal : ModalElement
     {
         shield?.Destroy();
         base.OnDestroy();
+    }
+
+    // The second half of a double click must reach neither the buttons of a popup that is still moving nor whatever lies below them.
+    void Shield()
+    {
+        Node.TakesInput = false;
+        if (shield is { IsAlive: true })
+            return;
+
+        shield = Node.Parent?.Add(new SceneObject("Shield").FillScreen().OutOfFlow().Catching().OnCanvas(Layers.Popup));
+        shield?.SiblingIndex = Node.SiblingIndex;
     }
 
     void Present()

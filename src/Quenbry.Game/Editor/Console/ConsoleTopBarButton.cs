@@ -10,6 +10,9 @@ public sealed class ConsoleTopBarButton : BaseGameComponent
     public ConsoleTopBarButton(string label, Action onClick)
     {
         this.Containing(button = Buttons.Secondary(label, Width, Buttons.SmallHeight)).Sized(button.Node.Size);
+
+        // A designer's tool answers every tap, however quick.
+        button.RestSeconds = 0;
         button.Clicked += onClick;
     }
 

@@ -42,8 +42,10 @@ public sealed partial class GameConsole
         ShowLog(false);
     }
 
+    // A designer's tool answers every tap, however quick.
     static Button OnClick(Button button, Action listener)
     {
+        button.RestSeconds = 0;
         button.Clicked += listener;
         return button;
     }

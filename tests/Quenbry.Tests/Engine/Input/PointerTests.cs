@@ -18,6 +18,22 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(["button"], calls);
     }
 
+    [Theory]
+    [InlineData(Button.DefaultRestSeconds, "ready")]
+    [InlineData(0, "fresh fresh ready ready")]
+    public void AButtonTakesOneHalfOfADoubleClickAndNothingAsItComesOnScreenUnlessItAnswersEveryTap(float rest, string expected)
+    {
+        var button = Scenes.Add(NewButton("fresh"));
+        button.RestSeconds = rest;
+        host.DoubleClick(Vector2.Zero);
+        host.StepSeconds(rest);
+        button.ClearListeners();
+        button.Clicked += () => calls.Add("ready");
+        host.DoubleClick(Vector2.Zero);
+
+        Assert.Equal(expected, string.Join(' ', calls));
+    }
+
     [Fact]
     public void TheTopmostCanvasGetsTheClickUnlessItIsClippedOrTakesNoInput()
     {
@@ -85,9 +101,10 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(isClick, list.Offset == 0);
     }
 
+    // These are about where a click goes, so the buttons take every one.
     Button NewButton(string name)
     {
-        var button = new Button().Sized(200);
+        var button = new Button { RestSeconds = 0 }.Sized(200);
         button.Clicked += () => calls.Add(name);
         return button;
     }

@@ -96,6 +96,22 @@ public class HudTests
         }
     }
 
+    [Fact]
+    public void ADoubleClickOnContinueLeavesTheRewardsOnShowUntilCollected()
+    {
+        using var level = LevelFixture.Start(Board, ("Red", 1));
+        level.Hit(0, 0);
+        var button = HeadlessHost.AllShown<Button>(level.Session.WaitFor<WinModal>()).Single().Node.WorldCenter;
+        level.Wait(1);
+
+        // A double tap on a touchpad, whose second half meets the rewards as they open where the button was.
+        level.Session.DoubleClick(button, gap: 0.05f, hold: HeadlessHost.FrameSeconds);
+        level.Wait(1);
+
+        Assert.True(HeadlessHost.IsShown<RewardsModal>());
+        Assert.NotNull(LobbyController.PendingRewards);
+    }
+
     /// <summary>How much of its tile each goal's picture covers, as drawn on the goals' cream panel.</summary>
     [Fact]
     public void TheLineGoalsPictureIsAsLargeAsABlockGoals()

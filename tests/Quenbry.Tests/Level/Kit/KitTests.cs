@@ -29,7 +29,7 @@ public class KitTests
         screen.StartBreakdown(new FinishedGame(), avatar, panel, () => new(), () => new(), null, skip, Buttons.Primary(), null, () => timesDone++);
         host.StepSeconds(0.1f);
         if (skips)
-            host.Click(skip.Node.WorldCenter);
+            host.Click(skip);
         Assert.Equal(skips ? 1 : 0, timesDone);
         host.StepSeconds(0.75f);
 
