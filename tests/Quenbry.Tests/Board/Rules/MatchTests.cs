@@ -21,10 +21,14 @@ public class MatchTests
         Assert.Equal((7 * 2, 1), (level.State.Score, level.State.MovesUsed));
     }
 
-    [Fact]
-    public void A_full_line_that_a_match_would_leave_as_it_is_is_not_matched_nor_counted_move_after_move()
+    [Theory]
+    [InlineData("Diamond Diamond Diamond Diamond")]
+    [InlineData("Duck Diamond Diamond Diamond")]
+    [InlineData("Parachute Diamond Diamond Diamond")]
+    public void A_full_line_that_a_match_would_leave_as_it_is_is_not_matched_nor_counted_move_after_move(string survivors)
     {
-        var settings = BoardText.Level("Diamond Diamond Diamond Diamond / . . . . / . . . . / . . . .");
+        // The duck faces a diamond and the parachute the board's edge, so neither moves nor reaches its last cell.
+        var settings = BoardText.Level($"{survivors} / . . . . / . . . . / . . . .");
         settings.PowerBlockDropTable = "Always";
         using var level = LevelFixture.Start(settings, config => config.CMS_Config.PowerUpDropRateVO =
             [new() { DropTableId = "Always", PowerUp = "Bomb", LinesCleared = 1, DropWeight = 1 }]);
@@ -38,7 +42,7 @@ public class MatchTests
 
         Assert.Equal(5, level.State.MovesUsed);
         Assert.Equal([0, 0, 0], level.Counts("LinesCleared", "Line1XPlus", "Diamond"));
-        Assert.StartsWith("Diamond Diamond Diamond Diamond\n", level.Board);
+        Assert.StartsWith(survivors + "\n", level.Board);
     }
 
     [Fact]

@@ -25,6 +25,9 @@ public abstract class TravellingBlock(int rowStep, int colStep) : SteppingBlock(
     public override Block DoMatch(GameController gameController, CellUpdate cellUpdate) =>
         FinalCell() is null ? Withstand(gameController, cellUpdate) : new Empty();
 
+    // Until it has arrived, a line clear through it leaves it where it is.
+    public override bool IsMatchNoOpFor(State state, UpdateSource source) => FinalCell() is null;
+
     public override bool Sweepable(State state) => false;
 
     /// <summary>The cell that the block stands in, if it has arrived.</summary>
