@@ -89,7 +89,7 @@ public sealed partial class LevelFixture : IDisposable
     /// <exception cref="TimeoutException">The turn never ends.</exception>
     public void Settle()
     {
-        RunUntil(() => Controller.IsSettled || !Controller.IsAlive);
+        RunUntil(() => Controller.IsAwaitingMove || !Controller.IsAlive);
         if (Controller.IsAlive && FindViewMismatch() is { } mismatch)
             throw new InvalidOperationException($"{mismatch}\n{Board}");
     }

@@ -103,7 +103,7 @@ public sealed class JourneyTests : IDisposable
             if (isOut)
                 break;
 
-            game.StepUntil(() => Scenes.Find<GameController>() is { IsGameOver: false, IsSettled: true });
+            game.StepUntil(() => Scenes.Find<GameController>() is { IsGameOver: false, IsAwaitingMove: true });
             game.WaitForWipe();
         }
 

@@ -92,7 +92,7 @@ static class BenchCommand
             var (shape, moves) = (controller.ShelfComponent.GetShapeAt(0), state.MovesUsed);
             var press = controller.ShelfComponent.Slots[0].Node.WorldCenter;
             window.Drag(press, shape?.PointerToPlaceAt(press, row, column) ?? press, DragFrames);
-            window.StepUntil(() => state.MovesUsed > moves && controller.IsSettled);
+            window.StepUntil(() => state.MovesUsed > moves && controller.IsAwaitingMove);
             window.Step(AfterglowFrames);
 
             for (var i = 0; i < ShelvesPerBoard; i++)

@@ -70,7 +70,7 @@ sealed class TimedWindow : IDisposable
     public void Enter(int scene)
     {
         var loading = Scenes.Load(scene);
-        StepUntil(() => loading.IsDone && Scenes.Find<GameController>() is null or { IsSettled: true });
+        StepUntil(() => loading.IsDone && Scenes.Find<GameController>() is null or { IsAwaitingMove: true });
         StepUntil(() => !GameEngine.Instance.LoadingScreenController.IsShowing);
     }
 

@@ -4,7 +4,6 @@ namespace Com.Tarvosk.BlockPuzzle;
 public sealed partial class GameController
 {
     readonly List<GameCommand> executingCommands = [];
-    bool wasShapePlacedDuringCommand;
 
     /// <summary>The cell from which a line clear spreads: the centre of the last placed shape, or the last booster's cell.</summary>
     public (int Row, int Column) ShapePlacePosition { get; private set; }
@@ -105,7 +104,5 @@ public sealed partial class GameController
     {
         executingCommands.ForEach(command => command.MarkKilled());
         executingCommands.Clear();
-        gameSettledCoroutine = null;
-        wasShapePlacedDuringCommand = false;
     }
 }

@@ -1,6 +1,6 @@
 namespace Com.Tarvosk.BlockPuzzle;
 
-// Deciding that the level has ended, reviving, and leaving the scene.
+// Ending a level that is won or lost, reviving, and leaving the scene.
 public sealed partial class GameController
 {
     public const int MovesPerRevive = 5;
@@ -25,27 +25,6 @@ public sealed partial class GameController
 
     // Nobody should pay for a shelf that is as useless as the last.
     bool ReviveShapeFits => GameState.ShapeDropTable.CreateReviveShape(0) is { } shape && GameState.Board.CanPlaceShape(GameState, shape);
-
-    /// <summary>Ends the level if it is won or lost. While the turn is still under way, it looks again once it is over.</summary>
-    public void CheckGameOver()
-    {
-        if (IsGameOver || !IsGameStarted || IsBeingEdited)
-            return;
-
-        if (IsTurnUnderway)
-        {
-            if (!isDecisionDeferred)
-                StartRunRoutine(CheckGameOverWhenIdle());
-        }
-        else if (GameState.HasGameEnded)
-        {
-            EndLevel();
-        }
-        else if (GameState.Shelf.Shapes.Any(shape => shape.Hint is not null))
-        {
-            RefreshHintDisplayTime();
-        }
-    }
 
     /// <summary>Takes the price and lets the level go on. The caller has checked that the player can pay.</summary>
     public bool AttemptRevive()

@@ -94,6 +94,7 @@ public sealed partial class GameController
         GameEngine.Instance.DestroyAllCoroutines(CoroutineThreadEnum.Game);
         StopAllRoutines();
         DropAllCommands();
+        ForgetTurn();
         FUEGameController.CancelActiveTutorial();
         CancelBoosters();
         shelfComponent.DestroyAllPiecesOnShelf();
@@ -102,7 +103,7 @@ public sealed partial class GameController
         Array.ForEach(enabledAtStartOfRainbowVFX, shown => shown.Active = false);
         MatchFinder.StartNewTurn();
 
-        IsGameStarted = IsGameOver = isOutcomeFinal = isDecisionDeferred = false;
+        IsGameStarted = IsGameOver = isOutcomeFinal = false;
         displayHintAt = null;
     }
 

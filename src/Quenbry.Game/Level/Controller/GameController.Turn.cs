@@ -8,14 +8,23 @@ public sealed partial class GameController
     static readonly TimeSpan SlowRefill = TimeSpan.FromMilliseconds(400);
 
     readonly HashSet<GameCommand> mutedLongRunningCommands = [];
-    Routine? gameSettledCoroutine;
     DateTime? shelfEmptySince;
-    bool isDecisionDeferred;
 
-    /// <summary>The turn is over and nothing more will happen until the player acts.</summary>
-    public bool IsSettled => IsGameStarted && !IsSettling && !IsTurnUnderway && !isDecisionDeferred;
+    // A batch of commands runs from the first command started while none executes until the settle routine finds the
+    // controller idle. The turn goes on as long as anything it set off may still change the board, and the level is
+    // decided only once it is over.
+    Routine? gameSettledCoroutine;
+    bool wasShapePlacedDuringCommand;
+    Routine? decision;
+
+    /// <summary>The turn is over, the level decided, and nothing more will happen until the player acts.</summary>
+    public bool IsAwaitingMove => IsGameStarted && IsTurnOver && !IsDeciding;
+
+    bool IsTurnOver => !IsSettling && !IsTurnUnderway;
 
     bool IsSettling => gameSettledCoroutine is { IsDone: false };
+
+    bool IsDeciding => decision is { IsDone: false };
 
     /// <summary>
     /// Something that the turn set off may still change the board, the shelf or the goals: a command or a cell's view, a
@@ -104,14 +113,37 @@ public sealed partial class GameController
         BroadcastGameState();
     }
 
-    /// <summary>Waits until the turn is over, and then decides the level. A line still to clear is matched by the frame pump.</summary>
-    IEnumerator CheckGameOverWhenIdle()
+    /// <summary>Ends the level if it is won or lost, at once or, while the turn is still under way, once it is over.</summary>
+    public void CheckGameOver()
     {
-        isDecisionDeferred = true;
-        while (IsTurnUnderway || IsSettling)
+        if (!IsGameOver && IsGameStarted && !IsBeingEdited && !IsDeciding)
+            decision = StartRunRoutine(DecideOnceTurnIsOver());
+    }
+
+    // A line still to clear is matched by the frame pump meanwhile. The first step runs at once.
+    IEnumerator DecideOnceTurnIsOver()
+    {
+        while (!IsTurnOver)
             yield return null;
-        isDecisionDeferred = false;
-        CheckGameOver();
+        Decide();
+    }
+
+    void Decide()
+    {
+        if (IsGameOver || !IsGameStarted || IsBeingEdited)
+            return;
+
+        if (GameState.HasGameEnded)
+            EndLevel();
+        else if (GameState.Shelf.Shapes.Any(shape => shape.Hint is not null))
+            RefreshHintDisplayTime();
+    }
+
+    /// <summary>Forgets the batch and the decision of a run that is ending.</summary>
+    void ForgetTurn()
+    {
+        gameSettledCoroutine = decision = null;
+        wasShapePlacedDuringCommand = false;
     }
 
     /// <summary>The controller's search for full lines, beside the one that a placed shape makes itself.</summary>

@@ -151,7 +151,7 @@ public class MatchTests
         level.SetShelf("R", "R");
         level.Drop(slot: 0, 1, 1);
         level.Wait(seconds: 1);
-        Assert.False(level.Controller.IsSettled);
+        Assert.False(level.Controller.IsAwaitingMove);
 
         insert.DelayedExecute(level.Controller);
         insert.DelayedExecute(level.Controller);

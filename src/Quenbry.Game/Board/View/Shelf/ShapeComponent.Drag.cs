@@ -10,7 +10,7 @@ public sealed partial class ShapeComponent
     HashSet<CellComponent> previousCovered = [];
     HashSet<CellComponent> currentCovered = [];
     Vector2 startDragPosition;
-    bool wasBoardSettled;
+    bool wasAwaitingMove;
 
     public event Action<ShapeComponent>? DragBegin;
 
@@ -130,10 +130,10 @@ public sealed partial class ShapeComponent
         if (!IsDragging)
             return;
 
-        var isSettled = gameController.IsSettled;
-        if (!isSettled || !wasBoardSettled)
+        var isAwaitingMove = gameController.IsAwaitingMove;
+        if (!isAwaitingMove || !wasAwaitingMove)
             RefreshPreview();
-        wasBoardSettled = isSettled;
+        wasAwaitingMove = isAwaitingMove;
     }
 
     // Measured at the board's scale and not at the drawn one, so that a drop during the lift lands where it was aimed.
