@@ -11,4 +11,9 @@ readonly record struct Line(bool IsRow, int Index)
             .Concat(Enumerable.Range(0, grid.Width).Select(column => new Line(IsRow: false, column)));
 
     public IEnumerable<T> In<T>(Array2D<T> grid) => IsRow ? grid.Row(Index) : grid.Column(Index);
+
+    /// <summary>The line's cell <paramref name="i"/>, counted from the left or the top.</summary>
+    public T At<T>(Array2D<T> grid, int i) => IsRow ? grid[Index, i] : grid[i, Index];
+
+    public int LengthIn<T>(Array2D<T> grid) => IsRow ? grid.Width : grid.Height;
 }

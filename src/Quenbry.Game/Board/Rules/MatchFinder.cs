@@ -3,12 +3,11 @@ namespace Com.Tarvosk.BlockPuzzle.BoardEngine;
 /// <summary>Turns all full rows and columns into one match, and hands out what a clear earns.</summary>
 public sealed class MatchFinder(GameController gameController)
 {
-    // The lines matched in this turn, with what each cell held then and whether a match left that block as it was. Such a
-    // line may stay full, and is matched again once a cell holds another block or one that would now give way (an oyster that
-    // has opened), and in the next turn.
+    // The lines matched in this turn, with what each cell held then and whether that match left the block as it was. Such
+    // a line may stay full, and is matched again once a cell holds another block or one that would now give way (an oyster
+    // that has opened), and in the next turn.
     readonly Dictionary<Line, Snapshot> matchedLines = [];
     readonly List<Line> fullLines = [];
-    UpdateSource fullLinesSource;
 
     public bool Enabled { get; set; } = true;
 
@@ -20,25 +19,28 @@ public sealed class MatchFinder(GameController gameController)
     /// <summary>Lets every full line be matched once more.</summary>
     public void StartNewTurn() => matchedLines.Clear();
 
-    /// <summary>A full line waits for a match that would change it. The level is not decided meanwhile.</summary>
-    public bool HasLinesToMatch => Enabled && CollectLinesToMatch();
+    /// <summary>A full line waits for a match that would change it. The level is not decided meanwhile. Changes nothing.</summary>
+    public bool HasLinesToMatch()
+    {
+        if (!Enabled)
+            return false;
+        var source = SourceOfNewFullLines();
+        for (int i = 0; i < LineCount; i++)
+            if (IsLineToMatch(LineNumber(i), source))
+                return true;
+        return false;
+    }
 
     /// <summary>Leaves the lines that are full now as they are, until something in them changes or the next turn begins.</summary>
     public void PassOverFullLines()
     {
-        if (!CollectLinesToMatch())
-            return;
-        foreach (var line in fullLines)
-            matchedLines[line] = new(this, line, fullLinesSource);
+        if (CollectLinesToMatch(out var source))
+            foreach (var line in fullLines)
+                matchedLines[line] = TakeSnapshot(line, source);
     }
 
     /// <summary>Starts the match of the full lines that it would change. While one of their cells is not ready, none is matched.</summary>
-    public MatchCellsCommand? FindMatches()
-    {
-        if (!Enabled)
-            return null;
-        return CollectLinesToMatch() ? MatchFullLines(fullLinesSource) : null;
-    }
+    public MatchCellsCommand? FindMatches() => Enabled && CollectLinesToMatch(out var source) ? MatchFullLines(source) : null;
 
     /// <summary>Draws the power block that a clear earns and puts it on a shelf shape, or queues it for the next shelf.</summary>
     public bool TryAddPowerBlock(int linesCleared)
@@ -59,61 +61,55 @@ public sealed class MatchFinder(GameController gameController)
         return true;
     }
 
-    // Runs every frame, so it allocates nothing. A line that a match would leave as it is (diamonds, closed oysters, fog)
-    // is left alone: matching it would count a clear where nothing cleared.
-    bool CollectLinesToMatch()
+    // Asked on every frame of the pump and of a turn still under way, so it allocates nothing. A line that a match would
+    // leave as it is (diamonds, closed oysters, fog) is left alone: matching it would count a clear where nothing cleared.
+    bool CollectLinesToMatch(out UpdateSource source)
     {
-        var board = GameState.Board;
+        source = SourceOfNewFullLines();
         fullLines.Clear();
-        for (int row = 0; row < board.Blocks.Height; row++)
-            if (board.IsRowClearable(GameState, row))
-                AddUnlessMatched(new(IsRow: true, row));
-        for (int column = 0; column < board.Blocks.Width; column++)
-            if (board.IsColumnClearable(GameState, column))
-                AddUnlessMatched(new(IsRow: false, column));
-        if (fullLines.Count == 0)
-            return false;
-
-        fullLinesSource = SourceOfLines();
-        for (int i = fullLines.Count - 1; i >= 0; i--)
-            if (IsNoOpLine(fullLines[i], fullLinesSource))
-                fullLines.RemoveAt(i);
+        for (int i = 0; i < LineCount; i++)
+            if (IsLineToMatch(LineNumber(i), source))
+                fullLines.Add(LineNumber(i));
         return fullLines.Count > 0;
     }
 
-    void AddUnlessMatched(Line line)
-    {
-        if (!matchedLines.TryGetValue(line, out var before) || before.HasChanged(this, line))
-            fullLines.Add(line);
-    }
+    bool IsLineToMatch(Line line, UpdateSource source) => IsNewFullLine(line) && !MatchChangesNothing(line, source);
+
+    int LineCount => GameState.Board.Blocks.Height + GameState.Board.Blocks.Width;
+
+    // The rows from the top, then the columns from the left.
+    Line LineNumber(int i) => i < GameState.Board.Blocks.Height ? new(IsRow: true, i) : new(IsRow: false, i - GameState.Board.Blocks.Height);
+
+    // Full, and not matched in this turn as it stands now.
+    bool IsNewFullLine(Line line) =>
+        (line.IsRow ? GameState.Board.IsRowClearable(GameState, line.Index) : GameState.Board.IsColumnClearable(GameState, line.Index))
+        && !WasMatchedAsItIs(line);
 
     /// <summary>A line completed by a gap-fill block is a gap-fill clear: the cell that took a block last decides.</summary>
-    UpdateSource SourceOfLines()
+    UpdateSource SourceOfNewFullLines()
     {
         CellComponent? latest = null;
         var cells = gameController.GameGrid.GridCells;
-        foreach (var line in fullLines)
-            for (int i = 0; i < Length(line); i++)
-                if (CellOf(cells, line, i) is var cell && (latest is null || cell.InsertedAt > latest.InsertedAt))
-                    latest = cell;
+        for (int i = 0; i < LineCount; i++)
+            if (LineNumber(i) is var line && IsNewFullLine(line))
+                for (int k = 0; k < line.LengthIn(cells); k++)
+                    if (line.At(cells, k) is var cell && (latest is null || cell.InsertedAt > latest.InsertedAt))
+                        latest = cell;
         return latest?.InsertSource == UpdateSource.GapFill ? UpdateSource.GapFillClear : UpdateSource.LineClear;
     }
 
-    bool IsNoOpLine(Line line, UpdateSource source)
+    bool MatchChangesNothing(Line line, UpdateSource source)
     {
-        for (int i = 0; i < Length(line); i++)
-            if (!IsNoOp(CellOf(GameState.Board.Blocks, line, i), source))
+        var blocks = GameState.Board.Blocks;
+        for (int i = 0; i < line.LengthIn(blocks); i++)
+            if (!MatchChangesNothing(line.At(blocks, i), source))
                 return false;
         return true;
     }
 
     // A match reaches the child of the block too, unless the block covers it.
-    bool IsNoOp(Block block, UpdateSource source) =>
-        block.IsMatchNoOpFor(GameState, source) && (!block.AutoMatchChild || block.Child is null || block.Child.IsMatchNoOpFor(GameState, source));
-
-    int Length(Line line) => line.IsRow ? GameState.Board.Blocks.Width : GameState.Board.Blocks.Height;
-
-    static T CellOf<T>(Array2D<T> grid, Line line, int i) => line.IsRow ? grid[line.Index, i] : grid[i, line.Index];
+    bool MatchChangesNothing(Block block, UpdateSource source) =>
+        block.MatchChangesNothing(GameState, source) && (!block.AutoMatchChild || !block.HasChild || block.Child!.MatchChangesNothing(GameState, source));
 
     MatchCellsCommand? MatchFullLines(UpdateSource source)
     {
@@ -129,7 +125,7 @@ public sealed class MatchFinder(GameController gameController)
 
         int lineCount = fullLines.Count;
         foreach (var line in fullLines)
-            matchedLines[line] = new(this, line, source);
+            matchedLines[line] = TakeSnapshot(line, source);
 
         var (originRow, originColumn) = gameController.ShapePlacePosition;
         var command = new MatchCellsCommand(cells, regions, source, originRow, originColumn, lineCount, delay: false);
@@ -143,32 +139,27 @@ public sealed class MatchFinder(GameController gameController)
         return command;
     }
 
-    /// <summary>What a line's cells held when it was matched, and which of those blocks that match would leave as they were.</summary>
-    sealed class Snapshot
+    /// <summary>What a line's cells held when it was matched with <see cref="Source"/>, and whether that match left each as it was.</summary>
+    readonly record struct Snapshot(UpdateSource Source, (Block Block, bool WasUnchanged)[] Cells);
+
+    Snapshot TakeSnapshot(Line line, UpdateSource source)
     {
-        readonly Block[] blocks;
-        readonly bool[] wereNoOp;
-        readonly UpdateSource source;
+        var blocks = GameState.Board.Blocks;
+        var cells = new (Block, bool)[line.LengthIn(blocks)];
+        for (int i = 0; i < cells.Length; i++)
+            cells[i] = (line.At(blocks, i), MatchChangesNothing(line.At(blocks, i), source));
+        return new(source, cells);
+    }
 
-        public Snapshot(MatchFinder finder, Line line, UpdateSource source)
-        {
-            this.source = source;
-            blocks = new Block[finder.Length(line)];
-            wereNoOp = new bool[blocks.Length];
-            for (int i = 0; i < blocks.Length; i++)
-            {
-                blocks[i] = CellOf(finder.GameState.Board.Blocks, line, i);
-                wereNoOp[i] = finder.IsNoOp(blocks[i], source);
-            }
-        }
-
-        public bool HasChanged(MatchFinder finder, Line line)
-        {
-            var board = finder.GameState.Board.Blocks;
-            for (int i = 0; i < blocks.Length; i++)
-                if (CellOf(board, line, i) != blocks[i] || (wereNoOp[i] && !finder.IsNoOp(blocks[i], source)))
-                    return true;
+    // Matched in this turn, and every cell still holds the same block, none of which would now give way.
+    bool WasMatchedAsItIs(Line line)
+    {
+        if (!matchedLines.TryGetValue(line, out var before))
             return false;
-        }
+        var blocks = GameState.Board.Blocks;
+        for (int i = 0; i < before.Cells.Length; i++)
+            if (line.At(blocks, i) != before.Cells[i].Block || (before.Cells[i].WasUnchanged && !MatchChangesNothing(before.Cells[i].Block, before.Source)))
+                return false;
+        return true;
     }
 }

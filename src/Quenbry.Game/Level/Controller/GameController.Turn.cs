@@ -31,7 +31,7 @@ public sealed partial class GameController
     /// score on its way, a target or a sweep still to come, or a full line that a match would change.
     /// </summary>
     bool IsTurnUnderway =>
-        IsBusy || ScoreKeeper.HasPendingScores || TargetClearList.HasActiveTargets || SweepManager.HasPendingSweeps || MatchFinder.HasLinesToMatch;
+        IsBusy || ScoreKeeper.HasPendingScores || TargetClearList.HasActiveTargets || SweepManager.HasPendingSweeps || MatchFinder.HasLinesToMatch();
 
     void OnFrameUpdate()
     {

@@ -42,14 +42,14 @@ public abstract class Block : ICloneable
     /// <summary>The goal key under which clearing the block counts.</summary>
     public abstract string StatKey { get; }
 
-    /// <summary>A match now would leave the block unchanged, so nothing should be aimed at it.</summary>
+    /// <summary>Boosters and target clears are not aimed at the block: it is nothing, a closed oyster or a mover on its way.</summary>
     public virtual bool IsMatchNoOp => false;
 
     /// <summary>
-    /// Whether a match from <paramref name="source"/> would now leave the block as it is and count nothing. False wherever that
-    /// is not certain. Asked before a line is matched, also on lines that are not, so it changes nothing.
+    /// Whether a line matched now with <paramref name="source"/> would leave the block as it is and count nothing. False
+    /// wherever that is not certain. Asked before a line is matched, also on lines that are not, so it changes nothing.
     /// </summary>
-    public virtual bool IsMatchNoOpFor(State state, UpdateSource source) => false;
+    public virtual bool MatchChangesNothing(State state, UpdateSource source) => false;
 
     public virtual string Report => GetType().Name;
 

@@ -9,13 +9,13 @@ public sealed class InsertShapeCommand(Shape shape, int row, int col, MatchFinde
         $"InsertShapeCommand[{ExecuteDuration}](shape: ({shape.Name},{shape.Rotation}), row: {row}, col: {col}, " +
         $"executionStarted: {IsStarted}, executedFinished: {executedFinished})";
 
-    public IEnumerable<CellComponent> Cells(GameController gameController) =>
-        shape.BlocksWithOffsets.Select(block => gameController.GameGrid.GridCells[row + block.row, col + block.col]);
-
-    /// <summary>Refuses, rather than fails on, a shape that would reach off the board.</summary>
-    public override bool CanExecute(GameController gameController) =>
-        shape.BlocksWithOffsets.All(block => gameController.GameGrid.GridCells.Contains(row + block.row, col + block.col))
-        && Cells(gameController).All(cell => cell.CanBeInserted);
+    /// <summary>A shape that would reach off the board is refused.</summary>
+    public override bool CanExecute(GameController gameController)
+    {
+        var cells = gameController.GameGrid.GridCells;
+        return shape.BlocksWithOffsets.All(block =>
+            cells.Contains(row + block.row, col + block.col) && cells[row + block.row, col + block.col].CanBeInserted);
+    }
 
     public override bool ExecuteFinished(GameController gameController) => executedFinished;
 

@@ -19,14 +19,16 @@ public sealed class FogBlock(Goal goal, Block? child) : CoverBlock(child), IWait
 
     public override Block DoMatch(GameController gameController, CellUpdate cellUpdate)
     {
-        if (tracker?.IsGoalMet(gameController.GameState) != true)
+        if (IsWaiting(gameController.GameState))
             return this;
 
         Covered.Init(gameController);
         return Covered;
     }
 
-    public override bool IsMatchNoOpFor(State state, UpdateSource source) => tracker?.IsGoalMet(state) != true;
+    public override bool MatchChangesNothing(State state, UpdateSource source) => IsWaiting(state);
+
+    bool IsWaiting(State state) => tracker?.IsGoalMet(state) != true;
 
     protected override void Detach() => tracker = null;
 

@@ -26,7 +26,7 @@ public sealed class DoubleOysterBlock(bool toggled) : BaseOysterBlock(toggled)
     public override Block DoMatch(GameController gameController, CellUpdate cellUpdate)
     {
         InvokeMatchVFX(gameController, cellUpdate);
-        if (IsOpenTo(cellUpdate) && damageMemory?.TryDealDamage(cellUpdate) == true)
+        if (IsOpenTo(cellUpdate.Source) && damageMemory?.TryDealDamage(cellUpdate) == true)
         {
             Health--;
             SetToggled(true);

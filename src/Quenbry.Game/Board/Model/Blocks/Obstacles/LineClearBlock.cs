@@ -19,9 +19,11 @@ public abstract class LineClearBlock(Goal goal) : Block, IWaitsForGoal
     public override void Destroy(GameController gameController) => tracker?.Destroy(gameController);
 
     public override Block DoMatch(GameController gameController, CellUpdate cellUpdate) =>
-        tracker?.IsGoalMet(gameController.GameState) == true ? new Empty() : this;
+        IsWaiting(gameController.GameState) ? this : new Empty();
 
-    public override bool IsMatchNoOpFor(State state, UpdateSource source) => tracker?.IsGoalMet(state) != true;
+    public override bool MatchChangesNothing(State state, UpdateSource source) => IsWaiting(state);
+
+    bool IsWaiting(State state) => tracker?.IsGoalMet(state) != true;
 
     protected abstract (IEnumerable<CellComponent> cells, MatchRegion region) LineThrough(Array2D<CellComponent> grid, int row, int col);
 

@@ -8,11 +8,9 @@ public abstract class BaseOysterBlock(bool toggled) : ToggleBlock(toggled)
     public override IEnumerable<Block> TargetClearTargets(State state) => Targets(Toggled ? 1 : 0);
 
     // Closed, it shows the hit and stays; the double oyster's damage also needs it open.
-    public override bool IsMatchNoOpFor(State state, UpdateSource source) => !IsOpenTo(source);
+    public override bool MatchChangesNothing(State state, UpdateSource source) => !IsOpenTo(source);
 
-    protected bool IsOpenTo(CellUpdate update) => IsOpenTo(update.Source);
-
-    bool IsOpenTo(UpdateSource source) => Toggled || source == UpdateSource.Booster;
+    protected bool IsOpenTo(UpdateSource source) => Toggled || source == UpdateSource.Booster;
 
     protected override void OnMoveSettled(GameController gameController) => SetToggled(!Toggled);
 }
@@ -22,5 +20,5 @@ public sealed class OysterBlock(bool toggled) : BaseOysterBlock(toggled)
     public override string StatKey => StatKeyUtils.KEY_OYSTER;
 
     public override Block DoMatch(GameController gameController, CellUpdate cellUpdate) =>
-        IsOpenTo(cellUpdate) ? new Empty() : Withstand(gameController, cellUpdate);
+        IsOpenTo(cellUpdate.Source) ? new Empty() : Withstand(gameController, cellUpdate);
 }
