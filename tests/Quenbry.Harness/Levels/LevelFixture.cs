@@ -28,6 +28,15 @@ public sealed partial class LevelFixture : IDisposable
     /// <summary>Starts a board written as <see cref="BoardText"/>.</summary>
     public static LevelFixture Start(string board, params (string Key, int Required)[] goals) => Start(BoardText.Level(board, goals));
 
+    /// <summary>Starts the level with a power drawn for every line clear, so that a clear counted where none was shows on the shelf.</summary>
+    public static LevelFixture StartWithAPowerForEveryClear(string board)
+    {
+        var settings = BoardText.Level(board);
+        settings.PowerBlockDropTable = "Always";
+        return Start(settings, config => config.CMS_Config.PowerUpDropRateVO =
+            [new() { DropTableId = "Always", PowerUp = "Bomb", LinesCleared = 1, DropWeight = 1 }]);
+    }
+
     /// <summary>Boots the game with every tutorial seen, and starts the level.</summary>
     /// <param name="prepare">Runs after the boot and before the level: the place to change the configuration or the inventory.</param>
     public static LevelFixture Start(LevelSettingsV1 level, Action<GameConfigManager>? prepare = null, int levelIndex = 0, GameOptions? options = null)

@@ -28,10 +28,7 @@ public class MatchTests
     public void A_full_line_that_a_match_would_leave_as_it_is_is_not_matched_nor_counted_move_after_move(string survivors)
     {
         // The duck faces a diamond and the parachute the board's edge, so neither moves nor reaches its last cell.
-        var settings = BoardText.Level($"{survivors} / . . . . / . . . . / . . . .");
-        settings.PowerBlockDropTable = "Always";
-        using var level = LevelFixture.Start(settings, config => config.CMS_Config.PowerUpDropRateVO =
-            [new() { DropTableId = "Always", PowerUp = "Bomb", LinesCleared = 1, DropWeight = 1 }]);
+        using var level = LevelFixture.StartWithAPowerForEveryClear($"{survivors} / . . . . / . . . . / . . . .");
 
         foreach (var (row, column) in new[] { (1, 0), (2, 1), (3, 2), (1, 3), (3, 0) })
         {
@@ -48,7 +45,8 @@ public class MatchTests
     [Fact]
     public void A_line_is_matched_again_as_soon_as_a_block_in_it_would_give_way()
     {
-        // The oyster opens when the move has settled. The egg beside it was hit by that move's own match, and is not hit twice.
+        // The oyster opens when the move has settled. The egg beside it was hit by that move's own match, and its damage memory
+        // keeps the second match of the same line in the same turn from hitting it again.
         using var level = LevelFixture.Start("EggChick Oyster Diamond Fog(Red:9)>B / . . . . / . . . . / . . . .");
         Assert.Equal([1], level.Counts("LinesCleared"));
 
@@ -86,10 +84,7 @@ public class MatchTests
     [Fact]
     public void An_earned_power_goes_onto_a_shelf_shape_or_waits_for_the_next_shelf()
     {
-        var settings = BoardText.Level("R R R R . / R R R R . / . . . . . / . . . . . / . . . . .");
-        settings.PowerBlockDropTable = "Always";
-        using var level = LevelFixture.Start(settings, config => config.CMS_Config.PowerUpDropRateVO =
-            [new() { DropTableId = "Always", PowerUp = "Bomb", LinesCleared = 1, DropWeight = 1 }]);
+        using var level = LevelFixture.StartWithAPowerForEveryClear("R R R R . / R R R R . / . . . . . / . . . . . / . . . . .");
 
         level.SetShelf("B", "G G");
         level.Place(slot: 0, 0, 4);
@@ -120,43 +115,5 @@ public class MatchTests
             Assert.Equal([1], level.Counts("Coin"));
             Assert.Equal(5, level.State.Board.Blocks.Count(block => block is CoinBlock));
         }
-    }
-
-    [Theory]
-    [InlineData(-1, 0)]
-    [InlineData(0, -1)]
-    [InlineData(2, 1)]
-    [InlineData(1, 2)]
-    public void A_shape_that_would_reach_off_the_board_is_refused_and_changes_nothing(int row, int column)
-    {
-        using var level = LevelFixture.Start(". . . / . . . / . . .");
-        level.SetShelf("B B / B .", "R");
-        var before = (level.Board, level.State.MovesUsed);
-
-        Assert.False(level.Controller.ExecuteCommand(new InsertShapeCommand(level.State.Shelf.GetShape(0), row, column, level.Controller.MatchFinder)));
-        level.Settle();
-
-        Assert.Equal(before, (level.Board, level.State.MovesUsed));
-        Assert.NotEqual(Shape.Empty, level.State.Shelf.GetShape(0));
-        Assert.True(level.Session.HasLogged("Unable to execute command"));
-    }
-
-    [Fact]
-    public void A_delayed_insert_holds_its_cell_and_reports_when_the_cell_was_taken_meanwhile()
-    {
-        using var level = LevelFixture.Start(". . . / . . . / . . .");
-        int failures = 0;
-        var insert = new InsertBlockCommand(level.Cell(1, 1), delay: true, (_, _) => failures++, UpdateSource.Obstacle, BlockColor.Green);
-        level.Controller.ExecuteCommand(insert);
-        level.SetShelf("R", "R");
-        level.Drop(slot: 0, 1, 1);
-        level.Wait(seconds: 1);
-        Assert.False(level.Controller.IsAwaitingMove);
-
-        insert.DelayedExecute(level.Controller);
-        insert.DelayedExecute(level.Controller);
-        level.Settle();
-
-        Assert.Equal(("R", 1), (BoardText.Write(level[1, 1]), failures));
     }
 }

@@ -7,6 +7,12 @@ public sealed class ShelfTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    void AssertRead<T>(GenericWeightedItem<T> read, string text, string expected, bool warns) where T : struct, Enum
+    {
+        Assert.Equal((expected, 7), (read.Item.ToString(), read.Weight));
+        Assert.Equal(warns, host.HasLogged($"Unable to parse {typeof(T).Name} {text}"));
+    }
+
     [Theory]
     [InlineData("blue", "Blue", false)]
     [InlineData(" Yellow ", "Yellow", false)]
@@ -14,18 +20,15 @@ public sealed class ShelfTests : IDisposable
     [InlineData("Red, Blue", "Red", true)]
     [InlineData("Orange", "Red", true)]
     [InlineData("", "Red", true)]
+    public void A_colour_is_read_only_from_a_member_name(string text, string expected, bool warns) =>
+        AssertRead(ShapeDropTable.ParseWeighted<BlockColor>(text, 7), text, expected, warns);
+
+    [Theory]
     [InlineData("coin", "Coin", false)]
     [InlineData("1", "Star", true)]
     [InlineData("Star, Coin", "Star", true)]
-    public void A_colour_or_star_type_is_read_only_from_a_member_name(string text, string expected, bool warns)
-    {
-        var item = expected is "Star" or "Coin"
-            ? ShapeDropTable.ParseWeighted<StarType>(text, 7) is var star ? (star.Item.ToString(), star.Weight) : default
-            : ShapeDropTable.ParseWeighted<BlockColor>(text, 7) is var colour ? (colour.Item.ToString(), colour.Weight) : default;
-
-        Assert.Equal((expected, 7), item);
-        Assert.Equal(warns, host.HasLogged($"Unable to parse {(expected is "Star" or "Coin" ? "StarType" : "BlockColor")} {text}"));
-    }
+    public void A_star_type_is_read_only_from_a_member_name(string text, string expected, bool warns) =>
+        AssertRead(ShapeDropTable.ParseWeighted<StarType>(text, 7), text, expected, warns);
 
     [Fact]
     public void Scripted_shapes_come_first_and_once_then_two_searched_ones_with_hints()

@@ -118,10 +118,7 @@ public class DragTests
     [Fact]
     public void APowerEarnedWhileAShapeIsPickedUpLandsOnItInHandAndIsPlacedWithIt()
     {
-        var settings = BoardText.Level("R R R R . / . . . . . / . . . . . / . . . . . / . . . . .");
-        settings.PowerBlockDropTable = "Always";
-        using var level = LevelFixture.Start(settings, config => config.CMS_Config.PowerUpDropRateVO =
-            [new() { DropTableId = "Always", PowerUp = "Bomb", LinesCleared = 1, DropWeight = 1 }]);
+        using var level = LevelFixture.StartWithAPowerForEveryClear("R R R R . / . . . . . / . . . . . / . . . . . / . . . . .");
         level.SetShelf("B", "G G");
         var shelf = level.Controller.ShelfComponent;
 

@@ -43,21 +43,24 @@ public class RunTests
     [InlineData(48, "F9D638622DFD")]
     [InlineData(50, "2C1DA3BEAF99")]
     [InlineData(60, "FFC27C74D4F2")]
-    public void A_named_seed_and_the_same_moves_deal_the_same_shapes_as_ever(int levelNumber, string dealt)
+    public void A_named_seed_and_the_same_moves_deal_the_same_shapes(int levelNumber, string dealt)
     {
         var settings = ShippedLevels.Read(levelNumber);
         (settings.HardcodedSeed, settings.TotalMoves) = ("dealt", 20);
         using var level = LevelFixture.Start(settings);
-        List<string> shelves = [Shelf()];
+        List<string[]> shelves = [Shelf()];
         while (!level.Controller.IsGameOver && MovePlanner.Choose(level.State) is { } move)
         {
             level.Place(move.Slot, move.Row, move.Column);
             shelves.Add(Shelf());
         }
 
-        Assert.Equal(dealt, Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(string.Join('|', shelves))))[..12]);
+        var text = string.Join('|', shelves.Select(shelf => string.Join(' ', shelf)));
+        var hash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)))[..12];
+        Assert.True(hash == dealt, $"Level {levelNumber} dealt {hash}, not {dealt}. Its shelves, move by move:\n" +
+            string.Join('\n', shelves.Select(shelf => string.Join(" | ", shelf.Select(shape => shape.Replace("\n", " / "))))));
 
-        string Shelf() => string.Join(' ', level.State.Shelf.Shapes.Select(shape => BoardText.Write(shape.Blocks)));
+        string[] Shelf() => [.. level.State.Shelf.Shapes.Select(shape => BoardText.Write(shape.Blocks))];
     }
 
     [Fact]
