@@ -54,40 +54,49 @@ public sealed class Image(Sprite? sprite = null) : Graphic
     void DrawExtended(Painter painter, Sprite sprite, Rect rect)
     {
         var seen = Matrix3x2.Invert(painter.Transform, out var toLocal) ? Rect.Around(Vector2.Zero, Screen.Size).Transformed(toLocal) : rect;
+        var isPlain = Material is not { IsActive: true };
         var scale = rect.Height / sprite.Size.Y;
         var sideWidth = (sprite.Size.X * scale - rect.Width) / 2;
-
-        // The sides are pictures of their own, so that a window of the canvas's shape rasterises only the middle.
-        var parts = sideWidth < 1 ? (Left: sprite, Middle: sprite, Right: sprite) : sprite.Split(sideWidth / scale);
-
-        // A window of the picture's own shape needs no shader, which would cost an allocation on every frame.
-        if (Material is not { IsActive: true } && rect.Inset(-0.5f) is var around && around.Contains(seen.Min) && around.Contains(seen.Max - new Vector2(0.01f)))
-        {
-            painter.DrawSprite(parts.Middle, rect, Color);
-            return;
-        }
-
         if (sideWidth < 1)
         {
-            DrawShaded(painter, sprite, rect, seen);
+            if (isPlain && Covers(rect, seen))
+                painter.DrawSprite(sprite, rect, Color);
+            else
+                DrawShaded(painter, sprite, rect, seen);
             return;
         }
 
+        // The sides are pictures of their own, so that a window of the canvas's shape rasterises only the middle.
+        var parts = sprite.Split(sideWidth / scale);
         var (left, right) = (rect.Min.X, rect.Max.X);
-        var transform = painter.Transform;
-        DrawShaded(painter, parts.Middle, rect, seen with { Min = seen.Min with { X = left }, Max = seen.Max with { X = right } });
-        if (seen.Min.X < left)
+        var (leftSide, rightSide) = (Across(rect, left - sideWidth, left), Across(rect, right, right + sideWidth));
+
+        // Where the picture itself reaches every edge of the window it needs no shader, which would cost an allocation
+        // on every frame; only a window taller or wider than the whole picture does.
+        if (isPlain && Covers(Across(rect, leftSide.Min.X, rightSide.Max.X), seen))
         {
-            painter.Transform = transform;
-            DrawShaded(painter, parts.Left, rect with { Min = rect.Min with { X = left - sideWidth }, Max = rect.Max with { X = left } }, seen with { Max = seen.Max with { X = left } });
+            painter.DrawSprite(parts.Middle, rect, Color);
+            if (seen.Min.X < left - 0.5f)
+                painter.DrawSprite(parts.Left, leftSide, Color);
+            if (seen.Max.X > right + 0.5f)
+                painter.DrawSprite(parts.Right, rightSide, Color);
+            return;
         }
 
-        if (seen.Max.X > right)
-        {
-            painter.Transform = transform;
-            DrawShaded(painter, parts.Right, rect with { Min = rect.Min with { X = right }, Max = rect.Max with { X = right + sideWidth } }, seen with { Min = seen.Min with { X = right } });
-        }
+        var transform = painter.Transform;
+        DrawShaded(painter, parts.Middle, rect, Across(seen, left, right));
+        painter.Transform = transform;
+        DrawShaded(painter, parts.Left, leftSide, Across(seen, seen.Min.X, left));
+        painter.Transform = transform;
+        DrawShaded(painter, parts.Right, rightSide, Across(seen, right, seen.Max.X));
     }
+
+    /// <summary>The part of the rectangle between these two sides.</summary>
+    static Rect Across(Rect rect, float left, float right) => new(rect.Min with { X = left }, rect.Max with { X = right });
+
+    /// <summary>Whether the picture covers what is seen, but for a rim thinner than a pixel.</summary>
+    static bool Covers(Rect picture, Rect seen) =>
+        picture.Inset(-0.5f) is var around && around.Contains(seen.Min) && around.Contains(seen.Max - new Vector2(0.01f));
 
     void DrawShaded(Painter painter, Rect rect) => DrawShaded(painter, Sprite, rect, rect);
 

@@ -45,7 +45,7 @@ public sealed partial class Label
 
         if (Style.Outline is { } outline)
         {
-            var thinning = OutlineThinning(FontSize * PixelsPerPoint(painter.Canvas.TotalMatrix));
+            var thinning = OutlineThinning(FontSize * PixelsPerUnit(painter.Canvas.TotalMatrix));
             var ink = painter.Paint(outline.WithAlpha(outline.A * Color.A));
             (ink.Style, ink.StrokeWidth, ink.StrokeJoin) = (SKPaintStyle.StrokeAndFill, OutlineWidth * FontSize * thinning, SKStrokeJoin.Round);
             painter.Canvas.DrawText(glyphs, 0, LipDepth * FontSize * thinning, ink);
@@ -56,9 +56,10 @@ public sealed partial class Label
     }
 
     /// <summary>The share of its full width that an outline keeps on letters of this many pixels.</summary>
-    internal static float OutlineThinning(float fontPixels) => Math.Clamp(fontPixels / FullOutlinePixels, ThinnestOutline, 1);
+    static float OutlineThinning(float fontPixels) => Math.Clamp(fontPixels / FullOutlinePixels, ThinnestOutline, 1);
 
-    static float PixelsPerPoint(SKMatrix m) => MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
+    /// <summary>How many pixels one of the label's own units covers under the canvas's matrix.</summary>
+    static float PixelsPerUnit(SKMatrix m) => MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
 
     void ForgetGlyphs()
     {

@@ -5,7 +5,7 @@ namespace Quenbry.Tests.Core;
 /// <summary>The bars of both screens keep to the window's edges, whatever its shape.</summary>
 public class WindowShapeTests
 {
-    /// <summary>The canvas's own shape, a tall and a very tall window, and a wide one, where the canvas fills the height.</summary>
+    /// <summary>A tall and a very tall window, and a wide one, where the canvas fills the height; each is held against the canvas's own shape.</summary>
     public static TheoryData<int, int> Windows => new() { { 450, 1100 }, { 360, 1200 }, { 1600, 900 } };
 
     [Theory]

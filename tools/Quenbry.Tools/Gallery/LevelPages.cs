@@ -42,7 +42,7 @@ static class LevelPages
         Sized("level-wide", Repeat(". . . B . . . Gem . . . . G . / R . . . . P . . . Y . . . .", 3), 5, ["R R R R R", "Sweep Sweep/Sweep .", "G G G/G G G/G G G", "Y", "B/B/B/B"]),
     ];
 
-    /// <summary>The mock's moment: a shape held over the row that it would complete.</summary>
+    /// <summary>A shape held over the row that it would complete.</summary>
     static void HoldOverRow(LevelFixture level)
     {
         var press = level.Controller.ShelfComponent.Slots[0].Node.WorldCenter;
@@ -76,10 +76,7 @@ static class LevelPages
             level.Wait(1);
             act?.Invoke(level);
             level.Wait(0.7f);
-            if (shape is var (shotWidth, shotHeight))
-                camera.Shoot(shotWidth, shotHeight);
-            else
-                camera.Shoot();
+            camera.Shoot(shape?.Width ?? 540, shape?.Height);
         }
     );
 

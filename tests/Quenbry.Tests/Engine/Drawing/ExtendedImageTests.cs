@@ -38,6 +38,25 @@ public sealed class ExtendedImageTests : IDisposable
         Assert.Equal(colour, Pixel(new(x, Screen.Size.Y / 2 - 1)));
     }
 
+    /// <summary>Drawing is every frame, so a window that the picture reaches across needs no shader made for it.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    [InlineData(1920, 1080)]
+    public void A_picture_that_reaches_the_windows_edges_is_drawn_without_allocating(int width, int height)
+    {
+        Scenes.Add(new Image(Bands) { Fit = ImageFit.Extend }.Sized(Screen.CanvasSize));
+        Screen.Resize(width, height);
+        host.Step();
+        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.PixelSize.X, (int)Screen.PixelSize.Y));
+        Runtime.Draw(surface.Canvas);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            Runtime.Draw(surface.Canvas);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     static string Pixel(Vector2 point)
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)Screen.PixelSize.X, (int)Screen.PixelSize.Y));
