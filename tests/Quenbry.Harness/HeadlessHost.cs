@@ -111,12 +111,25 @@ public partial class HeadlessHost : IHost, IDisposable
     /// <summary>Draws the present frame into a PNG file.</summary>
     public void Screenshot(string path)
     {
-        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.PixelSize.X, (int)Screen.PixelSize.Y));
-        Runtime.Draw(surface.Canvas);
-        using var picture = surface.Snapshot();
+        using var picture = DrawFrame();
         using var png = picture.Encode();
         using var file = File.Create(path);
         png.SaveTo(file);
+    }
+
+    /// <summary>Draws the present frame at the window's size in pixels.</summary>
+    public static SKImage DrawFrame()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.PixelSize.X, (int)Screen.PixelSize.Y));
+        Runtime.Draw(surface.Canvas);
+        return surface.Snapshot();
+    }
+
+    /// <summary>The pixel of a drawn frame under a point of the window, which has y up and its origin in the middle.</summary>
+    public static SKPointI PixelAt(Vector2 point)
+    {
+        var pixel = new Vector2(point.X, -point.Y) * Screen.PixelsPerUnit + Screen.PixelSize / 2;
+        return new((int)pixel.X, (int)pixel.Y);
     }
 
     public void Dispose()

@@ -59,11 +59,10 @@ public sealed class ExtendedImageTests : IDisposable
 
     static string Pixel(Vector2 point)
     {
-        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.PixelSize.X, (int)Screen.PixelSize.Y));
-        Runtime.Draw(surface.Canvas);
-        using var pixels = SKBitmap.FromImage(surface.Snapshot());
-        var pixel = Screen.PixelSize / 2 + new Vector2(point.X, -point.Y) * Screen.PixelsPerUnit;
-        var colour = pixels.GetPixel((int)pixel.X, Math.Min((int)pixel.Y, pixels.Height - 1));
+        using var frame = HeadlessHost.DrawFrame();
+        using var pixels = frame.PeekPixels();
+        var pixel = HeadlessHost.PixelAt(point);
+        var colour = pixels.GetPixelColor(pixel.X, Math.Min(pixel.Y, pixels.Height - 1));
         return $"#{colour.Red:x2}{colour.Green:x2}{colour.Blue:x2}";
     }
 }

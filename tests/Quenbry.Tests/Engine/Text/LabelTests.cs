@@ -1,5 +1,4 @@
 using CsCheck;
-using SkiaSharp;
 
 namespace Quenbry.Tests.Engine;
 
@@ -72,10 +71,8 @@ public sealed class LabelTests : IDisposable
     {
         Screen.Resize(width, height);
         host.Step();
-        using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        Runtime.Draw(surface.Canvas);
-        using var picture = surface.Snapshot();
-        using var pixels = picture.PeekPixels();
+        using var frame = HeadlessHost.DrawFrame();
+        using var pixels = frame.PeekPixels();
         var darkness = 0f;
         for (var y = 0; y < height; y++)
         {

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Quenbry.Tests.Engine;
 
 public sealed class ScrollViewTests : IDisposable
@@ -27,11 +25,9 @@ public sealed class ScrollViewTests : IDisposable
 
     static float Lightness(Vector2 point)
     {
-        var pixel = new Vector2(point.X, -point.Y) * Screen.PixelsPerUnit + Screen.PixelSize / 2;
-        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.PixelSize.X, (int)Screen.PixelSize.Y));
-        Runtime.Draw(surface.Canvas);
-        using var picture = surface.Snapshot();
-        using var pixels = picture.PeekPixels();
-        return MathF.Round(pixels.GetPixelColor((int)pixel.X, (int)pixel.Y).Red / 255f, 2);
+        var pixel = HeadlessHost.PixelAt(point);
+        using var frame = HeadlessHost.DrawFrame();
+        using var pixels = frame.PeekPixels();
+        return MathF.Round(pixels.GetPixelColor(pixel.X, pixel.Y).Red / 255f, 2);
     }
 }

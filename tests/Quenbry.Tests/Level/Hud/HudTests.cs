@@ -118,10 +118,8 @@ public class HudTests
     {
         using var level = LevelFixture.Start(Board, ("Red", 5), ("Line1X", 3), ("Gem", 1));
         level.Session.WaitForWipe();
-        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.PixelSize.X, (int)Screen.PixelSize.Y));
-        Runtime.Draw(surface.Canvas);
-        using var picture = surface.Snapshot();
-        using var pixels = picture.PeekPixels();
+        using var frame = HeadlessHost.DrawFrame();
+        using var pixels = frame.PeekPixels();
 
         var covered = HeadlessHost.AllShown<GoalComponent>().Select(tile => Coverage(pixels, tile.Node.WorldRect)).ToArray();
         Assert.True(covered[1] > 0.8f * MathF.Min(covered[0], covered[2]), string.Join(", ", covered.Select(share => share.ToString("P0"))));
@@ -130,7 +128,7 @@ public class HudTests
     /// <summary>The share of the rectangle's pixels that differ clearly from the panel at its top left corner.</summary>
     static float Coverage(SKPixmap pixels, Rect rect)
     {
-        var (min, max) = (ToPixel(new(rect.Min.X, rect.Max.Y)), ToPixel(new(rect.Max.X, rect.Min.Y)));
+        var (min, max) = (HeadlessHost.PixelAt(new(rect.Min.X, rect.Max.Y)), HeadlessHost.PixelAt(new(rect.Max.X, rect.Min.Y)));
         var panel = pixels.GetPixelColor(min.X, min.Y);
         var (covered, all) = (0, 0);
         for (var y = min.Y; y < max.Y; y++)
@@ -144,12 +142,6 @@ public class HudTests
         }
 
         return (float)covered / all;
-
-        static (int X, int Y) ToPixel(Vector2 point)
-        {
-            var pixel = new Vector2(point.X, -point.Y) * Screen.PixelsPerUnit + Screen.PixelSize / 2;
-            return ((int)pixel.X, (int)pixel.Y);
-        }
     }
 
     static void OpenSettings(LevelFixture level)
