@@ -88,5 +88,4 @@ static class SceneRenderer
         canvas.DrawRect(0, 0, 1, 1, EdgeMask);
         canvas.Restore();
     }
-
 }

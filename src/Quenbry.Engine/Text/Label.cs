@@ -67,7 +67,7 @@ public sealed partial class Label : Graphic, ILayout
     /// <summary>Wraps at this width into lines of about one length, so that no word is left alone on the last.</summary>
     public Label Balanced(float width)
     {
-        (isBalanced, layout) = (true, null);
+        isBalanced = true;
         return Wrapped(width);
     }
 
