@@ -31,7 +31,7 @@ public sealed partial class InGameHUD
             .Sized(SettingsButton).With(settingsDimmerCutout = new Spotlight());
         // The level's name sits above the gear, on the line of the panels' titles, where the dropdown that opens below the
         // gear never reaches it; it comes first, so anything that does open over it is drawn on top.
-        var corner = Group.Of(levelLabel.CenteredOn(Anchor.Top, 0, (PanelHeight - SettingsButton) / 2 - 2), settings).Sized(SettingsButton);
+        var corner = Group.Of(levelLabel.CenteredOn(Anchor.Top, 0, -2), settings).Sized(SettingsButton, PanelHeight);
 
         // In a window taller than the canvas the goals and the boosters keep to its edges, and the extra height is shared
         // evenly among the three gaps between them, the board and the shelf.
