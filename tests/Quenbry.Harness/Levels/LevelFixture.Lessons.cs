@@ -21,5 +21,15 @@ public sealed partial class LevelFixture
         Wait(seconds: 0.3f);
     }
 
+    /// <summary>Waits until every card on screen has opened.</summary>
+    public void AwaitCards() => Session.StepUntil(() => HeadlessHost.AllShown<TutorialCard>().All(card => card.HasOpened), what: "the card to open");
+
+    /// <summary>Taps the card away once it has opened, as a player does who has read it.</summary>
+    public void DismissCard()
+    {
+        AwaitCards();
+        Session.Click(Vector2.Zero);
+    }
+
     public void TapSlot(int slot) => Session.Click(Controller.ShelfComponent.Slots[slot].Node.WorldCenter);
 }

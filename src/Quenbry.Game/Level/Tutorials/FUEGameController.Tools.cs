@@ -5,6 +5,8 @@ public sealed partial class FUEGameController
 {
     readonly List<SceneObject> arrows = [];
     (bool IsShown, bool Catches) wantedDimmer;
+    TutorialCard? newestCard;
+    bool isPressIgnored;
 
     /// <summary>The dimmer was pressed while it caught the pointer.</summary>
     public event Action? DimmerClicked;
@@ -12,7 +14,7 @@ public sealed partial class FUEGameController
     /// <summary>A change counts from the next frame, so that the press that caused it is still handled the old way.</summary>
     public bool AllowPassthoughToShelf
     {
-        get;
+        get => field && !isPressIgnored;
         set => Tween.After(this, 0, () => field = value);
     }
 
@@ -20,10 +22,16 @@ public sealed partial class FUEGameController
 
     Graphic Dimmer => Hud.TutorialDimmer;
 
+    // A card takes no press until it has opened, so that the second half of a double click cannot dismiss the card that
+    // the first half brought up. The dimmer reports a press as it begins, so a press that began earlier never counts.
+    bool IsCardOpening => newestCard is { IsAlive: true, HasOpened: false };
+
     public void InvokeDimmerClicked()
     {
-        // An impatient click on the opening wipe must not dismiss a card that nobody has seen yet.
-        if (!GameEngine.Instance.LoadingScreenController.IsShowing)
+        // An impatient click on the opening wipe must not dismiss a card that nobody has seen yet. A press that is ignored
+        // does not reach the shelf either; the card that a counted press brings up does not take that press back.
+        isPressIgnored = GameEngine.Instance.LoadingScreenController.IsShowing || IsCardOpening;
+        if (!isPressIgnored)
             DimmerClicked?.Invoke();
     }
 
@@ -43,7 +51,12 @@ public sealed partial class FUEGameController
 
     public SceneObject? SpawnGridHighlight(string assetId) => Spawn(assetId, gameController.GameGrid);
 
-    public SceneObject? SpawnOverlay(string? assetId) => Spawn(assetId, Hud.TopCanvasRect);
+    public SceneObject? SpawnOverlay(string? assetId)
+    {
+        var overlay = Spawn(assetId, Hud.TopCanvasRect);
+        newestCard = overlay?.GetComponent<TutorialCard>();
+        return overlay;
+    }
 
     public SceneObject? Spawn(string? assetId, INode parent) => AssetsManagerUtils.Instantiate(assetId, parent);
 

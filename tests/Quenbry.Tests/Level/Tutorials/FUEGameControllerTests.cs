@@ -16,7 +16,7 @@ public class FUEGameControllerTests
         {
             shown.Add(tutorial.Key);
             Assert.Single(HeadlessHost.AllShown<TutorialCard>());
-            level.Session.Click(Vector2.Zero);
+            level.DismissCard();
         }
 
         level.Controller.RestartCurrentLevel();
@@ -25,6 +25,27 @@ public class FUEGameControllerTests
         Assert.Equal(expected, string.Join(' ', shown));
         Assert.Null(level.Tutorial);
         Assert.DoesNotContain(HeadlessHost.AllShown<Spotlight>(), spotlight => spotlight.IsOn);
+    }
+
+    [Fact]
+    public void A_card_takes_no_press_until_it_has_opened()
+    {
+        using var level = LevelFixture.StartUnseen(BoardText.Level(Board, ("Diamond", 1)), 8, "Gem", "Diamond", "Sweep");
+        level.AwaitCards();
+
+        // The first half of a double click brings up the next card; the second lands on it while it grows.
+        level.Session.DoubleClick(Vector2.Zero);
+        Assert.Equal("Sweep", level.Tutorial?.Key);
+
+        // Nor does a press that began while it grew, however long it is held.
+        level.DismissCard();
+        level.Session.Post(new InputEvent.PointerPressed(Vector2.Zero));
+        level.Wait(seconds: 0.5f);
+        level.Session.Post(new InputEvent.PointerReleased(Vector2.Zero));
+        Assert.Equal("Gem", level.Tutorial?.Key);
+
+        level.DismissCard();
+        Assert.Null(level.Tutorial);
     }
 
     [Theory]
@@ -49,7 +70,7 @@ public class FUEGameControllerTests
 
         level.Hit(1, 1);
         Assert.Equal(("PlusClear", null), (level.Tutorial?.Key, level.Boosters.Armed));
-        level.Session.Click(Vector2.Zero);
+        level.DismissCard();
 
         Assert.True(level.Drop(0, 4, 4));
     }
@@ -75,7 +96,7 @@ public class FUEGameControllerTests
 
         Assert.Equal("Line1X", level.Tutorial?.Key);
         Assert.Contains(HeadlessHost.AllShown<Image>(HeadlessHost.AllShown<TutorialCard>().Single()), image => image.Sprite == Art.Sprite("blocks/lines_1"));
-        level.Session.Click(Vector2.Zero);
+        level.DismissCard();
         level.Controller.RestartCurrentLevel();
         level.Settle();
         Assert.Null(level.Tutorial);

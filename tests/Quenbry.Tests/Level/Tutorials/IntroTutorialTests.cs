@@ -17,11 +17,12 @@ public class IntroTutorialTests
         level.Settle();
         Assert.Equal(Step.GoalsMessages, StepOf(level));
 
-        level.Session.Click(Vector2.Zero);
+        level.DismissCard();
         Assert.Equal(Step.PowerBlockMessage, StepOf(level));
         Assert.IsType<TargetClear>(level.State.Shelf.GetShape(0).BlockType);
 
         // The press that dismisses the message is also the start of a drag.
+        level.AwaitCards();
         Assert.False(level.Drop(0, 4, 2));
         Assert.Equal(Step.PowerBlockMatchMessage, StepOf(level));
         level.Place(0, 8, 2);
@@ -37,8 +38,12 @@ public class IntroTutorialTests
     {
         using var level = LevelFixture.StartIntro();
         level.Place(0, 3, 3);
-        level.Session.Click(Vector2.Zero);
+        level.DismissCard();
 
+        // A drag begun while the message still opens neither dismisses it nor lifts the shape.
+        Assert.False(level.Drop(0, 8, 2));
+        Assert.Equal(Step.PowerBlockMessage, StepOf(level));
+        level.AwaitCards();
         Assert.True(level.Drop(0, 8, 2));
     }
 
@@ -47,7 +52,7 @@ public class IntroTutorialTests
     {
         using var level = LevelFixture.StartIntro();
         level.Place(0, 3, 3);
-        level.Session.Click(Vector2.Zero);
+        level.DismissCard();
 
         level.Controller.RestartCurrentLevel();
         level.Settle();
@@ -75,8 +80,8 @@ public class IntroTutorialTests
             return false;
         });
 
-        level.Session.Click(Vector2.Zero);
-        level.Session.Click(Vector2.Zero);
+        level.DismissCard();
+        level.DismissCard();
         Assert.True(level.Drop(0, 8, 2));
     }
 

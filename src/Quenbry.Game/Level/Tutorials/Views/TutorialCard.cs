@@ -5,6 +5,9 @@ public sealed class TutorialCard : Component
 {
     const float PictureWidth = 220, TextWidth = 660;
 
+    /// <summary>Whether the card has grown to its size; until then it is still coming on screen.</summary>
+    public bool HasOpened { get; private set; }
+
     public TutorialCard(string picture, string title, string text, bool waitsForPress = true)
     {
         this.With(new Row { Spacing = Space.Medium }.Padded(Space.Large, Space.Large)).Containing(
@@ -20,6 +23,6 @@ public sealed class TutorialCard : Component
     protected override void OnCreate()
     {
         AudioUtils.PlayClip(AudioManifest.PopupOpen, isUnique: true);
-        this.TweenScale(1, 0.25f).From(0.7f).Eased(Ease.OutBack);
+        this.TweenScale(1, 0.25f).From(0.7f).Eased(Ease.OutBack).OnComplete(() => HasOpened = true);
     }
 }
