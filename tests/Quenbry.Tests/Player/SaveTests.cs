@@ -73,7 +73,8 @@ public sealed class SaveTests : IDisposable
 
         Assert.Equal(7, InventoryUtils.Stars);
         Assert.Equal(damaged, File.ReadAllText(SavePath + ".damaged"));
-        Assert.False(HeadlessHost.IsShown<PlayerNotice>());
+        Assert.True(HeadlessHost.ShowsText("Backup restored"));
+        Assert.False(HeadlessHost.ShowsText("A fresh start"));
     }
 
     /// <summary>Values that parse but that the game cannot hold: each would cost progress if it were played on.</summary>
@@ -134,6 +135,7 @@ public sealed class SaveTests : IDisposable
         game.Step();
 
         Assert.Equal(damaged, File.ReadAllText(SavePath + ".damaged"));
+        Assert.True(HeadlessHost.ShowsText("Backup restored"));
         foreach (var copy in new[] { SavePath, SafeFile.BackupPath(SavePath) })
         {
             var kept = JObject.Parse(File.ReadAllText(copy));

@@ -21,6 +21,7 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer, Fun
         if (ReadCopy(BackupPath) is { } backup)
         {
             Logger.Warn("Restored the saved game from its backup");
+            tellPlayer("Backup restored", "Sorry, your saved game could not be read, so its backup copy is used. The damaged file is kept in the game's data folder.");
             Write(backup);
             return backup;
         }
