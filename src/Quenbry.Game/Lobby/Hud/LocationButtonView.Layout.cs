@@ -19,7 +19,7 @@ public sealed partial class LocationButtonView
                         progressBar = new ProgressBar(196, 52).Containing(progressText = Labels.SmallCaption()))),
                 // One line, as the play button's beside it is; it shrinks rather than wraps.
                 completeGroup = Row.Of(Space.Tiny,
-                    Caption("New place").NoWiderThan(Width - Arrow - Space.Tiny - 2 * Space.Small),
+                    Caption("New place").NoWiderThan(Width - Arrow - Space.Tiny - 2 * Space.Medium),
                     Art.Image("icons/back", Arrow).Rotated(180))),
             badge = new Badge().CenteredOn(Anchor.TopRight, -Space.Small, -Space.Tiny).Scaled(1.15f),
             ArrowParent = Group.Of().CenteredOn(Anchor.Top));
