@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using static Quenbry.Tests.Player.LeaderboardReplies;
 
 namespace Quenbry.Tests.Player;
@@ -62,15 +63,19 @@ public sealed class LeaderboardManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_claimed_reward_is_on_disk_together_with_the_new_season()
+    public void A_claimed_reward_is_on_disk_together_with_the_new_season_as_soon_as_the_server_has_counted_it()
     {
         GameSession.Save.ActiveGlobalLeaderboardSeasonId = "s1";
         session.On(Claim, new ClaimLeaderboardResponse { reward = new() { economyItem = "Stars", amount = 7.9 }, currentSeason = Page(1, 10, "s2") }.AsReply());
+        string? savedWhenShown = null;
+        GameEngine.SystemEvents.AddListener(LeaderboardEvent.GLOBAL_LEADERBOARD_REFRESHED, _ => savedWhenShown = File.ReadAllText(PlayerManager.SaveDataFile));
 
         Leaderboard.ClaimLeaderboard();
         session.Settle();
+        var saved = JObject.Parse(savedWhenShown!);
         session.Start();
 
+        Assert.Equal((7L, "s2"), ((long)saved.SelectToken("Inventory[?(@.Sku == 'Stars')].Amount")!, (string?)saved["ActiveGlobalLeaderboardSeasonId"]));
         Assert.Equal((7, "s2", false), (InventoryUtils.Stars, GameSession.Save.ActiveGlobalLeaderboardSeasonId, Leaderboard.ShouldTryClaim()));
     }
 }

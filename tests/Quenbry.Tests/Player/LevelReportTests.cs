@@ -8,6 +8,9 @@ public sealed class LevelReportTests : IAnalyticsClient
 {
     readonly List<(string Name, IReadOnlyDictionary<string, object?> Properties)> tracked = [];
 
+    /// <summary>The level saved on disk when each event went out.</summary>
+    readonly List<int> savedLevels = [];
+
     string IAnalyticsClient.Destination => "a test";
 
     GameOptions Options => OfflineServices.CreateOptions() with { Analytics = this };
@@ -27,6 +30,34 @@ public sealed class LevelReportTests : IAnalyticsClient
         Assert.Equal(level.State.Score, GameSession.Save.PlayerGameStats["Score"]);
         Assert.Equal(level.Counts("Red")[0], GameSession.Save.PlayerGameStats["Red"]);
         Assert.Equal(level.State.Score, leaderboard.LatestResponse?.myScoreAndRank?.score);
+    }
+
+    [Fact]
+    public void A_win_is_on_disk_before_it_is_reported_and_the_save_is_written_once_that_frame()
+    {
+        using var level = LevelFixture.Start(BoardText.Level("R R . / . . . / . . .", ("Red", 2)), options: Options);
+        var index = GameController.LevelLoader.CurrentLevelIndex;
+        List<int> framesOfWrites = [];
+        SafeFile.BeforeStep = (step, file) =>
+        {
+            if (step == SafeFile.Step.Rename && file == PlayerManager.SaveDataFile)
+                framesOfWrites.Add(Time.Frame);
+        };
+
+        try
+        {
+            level.Play("R", 0, 2);
+            level.Session.WaitFor<WinModal>();
+            level.Session.Step();
+        }
+        finally
+        {
+            SafeFile.BeforeStep = null;
+        }
+
+        Assert.Equal(AnalyticsManager.LEVEL_FINISH, tracked[^1].Name);
+        Assert.Equal(index + 1, savedLevels[^1]);
+        Assert.Equal(framesOfWrites.Distinct(), framesOfWrites);
     }
 
     [Fact]
@@ -65,8 +96,11 @@ public sealed class LevelReportTests : IAnalyticsClient
 
     void IAnalyticsClient.Identify(string userId) { }
 
-    void IAnalyticsClient.Track(string eventName, IReadOnlyDictionary<string, object?> properties, IReadOnlyDictionary<string, object?> userProperties) =>
+    void IAnalyticsClient.Track(string eventName, IReadOnlyDictionary<string, object?> properties, IReadOnlyDictionary<string, object?> userProperties)
+    {
         tracked.Add((eventName, properties));
+        savedLevels.Add(File.Exists(PlayerManager.SaveDataFile) ? (int)JObject.Parse(File.ReadAllText(PlayerManager.SaveDataFile))["CurrentLevel"]! : -1);
+    }
 
     object?[] Last(params string[] keys) => Array.ConvertAll(keys, key => tracked[^1].Properties[key]);
 }

@@ -13,17 +13,21 @@ public sealed partial class GameController
         PlayerManager.SavePlayerData();
     }
 
+    /// <summary>
+    /// The outcome is written, in one write with all that it changed, before anyone hears of it: a game closed right
+    /// after the win was reported or sent to the server still has it.
+    /// </summary>
     void OnLevelWon()
     {
         isOutcomeFinal = true;
         PlayerInventory.ClearPendingDelta(GameConfigManager.LivesSKU);
         GameEngine.SystemEvents.DispatchEvent(new GameRewardsAwardedEvent(AddLevelRewardsToInventory()));
-        RecordLevelFinish();
         LevelLoader.IncrementLevel();
         PlayerManager.SavePlayerGameStats(GameState);
         LobbyController.LastLevelStats = new(GameState.BlocksCleared);
+        PlayerManager.SavePlayerDataNow();
+        RecordLevelFinish();
         GameEngine.GetService<LeaderboardManager>().SendLevelCompleteStats(currentLevelIndex, GameState);
-        PlayerManager.SavePlayerData();
     }
 
     void ConfirmedLevelLost()
@@ -33,8 +37,8 @@ public sealed partial class GameController
 
         isOutcomeFinal = true;
         PlayerInventory.ApplyPendingDelta(GameConfigManager.LivesSKU);
-        PlayerManager.SavePlayerData();
         GameEngine.GetService<ChargeMeterManager>().ResetNonConfirmedProgress();
+        PlayerManager.SavePlayerDataNow();
         RecordLevelFinish();
     }
 

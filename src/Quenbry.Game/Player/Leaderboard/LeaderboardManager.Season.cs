@@ -30,13 +30,14 @@ public partial class LeaderboardManager
             return;
         }
 
-        // One save holds both the reward and the change of season, so the file never has one without the other.
+        // One save holds both the reward and the change of season, so the file never has one without the other. It is
+        // written at once: the server counts the season as claimed already and would not pay it again.
         Player.Data.ActiveGlobalLeaderboardSeasonId = null;
         Player.Data.ActiveGlobalLeaderboardSeasonEndTime = 0;
         if (claim.reward is { economyItem: not "", amount: not 0 } reward)
             GameEngine.GetService<PlayerInventory>().ApplyDelta(reward.economyItem, (long)reward.amount);
         ProcessGlobalLeaderboardResponse(1, firstPage);
-        Player.SavePlayerData();
+        Player.SavePlayerDataNow();
 
         Raise(new(LeaderboardEvent.GLOBAL_LEADERBOARD_REFRESHED, 1, cacheBusted: true));
     }
