@@ -37,19 +37,25 @@ public sealed class StoreManagerTests : IDisposable
     [InlineData("never")]
     public void A_purchase_is_granted_once_wherever_it_is_interrupted(string when)
     {
+        // What the server does with the first try, whether the game gives up on it before the restart, and how many
+        // tries reach the server in all: a purchase granted and saved here is only confirmed after a restart.
+        (Func<ReceivedRequest, Reply> FirstTry, bool WaitsPastTimeOut, int Tries) row = when switch
+        {
+            "before the delivery" => (FulfilOnce, false, 1),
+            "while the server is down" => (_ => Reply.Status(500, "{}"), false, 2),
+            "while the server stalls" => (_ => Reply.Stall, false, 2),
+            "while the server stalls with the receipt taken" => (request => Take(request, Reply.Stall), false, 2),
+            "after a time-out with the receipt taken" => (request => Take(request, Reply.Stall), true, 2),
+            "after the connection dropped with the receipt taken" => (request => Take(request, new Reply([])), true, 2),
+            "before the confirmation" => (FulfilOnce, false, 1),
+            _ => (FulfilOnce, false, 1),
+        };
         Store.StartPurchase(Row("coins_1"));
         var paid = platform.Charge("coins_1");
-        session.On(Buy, when switch
-        {
-            "while the server is down" => _ => Reply.Status(500, "{}"),
-            "while the server stalls" => _ => Reply.Stall,
-            _ when when.EndsWith("dropped with the receipt taken") => request => Take(request, new Reply([])),
-            _ when when.EndsWith("with the receipt taken") => request => Take(request, Reply.Stall),
-            _ => FulfilOnce,
-        });
+        session.On(Buy, row.FirstTry);
         if (when != "before the delivery")
             platform.Deliver(paid);
-        if (when.StartsWith("after"))
+        if (row.WaitsPastTimeOut)
         {
             session.Settle();
             Assert.Equal([StoreManagerEvent.OnPurchaseFailed], events);
@@ -65,6 +71,35 @@ public sealed class StoreManagerTests : IDisposable
 
         Assert.Equal(Row("coins_1").Amount, CoinsGained);
         Assert.Empty(platform.Unconfirmed);
+        Assert.Equal(row.Tries, session.RequestsTo(Buy).Length);
+    }
+
+    [Fact]
+    public void A_grant_that_could_not_be_saved_stays_open_when_the_platform_hands_it_over_again_in_the_same_run()
+    {
+        session.Game.Expect("Could not write");
+        // The disk fills up just as the grant is made: no save that holds it reaches the disk in this run.
+        SafeFile.BeforeStep = (step, file) =>
+        {
+            if (step == SafeFile.Step.Rename && file == PlayerManager.SaveDataFile && GameSession.Save.GrantedTransactionIds.Count > 0)
+                throw new IOException("No space left on device.");
+        };
+        try
+        {
+            Purchase("coins_1");
+            Store.Init();
+            session.Settle();
+            Assert.Single(platform.Unconfirmed);
+            session.Game.Dispose();
+        }
+        finally
+        {
+            SafeFile.BeforeStep = null;
+        }
+
+        session.Start();
+
+        Assert.Equal((Row("coins_1").Amount, 0), (CoinsGained, platform.Unconfirmed.Count));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public partial class StoreManager
         Logger.Debug("Invoked TryAwardPurchase");
         if (IsGranted(purchase))
         {
-            // Granted and saved in an earlier run that ended before the platform heard of it.
+            // Granted in an earlier run that ended before the platform heard of it, or earlier in this one.
             Logger.Debug($"Already granted, confirming {purchase}");
             CloseAsFulfilledBefore(purchase);
             return;
@@ -112,8 +112,15 @@ public partial class StoreManager
         Raise(StoreManagerEvent.OnPurchaseFailed, purchase);
     }
 
+    /// <summary>Confirms a purchase granted before, once the grant is on disk: one granted in this run may not have been saved.</summary>
     void CloseAsFulfilledBefore(StorePurchase purchase)
     {
+        if (!Player.SavePlayerDataNow())
+        {
+            Fail(purchase, "the grant could not be saved");
+            return;
+        }
+
         DeleteProductPurchase(purchase.Product);
         ClearCurrentTransaction();
         Raise(StoreManagerEvent.OnPurchaseCanceled);
