@@ -38,6 +38,9 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
 
     public void ClearListeners() => Clicked = null;
 
+    /// <summary>Takes clicks at once: for a button whose container kept every press off it while it came on screen.</summary>
+    public void Wake() => restingSince = double.NegativeInfinity;
+
     protected override void OnEnable() => Rest();
 
     void IPointerDownHandler.OnPointerDown(PointerEvent e) => isHeld = true;

@@ -54,6 +54,18 @@ public sealed class ModalTests : IDisposable
         Assert.Equal(["go"], calls);
     }
 
+    [Fact]
+    public void A_popup_takes_the_first_click_on_its_button_as_soon_as_it_has_opened()
+    {
+        hud.ShowGenericModal("Ready", "", "Buy", "", answer => calls.Add($"{answer}"), closeDimmer: true);
+        var popup = HeadlessHost.AllShown<GenericModal>().Single();
+        game.StepUntil(() => popup.IsOpen);
+
+        game.Click(HeadlessHost.AllShown<Button>(popup).Single().Node.WorldCenter);
+
+        Assert.Equal(["CONFIRMED"], calls);
+    }
+
     [Theory]
     [InlineData(0f, false)]
     [InlineData(0.5f, false)]

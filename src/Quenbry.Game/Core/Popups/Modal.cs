@@ -64,6 +64,10 @@ public class Modal : ModalElement
         shield?.Destroy();
         shield = null;
         Node.TakesInput = true;
+
+        // The shield has already held back the second half of a double click, so a click on a popup that looks open acts.
+        foreach (var button in Node.GetComponentsInChildren<Button>())
+            button.Wake();
     }
 
     protected override void OnClosing() => Shield();
