@@ -146,6 +146,29 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void A_place_that_only_another_configuration_knows_costs_the_location_and_nothing_else()
+    {
+        using (Start())
+        {
+            GameSession.Save.CurrentLevel = 18;
+            InventoryUtils.ApplyDeltaAndSave("Stars", 7);
+        }
+
+        foreach (var copy in new[] { SavePath, SafeFile.BackupPath(SavePath) })
+        {
+            var save = JObject.Parse(File.ReadAllText(copy));
+            save["ActiveLocation"] = "Desert";
+            File.WriteAllText(copy, save.ToString());
+        }
+
+        using var game = Start();
+
+        Assert.False(HeadlessHost.ShowsText("A fresh start"));
+        Assert.Equal((18, 7L), (GameSession.Save.CurrentLevel, InventoryUtils.Stars));
+        Assert.Equal(GameSession.Config.StartingLocation, GameSession.Save.ActiveLocation);
+    }
+
+    [Fact]
     public void A_save_from_before_the_record_of_granted_purchases_loads()
     {
         SaveSevenStars();

@@ -17,7 +17,7 @@ public partial class PlayerManager
 
     public PlayerSaveData LoadPlayerSaveData()
     {
-        saveFile = new SaveFile(SaveDataFile, PlayerNotice.Show, data => SaveCheck.FindProblem(data, GameConfigManager));
+        saveFile = new SaveFile(SaveDataFile, PlayerNotice.Show, data => SaveCheck.FindProblem(data, GameConfigManager), data => SaveCheck.FindDamage(data, GameConfigManager));
         Data = saveFile.Read() ?? PlayerSaveData.CreateNewPlayerSaveData(GameConfigManager);
 
         if (AllowDataConflictResolution && latestPlayerDataResponse is { } server)

@@ -11,9 +11,16 @@ public static class SaveCheck
 
     public static bool IsLevelIndex(int index) => index is >= 0 and <= LastLevelIndex;
 
-    /// <summary>What is wrong with the save, or null when nothing is.</summary>
+    /// <summary>What keeps this configuration from playing the save as it stands, or null when nothing does.</summary>
     /// <param name="config">The configuration that the game plays with: the active location must be one of its rows.</param>
-    public static string? FindProblem(PlayerSaveData data, GameConfigManager config)
+    public static string? FindProblem(PlayerSaveData data, GameConfigManager config) =>
+        FindDamage(data, config) ?? (config.CMS_Config.GetVo<LocationVO>(data.ActiveLocation) is null ? $"ActiveLocation [{data.ActiveLocation}] is no location" : null);
+
+    /// <summary>
+    /// What makes the save wrong whatever the configuration, or null when nothing does. A location that only another
+    /// configuration holds is not damage: such a save costs the player that location, never the whole game.
+    /// </summary>
+    public static string? FindDamage(PlayerSaveData data, GameConfigManager config)
     {
         if (!IsLevelIndex(data.CurrentLevel))
             return $"CurrentLevel {data.CurrentLevel} is no level";
@@ -29,8 +36,8 @@ public static class SaveCheck
             return chest;
         if (!IsListOfTexts(data.UnlockedActiveLocationTags) || !IsListOfTexts(data.CompletedLocations))
             return "a list of locations or stages holds null";
-        if (config.CMS_Config.GetVo<LocationVO>(data.ActiveLocation) is null)
-            return $"ActiveLocation [{data.ActiveLocation}] is no location";
+        if (string.IsNullOrWhiteSpace(data.ActiveLocation))
+            return "ActiveLocation is blank";
         if (data.PlayerGameStats is null || data.PlayerGameStats.Values.Any(total => !double.IsFinite(total) || total < 0))
             return "PlayerGameStats holds a total that is no count";
         if (data.GrantedTransactionIds is null || data.GrantedTransactionIds.Contains(null!))

@@ -4,8 +4,12 @@ namespace Com.Tarvosk.Account;
 
 /// <summary>The saved game on disk, with a second copy to fall back on.</summary>
 /// <param name="tellPlayer">Takes a title and a message when progress is lost or at risk.</param>
-/// <param name="findProblem">What is wrong with a game, or null: a game with a problem is neither read nor written.</param>
-public sealed class SaveFile(string path, Action<string, string> tellPlayer, Func<PlayerSaveData, string?> findProblem)
+/// <param name="findProblem">What keeps a game from being played as it stands, or null: a copy without a problem is read first.</param>
+/// <param name="findDamage">
+/// What makes a game wrong whatever the configuration, or null: a damaged game is neither read nor written. A game
+/// with only a problem is played on when neither copy is better, as that costs less than starting afresh.
+/// </param>
+public sealed class SaveFile(string path, Action<string, string> tellPlayer, Func<PlayerSaveData, string?> findProblem, Func<PlayerSaveData, string?> findDamage)
 {
     bool hasReportedWriteFailure;
 
@@ -15,15 +19,28 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer, Fun
     public PlayerSaveData? Read()
     {
         var hadSave = Path.Exists(path) || Path.Exists(BackupPath);
-        if (ReadCopy(path) is { } data)
-            return data;
+        var main = ReadCopy(path);
+        if (main is { Problem: null })
+            return main.Data;
 
-        if (ReadCopy(BackupPath) is { } backup)
+        var backup = ReadCopy(BackupPath);
+        if (backup is not null && (backup.Problem is null || main is null))
         {
+            if (main is not null)
+            {
+                Logger.Warn($"Set the saved game aside, as {main.Problem}");
+                SafeFile.SetAside(path);
+            }
             Logger.Warn("Restored the saved game from its backup");
             tellPlayer("Backup restored", "Sorry, your saved game could not be read, so its backup copy is used. The damaged file is kept in the game's data folder.");
-            Write(backup);
-            return backup;
+            Write(backup.Data);
+            return backup.Data;
+        }
+
+        if (main is not null)
+        {
+            Logger.Warn($"Played the saved game on, although {main.Problem}");
+            return main.Data;
         }
 
         if (hadSave)
@@ -35,7 +52,7 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer, Fun
     /// <returns>Whether the game is on disk.</returns>
     public bool Write(PlayerSaveData data)
     {
-        if (findProblem(data) is { } problem)
+        if (findDamage(data) is { } problem)
         {
             // Written, it would cost the player both copies at the next start; the last good game stays.
             Logger.Error($"The game was not saved, as {problem}");
@@ -62,7 +79,8 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer, Fun
         : SafeFile.IsFullOrReadOnly(failure) ? "The game's data folder is full or read-only."
         : $"The game's save cannot be written: {(failure.InnerException ?? failure).Message}";
 
-    PlayerSaveData? ReadCopy(string file)
+    /// <summary>A copy that is not damaged, with what still keeps it from being played as it stands; null for none.</summary>
+    Copy? ReadCopy(string file)
     {
         if (!Path.Exists(file))
             return null;
@@ -71,7 +89,7 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer, Fun
         {
             var data = JsonConvert.DeserializeObject<PlayerSaveData>(SafeFile.ReadText(file, SafeFile.DataFileLimit))
                 ?? throw new JsonException("The file is empty.");
-            return findProblem(data) is { } problem ? throw new JsonException($"This is not a saved game: {problem}.") : data;
+            return findDamage(data) is { } damage ? throw new JsonException($"This is not a saved game: {damage}.") : new Copy(data, findProblem(data));
         }
         catch (Exception failure) when (failure is JsonException || SafeFile.IsFileFailure(failure))
         {
@@ -80,4 +98,6 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer, Fun
             return null;
         }
     }
+
+    sealed record Copy(PlayerSaveData Data, string? Problem);
 }
