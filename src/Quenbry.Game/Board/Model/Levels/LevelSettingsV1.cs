@@ -43,5 +43,8 @@ public sealed class LevelSettingsV1
 
     public bool ShouldSerializeEnsureNumberOfCoins() => LevelType == LevelType.CoinSpawn;
 
+    /// <summary>Every member the same, the lists and blocks shared, so that a member added later is never left behind.</summary>
+    public LevelSettingsV1 Copy() => (LevelSettingsV1)MemberwiseClone();
+
     public void FixEmpties() => StartingBlocks.ApplyToArray((block, row, col) => block.FixEmpty(row, col));
 }
