@@ -5,10 +5,10 @@ namespace Com.Tarvosk.BlockPuzzle.LevelEditor;
 // What leaves a level playable but surely not as its designer meant it.
 public static partial class LevelSettingValidationExtensions
 {
-    /// <summary>Warns of lines that clear before the first move, and of blocks that wait for a count that never comes.</summary>
+    /// <summary>Whether nothing is to be warned of: no line clears before the first move, and no block waits for a count that never comes.</summary>
     public static bool ValidateWarnings(this LevelSettingsV1 settings, GoalRules goalAttributes) =>
-        !(Every(FullLines(settings.StartingBlocks), line => Check(false, $"{line} of the starting board is full, and clears before the first move"))
-          & Every(settings.StartingBlocks.DataWithPosition, cell => TestAwaitedLineGoals(settings, cell, goalAttributes)));
+        Every(FullLines(settings.StartingBlocks), line => Check(false, $"{line} of the starting board is full, and clears before the first move"))
+        & Every(settings.StartingBlocks.DataWithPosition, cell => TestAwaitedLineGoals(settings, cell, goalAttributes));
 
     // A line of nothing but dead blocks is a wall, which stays.
     static IEnumerable<string> FullLines(Array2D<Block> grid) =>

@@ -24,7 +24,7 @@ public static partial class LevelSettingValidationExtensions
         var dropTables = settings.ValidateDropTables(config);
         var shapes = settings.ValidateShapeDropSettings(config);
         var levelSettings = settings.ValidateLevelSettings();
-        warning |= settings.ValidateWarnings(goalAttributes);
+        warning |= !settings.ValidateWarnings(goalAttributes);
 
         var isValid = blocks && goals && dropTables && shapes && levelSettings;
         if (isValid)
