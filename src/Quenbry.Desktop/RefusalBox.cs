@@ -15,13 +15,15 @@ static unsafe class RefusalBox
 
     public static void Show(string message)
     {
-        if (HasDesktop(Environment.GetEnvironmentVariable))
+        if (HasDesktop)
             SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, Wrapped(message), null);
     }
 
     /// <summary>Without one, on a server or in a test run, a box would fail, or wait for an answer that nobody can give.</summary>
-    public static bool HasDesktop(Func<string, string?> variable) =>
-        !(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) || !string.IsNullOrEmpty(variable("DISPLAY")) || !string.IsNullOrEmpty(variable("WAYLAND_DISPLAY"));
+    static bool HasDesktop =>
+        !(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) || IsSet("DISPLAY") || IsSet("WAYLAND_DISPLAY");
+
+    static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 
     // The box would grow as wide as the message, and a path or a system's reason can make that wider than the screen.
     static string Wrapped(string message)
