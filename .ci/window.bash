@@ -84,6 +84,8 @@ shows_lobby() { area_is 500x60+20+880 "b > 0.6 && b > g + 0.2"; }
 shows_dimmer() { area_is 500x60+20+880 "r < 0.4 && g < 0.4 && b < 0.55"; }
 
 point() { xdotool mousemove --window "$window" "$@"; }
+# press X Y: a click as a mouse sends it, the button held a moment.
+press() { point "$1" "$2" mousedown 1 sleep 0.05 mouseup 1; }
 
 # The game ignores the pointer while a popup opens or the screen wipes, so each step below is tried until it has had its effect.
 open_level_popup() { await "the level button to open a popup" try_level_button; }

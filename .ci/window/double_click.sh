@@ -1,8 +1,7 @@
 # A quick double click acts once on the buttons that move on, collect, build and buy.
 source .ci/window.bash
 
-# Points beside the captions. One click as a mouse sends it, and a quick double click: two such clicks 80 ms apart.
-click_once() { point "$1" "$2" mousedown 1 sleep 0.05 mouseup 1; }
+# Points beside the captions. A quick double click: two clicks as a mouse sends them, 80 ms apart.
 double_click() { point "$1" "$2" mousedown 1 sleep 0.05 mouseup 1 sleep 0.03 mousedown 1 sleep 0.05 mouseup 1; }
 shot() { [[ -z ${SHOTS:-} ]] || import -silent -window "$window" "$SHOTS/$1.png"; }
 
@@ -34,7 +33,7 @@ wait "$pid" || true
 # Stars for more than one stage, so that a second build could be paid for.
 sed -i 's/"Sku":"Stars","Amount":[0-9]*/"Sku":"Stars","Amount":3/' "$data/player.json"
 start_game
-try_build_button() { shows_build_screen || { click_once 120 790; within 3 shows_build_screen; }; }
+try_build_button() { shows_build_screen || { press 120 790; within 3 shows_build_screen; }; }
 await "the build screen" try_build_button
 sleep 1.5
 shot build
@@ -46,8 +45,8 @@ within 10 saved '"UnlockedActiveLocationTags":\["[^"]*"\]' || fail "A double cli
 
 shows_shop() { area_is 20x10+125+115 "r > 0.8 && g < 0.5 && b < 0.55"; }
 shows_purchase() { area_is 20x10+120+210 "r > 0.8 && g < 0.5 && b < 0.55"; }
-try_shop_button() { shows_shop || { click_once 70 905; within 3 shows_shop; }; }
-try_home_button() { shows_lobby || { click_once 452 868; within 3 shows_lobby; }; }
+try_shop_button() { shows_shop || { press 70 905; within 3 shows_shop; }; }
+try_home_button() { shows_lobby || { press 452 868; within 3 shows_lobby; }; }
 await "the lobby" try_home_button
 await "the shop" try_shop_button
 sleep 1.5

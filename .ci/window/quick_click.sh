@@ -20,7 +20,7 @@ music_is_muted() { grep -Eqs '"AudioManager.MUTE_MUSIC_KEY": *1\b' "$data/prefer
 # A held press, so that the settings open however the pointer's clicks arrive.
 try_settings_button() {
   shows_settings && return
-  point 500 42 mousedown 1 && sleep 0.05 && xdotool mouseup 1
+  press 500 42
   within 5 shows_settings
 }
 

@@ -3,8 +3,6 @@
 source .ci/window.bash
 source .ci/loopback.bash
 
-press() { point "$1" "$2" mousedown 1 sleep 0.05 mouseup 1; }
-
 start() { start_game --build-info "$build_info"; }
 
 stop() {
