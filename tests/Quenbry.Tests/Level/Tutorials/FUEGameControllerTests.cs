@@ -1,6 +1,8 @@
+using System.Text.RegularExpressions;
+
 namespace Quenbry.Tests.Level;
 
-public class FUEGameControllerTests
+public partial class FUEGameControllerTests
 {
     const string Board = "Sweep . . . . / . Gem . . . / . . Diamond . . / . . . . . / . . . . .";
 
@@ -103,8 +105,18 @@ public class FUEGameControllerTests
     }
 
     [Fact]
-    public void No_two_cards_share_a_picture() =>
-        Assert.Empty(TutorialLessons.All.GroupBy(lesson => lesson.Picture).Where(same => same.Count() > 1).Select(same => same.Key));
+    public void No_two_cards_share_a_picture()
+    {
+        // A number badge is too small to tell two cards apart on its own, so the drawings must differ without it.
+        var drawings = TutorialLessons.All.Select(lesson => (lesson.Picture, Drawing: BadgeOrComment().Replace(
+            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "art", lesson.Picture + ".svg")), ""))).ToList();
+
+        Assert.Empty(drawings.GroupBy(picture => picture.Picture).Where(same => same.Count() > 1).Select(same => same.Key));
+        Assert.Empty(drawings.GroupBy(picture => picture.Drawing).Where(same => same.Count() > 1).Select(same => string.Join(" ", same.Select(picture => picture.Picture))));
+    }
+
+    [GeneratedRegex(@"<!--.*?-->|<g id=""badge"">.*?</g>", RegexOptions.Singleline)]
+    private static partial Regex BadgeOrComment();
 
     [Fact]
     public void Every_kind_but_the_plain_ones_has_a_card_that_can_be_built()
