@@ -331,6 +331,29 @@ public sealed class LevelEditorTests : IDisposable
         Assert.Equal(save, Save());
     }
 
+    [Theory]
+    [InlineData(null, "Level")]
+    [InlineData("edited", "Level edited")]
+    public void A_lost_level_is_called_by_the_name_of_its_file_or_by_none(string? file, string title)
+    {
+        tools.Click("Level Settings");
+        tools.Type("1", beside: "Total Moves");
+        tools.Click("Reload");
+        if (file is not null)
+        {
+            tools.Click("Save To File");
+            tools.Type(file, beside: "New File Name");
+            tools.Click("Save As");
+        }
+        tools.Press(Key.F1);
+        level.Settle();
+        level.Play("R R R R", 0, 0);
+
+        var retry = level.Session.WaitFor<GameFailedSetupModal>();
+        Assert.True(HeadlessHost.ShowsText(title, retry));
+        Assert.DoesNotContain(HeadlessHost.AllShown<Label>(), label => label.Text.Contains("Level 0") || label.Text.Contains("Level: 0"));
+    }
+
     static InventoryItemEntry Lives => GameSession.Inventory.Get(GameSession.Config.LivesSKU)!;
 
     string Save() => File.ReadAllText(Path.Combine(level.Session.DataFolder, "player.json"));

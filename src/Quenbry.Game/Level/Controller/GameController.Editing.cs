@@ -32,7 +32,7 @@ public sealed partial class GameController
     }
 
     /// <summary>What the level is known by: its number in the series, or the name of the edited level's file.</summary>
-    public string? LevelTitle => currentLevelIndex == EditedLevelIndex ? EditedLevelName : $"{CurrentLevelName}";
+    public string? LevelTitle => currentLevelIndex == EditedLevelIndex ? EditedLevelName : CurrentLevelName.FormatWithCommas();
 
     void ShowLevelTitle() => debugLevelString.Text = LevelTitle is { } title ? $"Level: {title}" : "Level";
 

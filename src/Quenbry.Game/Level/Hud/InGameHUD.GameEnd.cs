@@ -37,7 +37,7 @@ public sealed partial class InGameHUD
         }
         else
         {
-            Open(new GameFailedSetupModal()).Init(this, GameController.CurrentLevelName);
+            Open(new GameFailedSetupModal()).Init(this, GameController.LevelTitle);
         }
     }
 

@@ -104,7 +104,7 @@ public sealed partial class LobbyHUD : BaseBlocksHUD
     {
         if (InventoryUtils.Lives > 0)
         {
-            Open(new GameSetupModal()).Init(this, LevelNumber);
+            Open(new GameSetupModal()).Init(this, LevelNumber.FormatWithCommas());
             return;
         }
 

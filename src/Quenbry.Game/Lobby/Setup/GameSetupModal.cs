@@ -8,10 +8,11 @@ public partial class GameSetupModal : Modal
     // Oldest first.
     readonly List<GameSetupSelector> selected = [];
 
-    public void Init(BaseBlocksHUD hud, int level)
+    /// <param name="title">What the level is known by: its number, or an edited level's file name; null for one never saved.</param>
+    public void Init(BaseBlocksHUD hud, string? title)
     {
         base.Init(hud);
-        headerText.Text = $"Level {level.FormatWithCommas()}";
+        headerText.Text = title is null ? "Level" : $"Level {title}";
         playButton.AddSingleClickListener(OnPlayClicked);
         closeButton.SetActive(hud is LobbyHUD).AddSingleClickListener(OnCloseClicked);
         exitButton.SetActive(hud is InGameHUD).AddSingleClickListener(OnCloseClicked);
