@@ -166,6 +166,7 @@ public class LevelFileTests
     [InlineData("Pizza + / + Gem", "", "The PizzaBlock at 0,0 lies over the Gem at 1,1.")]
     [InlineData("Pizza Sand>R / + +", "", "The PizzaBlock at 0,0 lies over the SandBlock at 0,1.")]
     [InlineData("Pizza Pizza + / + + +", "", "The PizzaBlock at 0,0 lies over the PizzaBlock at 0,1.")]
+    [InlineData(". Pizza + / Pizza + + / + + .", "", "The PizzaBlock at 1,0 shares the cell at 1,1 with the PizzaBlock at 0,1.")]
     [InlineData("R .", ",'TotalMoves':0", "TotalMoves must be at least 1, but is 0.")]
     [InlineData("R .", ",'Goals':[]", "The level is won before its first move: no goal asks for anything.")]
     [InlineData("R .", ",'Goals':[{'Key':'Red','Required':0}]", "won before its first move")]

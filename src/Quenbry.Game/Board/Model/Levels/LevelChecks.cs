@@ -45,6 +45,7 @@ public static class LevelChecks
             yield return "A seeded shape has no id, or an unknown rotation.";
 
         HashSet<Block> seen = new(ReferenceEqualityComparer.Instance);
+        Dictionary<(int, int), string> covered = [];
         foreach (var (cell, row, col) in grid.DataWithPosition)
         {
             if (cell is null)
@@ -54,7 +55,7 @@ public static class LevelChecks
             {
                 if (!seen.Add(block))
                     yield return $"The {block.Report} at {row},{col} repeats a block that stands elsewhere; each cell needs a block of its own.";
-                if (BlockProblem(block, grid, row, col) is { } problem)
+                if ((BlockProblem(block, grid, row, col) ?? (block is SizedBlock sized ? SharedCell(sized, row, col, covered) : null)) is { } problem)
                     yield return $"The {block.Report} at {row},{col} {problem}.";
             }
         }
@@ -71,6 +72,18 @@ public static class LevelChecks
         IWaitsForGoal waiting when HasNoKey(waiting.Goal) => "has no goal to wait for",
         _ => null,
     };
+
+    // Each cell of a multi-cell block stands for that block alone, so two of them never share one.
+    static string? SharedCell(SizedBlock sized, int row, int col, Dictionary<(int, int), string> covered)
+    {
+        var name = $"{sized.Report} at {row},{col}";
+        foreach (var (r, c) in sized.FillerPositions(row, col))
+        {
+            if (!covered.TryAdd((r, c), name))
+                return $"shares the cell at {r},{c} with the {covered[(r, c)]}";
+        }
+        return null;
+    }
 
     static bool HasNoKey(Goal? goal) => string.IsNullOrEmpty(goal?.Key);
 
