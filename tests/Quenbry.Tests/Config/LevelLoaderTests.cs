@@ -80,6 +80,17 @@ public sealed class LevelLoaderTests : IDisposable
     }
 
     [Fact]
+    public void A_win_at_the_last_level_index_stays_there_and_is_still_saved()
+    {
+        loader.SetNextLevel(SaveCheck.LastLevelIndex);
+        loader.IncrementLevel();
+        session.Step();
+
+        Assert.Equal(SaveCheck.LastLevelIndex, loader.CurrentLevelIndex);
+        Assert.Equal(SaveCheck.LastLevelIndex, (int)Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(PlayerManager.SaveDataFile))["CurrentLevel"]!);
+    }
+
+    [Fact]
     public void The_next_levels_are_fetched_in_order_past_any_that_fails()
     {
         session.Expect("Unable to download level");

@@ -78,4 +78,19 @@ public sealed class LeaderboardManagerTests : IDisposable
         Assert.Equal((7L, "s2"), ((long)saved.SelectToken("Inventory[?(@.Sku == 'Stars')].Amount")!, (string?)saved["ActiveGlobalLeaderboardSeasonId"]));
         Assert.Equal((7, "s2", false), (InventoryUtils.Stars, GameSession.Save.ActiveGlobalLeaderboardSeasonId, Leaderboard.ShouldTryClaim()));
     }
+
+    [Fact]
+    public void A_season_that_the_server_dates_before_1970_is_joined_and_the_game_saves_on()
+    {
+        var stars = InventoryUtils.Stars;
+        session.On(Pages, Page(1, 10, "s1", endTime: -1).AsReply());
+
+        Leaderboard.RequestGlobalLeaderboard(1, bustCache: true);
+        session.Settle();
+        InventoryUtils.ApplyDeltaAndSave("Stars", 3);
+        session.Game.Step();
+
+        var saved = JObject.Parse(File.ReadAllText(PlayerManager.SaveDataFile));
+        Assert.Equal(("s1", stars + 3), ((string?)saved["ActiveGlobalLeaderboardSeasonId"], (long)saved.SelectToken("Inventory[?(@.Sku == 'Stars')].Amount")!));
+    }
 }

@@ -85,7 +85,6 @@ public sealed class SaveTests : IDisposable
         { "CurrentLevel", "2147483647" },
         { "Version", "null" },
         { "PlayerName", "null" },
-        { "Coins", "-5" },
         { "Inventory", "[]" },
         { "Inventory", "[null]" },
         { "Inventory[?(@.Sku == 'Coins')].Amount", "null" },
@@ -95,7 +94,6 @@ public sealed class SaveTests : IDisposable
         { "Inventory[?(@.Sku == 'Stars')].InfinityDuration", "\"-01:00:00\"" },
         { "Inventory[?(@.Sku == 'Lives')].UpdatedAt", "null" },
         { "ActiveLocation", "null" },
-        { "ActiveLocation", "\"Nowhere\"" },
         { "UnlockedActiveLocationTags", "null" },
         { "UnlockedActiveLocationTags", "[null]" },
         { "CompletedLocations", "null" },
@@ -108,9 +106,6 @@ public sealed class SaveTests : IDisposable
         { "PlayerGameStats", "null" },
         { "PlayerGameStats", """{"Score": NaN}""" },
         { "PlayerGameStats", """{"Score": -1}""" },
-        { "ActiveGlobalLeaderboardSeasonEndTime", "-1" },
-        { "GrantedTransactionIds", "null" },
-        { "GrantedTransactionIds", "[null]" },
     };
 
     [Theory]
@@ -143,6 +138,42 @@ public sealed class SaveTests : IDisposable
             Assert.Equal(8, (long?)kept.SelectToken("Inventory[?(@.Sku == 'Stars')].Amount"));
             Assert.Equal(GameSession.Config.StartingCoins, (long?)kept.SelectToken("Inventory[?(@.Sku == 'Coins')].Amount"));
         }
+    }
+
+    /// <summary>
+    /// Values that the game can come to hold itself (from the server or the merge with it), or never reads back: a save
+    /// that holds one is played on, and saved on, even when both copies hold it.
+    /// </summary>
+    public static TheoryData<string, string> HarmlessValues => new()
+    {
+        { "ActiveLocation", "\"\"" },
+        { "Coins", "-5" },
+        { "Revives", "-5" },
+        { "ActiveGlobalLeaderboardSeasonEndTime", "-1" },
+        { "GrantedTransactionIds", "null" },
+        { "GrantedTransactionIds", "[null]" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HarmlessValues))]
+    public void A_save_with_a_value_that_the_game_can_hold_or_never_reads_is_played_and_saved_on(string path, string value)
+    {
+        SaveSevenStars();
+        foreach (var copy in new[] { SavePath, SafeFile.BackupPath(SavePath) })
+        {
+            var save = JObject.Parse(File.ReadAllText(copy));
+            save.SelectToken(path)!.Replace(JToken.Parse(value));
+            File.WriteAllText(copy, save.ToString());
+        }
+
+        using var game = Start();
+        InventoryUtils.ApplyDeltaAndSave("Stars", 1);
+        game.Step();
+
+        var kept = JObject.Parse(File.ReadAllText(SavePath));
+        Assert.Equal(8, (long?)kept.SelectToken("Inventory[?(@.Sku == 'Stars')].Amount"));
+        Assert.NotNull(GameSession.Config.CMS_Config.GetVo<LocationVO>((string)kept["ActiveLocation"]!));
+        Assert.False(File.Exists(SavePath + ".damaged"));
     }
 
     [Fact]
@@ -233,7 +264,16 @@ public sealed class SaveTests : IDisposable
     {
         var game = new GameSession(folder.Path, boots: false);
         Array.ForEach(expectedErrors, game.Expect);
-        game.Boot();
+        try
+        {
+            game.Boot();
+        }
+        catch
+        {
+            // A boot that fails must not leave its game running under the next test.
+            game.Dispose();
+            throw;
+        }
         return game;
     }
 

@@ -18,7 +18,8 @@ public interface ILevelLoader : IService
 
     void SetNextLevel(int nextLevel);
 
-    void IncrementLevel() => SetNextLevel(CurrentLevelIndex + 1);
+    /// <summary>Moves on to the next level; past the last index that a save can hold, the player stays on it.</summary>
+    void IncrementLevel() => SetNextLevel(Math.Min(CurrentLevelIndex + 1, SaveCheck.LastLevelIndex));
 
     bool IsValidLevel(int level, GameConfigManager configManager);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
 namespace Com.Tarvosk.Account;
@@ -41,6 +42,14 @@ public class PlayerSaveData
     /// redelivered purchase is never granted twice, and one that the server took while the reply was lost is still granted once.
     /// </summary>
     public HashSet<string> GrantedTransactionIds = [];
+
+    /// <summary>A missing record reads as none granted, as in a save from before it was kept; the game never adds a null id.</summary>
+    [OnDeserialized]
+    void CompleteGrantedTransactionIds(StreamingContext context)
+    {
+        GrantedTransactionIds ??= [];
+        GrantedTransactionIds.Remove(null!);
+    }
 
     /// <summary>The number that the player sees for a level index.</summary>
     public static int LevelName(int levelIndex) => levelIndex + 1;

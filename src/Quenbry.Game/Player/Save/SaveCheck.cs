@@ -2,7 +2,9 @@ namespace Com.Tarvosk.Account;
 
 /// <summary>
 /// Whether a saved game holds only values that the game can play on. A save that parses but holds a wrong value
-/// would be played as a lesser game and then written over its good backup, so it counts as unreadable.
+/// would be played as a lesser game and then written over its good backup, so it counts as unreadable. Every value
+/// that the game itself can come to hold passes, and so do the fields that it never reads back: the writer refuses what
+/// <see cref="FindDamage"/> refuses, and a game that refused its own state would save nothing more for the rest of the run.
 /// </summary>
 public static class SaveCheck
 {
@@ -12,7 +14,8 @@ public static class SaveCheck
     public static bool IsLevelIndex(int index) => index is >= 0 and <= LastLevelIndex;
 
     /// <summary>What keeps this configuration from playing the save as it stands, or null when nothing does.</summary>
-    /// <param name="config">The configuration that the game plays with: the active location must be one of its rows.</param>
+    /// <param name="config">The configuration that the game plays with. An active location that is none of its rows, or
+    /// blank, is a problem but no damage: the location service moves such a player to the starting location.</param>
     public static string? FindProblem(PlayerSaveData data, GameConfigManager config) =>
         FindDamage(data, config) ?? (config.CMS_Config.GetVo<LocationVO>(data.ActiveLocation) is null ? $"ActiveLocation [{data.ActiveLocation}] is no location" : null);
 
@@ -24,10 +27,10 @@ public static class SaveCheck
     {
         if (!IsLevelIndex(data.CurrentLevel))
             return $"CurrentLevel {data.CurrentLevel} is no level";
-        if (data.PlayerName is null || data.ActiveChargeMeterVoId is null)
+        if (data.PlayerName is null || data.ActiveChargeMeterVoId is null || data.ActiveLocation is null)
             return "a text is null";
-        if (data.Coins < 0 || data.Revives < 0 || data.ActiveChargeMeterProgress < 0 || data.ActiveGlobalLeaderboardSeasonEndTime < 0)
-            return "a count is negative";
+        if (data.ActiveChargeMeterProgress < 0)
+            return "ActiveChargeMeterProgress is negative";
         if (data.Inventory is null)
             return "Inventory is null";
         if (InventoryProblem(data.Inventory, config) is { } inventory)
@@ -36,8 +39,6 @@ public static class SaveCheck
             return chest;
         if (!IsListOfTexts(data.UnlockedActiveLocationTags) || !IsListOfTexts(data.CompletedLocations))
             return "a list of locations or stages holds null";
-        if (string.IsNullOrWhiteSpace(data.ActiveLocation))
-            return "ActiveLocation is blank";
         if (data.PlayerGameStats is null || data.PlayerGameStats.Values.Any(total => !double.IsFinite(total) || total < 0))
             return "PlayerGameStats holds a total that is no count";
         if (data.GrantedTransactionIds is null || data.GrantedTransactionIds.Contains(null!))
