@@ -36,8 +36,9 @@ static class TutorialPages
 
     static (string, Action<Camera>) Intro(int step) => ($"tutorial-intro-{step + 1}", camera =>
     {
-        using var level = LevelFixture.StartIntro();
-        Action[] script = [() => level.Place(0, 3, 3), () => level.Session.Click(Vector2.Zero), () => level.Session.Click(Vector2.Zero), () => level.Place(0, 8, 2)];
+        // As for a new player, the line goal's card follows the script.
+        using var level = LevelFixture.StartIntro(_ => Preferences.Delete(FUEManager.FUE_KEY_PREFIX + StatKeyUtils.KEY_LINE_1X));
+        Action[] script = [() => level.Place(0, 3, 3), level.DismissCard, level.DismissCard, () => level.Place(0, 8, 2)];
         Array.ForEach(script[..step], act => act());
         level.Wait(step == 0 ? 0.1f : 1.1f);
         camera.Shoot();

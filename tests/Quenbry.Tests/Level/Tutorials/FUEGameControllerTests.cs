@@ -98,7 +98,13 @@ public partial class FUEGameControllerTests
 
         Assert.Equal("Line1X", level.Tutorial?.Key);
         Assert.Contains(HeadlessHost.AllShown<Image>(HeadlessHost.AllShown<TutorialCard>().Single()), image => image.Sprite == Art.Sprite("blocks/lines_1"));
+
+        // Nothing on the board stands for this goal, so the card's "this goal" is its tile: lit above the dimmer and pointed at.
+        var tiles = level.Controller.InGameHUD.GoalArea.Tiles.Where(tile => tile.Node.Active).ToList();
+        Assert.Equal([false, true], tiles.Select(tile => HeadlessHost.AllShown<Spotlight>(tile).Any(spotlight => spotlight.IsOn)));
+        Assert.Equal([false, true], tiles.Select(tile => HeadlessHost.IsShown<TutorialArrow>(tile)));
         level.DismissCard();
+        Assert.DoesNotContain(HeadlessHost.AllShown<Spotlight>(), spotlight => spotlight.IsOn);
         level.Controller.RestartCurrentLevel();
         level.Settle();
         Assert.Null(level.Tutorial);

@@ -5,7 +5,7 @@ public sealed partial class GoalComponent
     public const float SIZE = 116;
 
     public GoalComponent() =>
-        this.Sized(SIZE).Containing(
+        this.Sized(SIZE).With(spotlight = new Spotlight()).Containing(
             iconParent = new SceneObject().Stretch(),
             errorText = Labels.Note().NoWiderThan(SIZE).Hidden(),
             amountText = Labels.Caption().NoWiderThan(SIZE).Pin(Anchor.BottomRight, 14, -18),

@@ -7,6 +7,7 @@ public sealed partial class GoalComponent : BaseGameComponent
     readonly Label amountText;
     readonly SceneObject checkmark;
     readonly Label errorText;
+    readonly Spotlight spotlight;
     string? shownIcon;
 
     public string? StatKey { get; private set; }
@@ -16,6 +17,9 @@ public sealed partial class GoalComponent : BaseGameComponent
     public BlockVO? BlockVO { get; private set; }
 
     public bool IsDone => checkmark.Active;
+
+    /// <summary>Lifts the tile above the tutorial dimmer, for a card that explains its goal.</summary>
+    public void SetHighlight(bool isOn) => spotlight.IsOn = isOn;
 
     public void Show(string statKey, int amount, bool isDone)
     {
