@@ -11,7 +11,7 @@ public static class DebugHelpers
     {
         Action<string> write = type switch
         {
-            Type.Error => PlatformLog.Error,
+            Type.Error => text => PlatformLog.Error(text),
             Type.Warning => PlatformLog.Warning,
             _ => PlatformLog.Info,
         };

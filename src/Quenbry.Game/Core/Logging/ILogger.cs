@@ -10,8 +10,9 @@ public interface ILogger
 
     void Log(LogLevel logLevel, string entry);
 
+    /// <summary>Writes an error whatever the level, as <c>Log</c> does.</summary>
     /// <param name="details">Kept with the entry for the log file, such as a stack trace, but not shown with it.</param>
-    void Log(LogLevel logLevel, string entry, string details);
+    void Error(string entry, string details);
 
     void Log(Exception ex);
 

@@ -29,5 +29,5 @@ public static class Logger
     public static void Error(string entry) => Log(LogLevel.Error, entry);
 
     /// <param name="details">For the log file only, such as a stack trace.</param>
-    public static void Error(string entry, string details) => Registered.Log(LogLevel.Error, entry, details);
+    public static void Error(string entry, string details) => Registered.Error(entry, details);
 }

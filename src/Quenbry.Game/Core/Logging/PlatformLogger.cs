@@ -7,23 +7,23 @@ public sealed class PlatformLogger(string category = "Default", LogLevel level =
 
     public string CategoryPrefix { get; } = $"[{category}] ";
 
-    public void Log(LogLevel logLevel, string entry) => Log(logLevel, entry, "");
-
-    public void Log(LogLevel logLevel, string entry, string details)
+    public void Log(LogLevel logLevel, string entry)
     {
         switch (logLevel)
         {
             case LogLevel.Error:
-                PlatformLog.Error(CategoryPrefix + entry, details);
+                PlatformLog.Error(CategoryPrefix + entry);
                 break;
             case LogLevel.Warn:
-                PlatformLog.Warning(CategoryPrefix + entry, details);
+                PlatformLog.Warning(CategoryPrefix + entry);
                 break;
             case LogLevel.Debug or LogLevel.Trace:
-                PlatformLog.Info(CategoryPrefix + entry, details);
+                PlatformLog.Info(CategoryPrefix + entry);
                 break;
         }
     }
+
+    public void Error(string entry, string details) => PlatformLog.Error(CategoryPrefix + entry, details);
 
     public void Log(Exception ex) => PlatformLog.Exception(ex);
 }
