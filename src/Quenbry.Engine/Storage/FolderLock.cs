@@ -31,22 +31,17 @@ public sealed class FolderLock : IDisposable
 
         try
         {
-            var file = TakeFile(Path.Combine(folder, FileName), canDoWithout: named is not null);
-            if (file is not null || named is not null)
+            if (TryTakeFile(Path.Combine(folder, FileName), canDoWithout: named is not null, out var file))
                 return new(named, file);
-
-            throw new IOException($"No lock can be made in {folder}.");
-        }
-        catch (LockHeldException)
-        {
-            Release(named);
-            return null;
         }
         catch
         {
             Release(named);
             throw;
         }
+
+        Release(named);
+        return null;
     }
 
     public void Dispose()
@@ -88,33 +83,39 @@ public sealed class FolderLock : IDisposable
         return null;
     }
 
-    static FileStream? TakeFile(string path, bool canDoWithout)
+    /// <summary>Answers false while another process holds the file; the file is null only where it may be done without.</summary>
+    static bool TryTakeFile(string path, bool canDoWithout, out FileStream? file)
     {
+        file = null;
         if (Directory.Exists(path))
             throw new IOException($"{path} is a folder, where the game keeps the file that locks its data folder. Remove it to start the game.");
 
         try
         {
             // Both ways, since opening a pipe that stands in its place only to read would wait for a writer.
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return true;
         }
         catch (Exception failure) when (SafeFile.IsFileFailure(failure))
         {
             if (!File.Exists(path))
             {
                 // A full or read-only folder takes no new file, and no save that a second game could spoil.
-                return canDoWithout ? null : throw new IOException($"Could not make {path}: {failure.Message}", failure);
+                if (canDoWithout)
+                    return true;
+                throw new IOException($"Could not make {path}: {failure.Message}", failure);
             }
         }
 
         try
         {
             // A read-only folder still lets its lock file be opened to read.
-            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+            file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+            return true;
         }
         catch (IOException)
         {
-            throw new LockHeldException();
+            return false;
         }
     }
 
@@ -133,6 +134,4 @@ public sealed class FolderLock : IDisposable
         }
         mutex.Dispose();
     }
-
-    sealed class LockHeldException : Exception;
 }
