@@ -41,8 +41,6 @@ public static class SaveCheck
             return "a list of locations or stages holds null";
         if (data.PlayerGameStats is null || data.PlayerGameStats.Values.Any(total => !double.IsFinite(total) || total < 0))
             return "PlayerGameStats holds a total that is no count";
-        if (data.GrantedTransactionIds is null || data.GrantedTransactionIds.Contains(null!))
-            return "GrantedTransactionIds holds null";
         return null;
     }
 
