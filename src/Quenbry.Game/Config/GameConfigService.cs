@@ -131,12 +131,11 @@ public sealed class GameConfigService : IService
         if (config.GetVo<LocationVO>(config.GetSettings<string>(STARTING_LOCATION_SETTING)) is null)
             return $"no location for the setting {STARTING_LOCATION_SETTING}";
 
-        var builtIn = BuiltInRows;
-        return builtIn.InventoryItemVO.FirstOrDefault(row => config.GetVo<InventoryItemVO>(row.Id) is null) is { } lostItem
-            ? $"no row for the item {lostItem.Id}"
-            : builtIn.LocationVO.FirstOrDefault(row => config.GetVo<LocationVO>(row.Id) is null) is { } lostLocation
-                ? $"no row for the location {lostLocation.Id}"
-                : null;
+        if (BuiltInRows.InventoryItemVO.FirstOrDefault(row => config.GetVo<InventoryItemVO>(row.Id) is null) is { } lostItem)
+            return $"no row for the item {lostItem.Id}";
+        if (BuiltInRows.LocationVO.FirstOrDefault(row => config.GetVo<LocationVO>(row.Id) is null) is { } lostLocation)
+            return $"no row for the location {lostLocation.Id}";
+        return null;
     }
 
     /// <summary>A sample of <see cref="LevelVO.AdditionalRewards"/>: one each of two boosters.</summary>
