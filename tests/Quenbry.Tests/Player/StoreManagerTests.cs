@@ -26,36 +26,36 @@ public sealed class StoreManagerTests : IDisposable
 
     public void Dispose() => session.Dispose();
 
+    /// <summary>What the server does with the first try of a purchase.</summary>
+    public enum FirstTry { Fulfil, Refuse, Stall, TakeAndStall, TakeAndDrop }
+
+    // Where the purchase is interrupted, what the server does with its first try, whether the game gives up on that try
+    // before the restart, and how many tries reach the server in all: a purchase granted and saved here is only
+    // confirmed after a restart.
     [Theory]
-    [InlineData("before the delivery")]
-    [InlineData("while the server is down")]
-    [InlineData("while the server stalls")]
-    [InlineData("while the server stalls with the receipt taken")]
-    [InlineData("after a time-out with the receipt taken")]
-    [InlineData("after the connection dropped with the receipt taken")]
-    [InlineData("before the confirmation")]
-    [InlineData("never")]
-    public void A_purchase_is_granted_once_wherever_it_is_interrupted(string when)
+    [InlineData("before the delivery", FirstTry.Fulfil, false, 1)]
+    [InlineData("while the server is down", FirstTry.Refuse, false, 2)]
+    [InlineData("while the server stalls", FirstTry.Stall, false, 2)]
+    [InlineData("while the server stalls with the receipt taken", FirstTry.TakeAndStall, false, 2)]
+    [InlineData("after a time-out with the receipt taken", FirstTry.TakeAndStall, true, 2)]
+    [InlineData("after the connection dropped with the receipt taken", FirstTry.TakeAndDrop, true, 2)]
+    [InlineData("before the confirmation", FirstTry.Fulfil, false, 1)]
+    [InlineData("never", FirstTry.Fulfil, false, 1)]
+    public void A_purchase_is_granted_once_wherever_it_is_interrupted(string when, FirstTry firstTry, bool waitsPastTimeOut, int tries)
     {
-        // What the server does with the first try, whether the game gives up on it before the restart, and how many
-        // tries reach the server in all: a purchase granted and saved here is only confirmed after a restart.
-        (Func<ReceivedRequest, Reply> FirstTry, bool WaitsPastTimeOut, int Tries) row = when switch
-        {
-            "before the delivery" => (FulfilOnce, false, 1),
-            "while the server is down" => (_ => Reply.Status(500, "{}"), false, 2),
-            "while the server stalls" => (_ => Reply.Stall, false, 2),
-            "while the server stalls with the receipt taken" => (request => Take(request, Reply.Stall), false, 2),
-            "after a time-out with the receipt taken" => (request => Take(request, Reply.Stall), true, 2),
-            "after the connection dropped with the receipt taken" => (request => Take(request, new Reply([])), true, 2),
-            "before the confirmation" => (FulfilOnce, false, 1),
-            _ => (FulfilOnce, false, 1),
-        };
         Store.StartPurchase(Row("coins_1"));
         var paid = platform.Charge("coins_1");
-        session.On(Buy, row.FirstTry);
+        session.On(Buy, request => firstTry switch
+        {
+            FirstTry.Refuse => Reply.Status(500, "{}"),
+            FirstTry.Stall => Reply.Stall,
+            FirstTry.TakeAndStall => Take(request, Reply.Stall),
+            FirstTry.TakeAndDrop => Take(request, new Reply([])),
+            _ => FulfilOnce(request),
+        });
         if (when != "before the delivery")
             platform.Deliver(paid);
-        if (row.WaitsPastTimeOut)
+        if (waitsPastTimeOut)
         {
             session.Settle();
             Assert.Equal([StoreManagerEvent.OnPurchaseFailed], events);
@@ -71,7 +71,7 @@ public sealed class StoreManagerTests : IDisposable
 
         Assert.Equal(Row("coins_1").Amount, CoinsGained);
         Assert.Empty(platform.Unconfirmed);
-        Assert.Equal(row.Tries, session.RequestsTo(Buy).Length);
+        Assert.Equal(tries, session.RequestsTo(Buy).Length);
     }
 
     [Fact]
