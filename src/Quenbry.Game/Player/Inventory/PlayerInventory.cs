@@ -107,8 +107,7 @@ public class PlayerInventory : IService
     /// <summary>Every item held, those that this configuration does not list, and coins, stars and lives even when none were ever held.</summary>
     public InventoryItemSaveData[] CreateSaveData()
     {
-        var config = GameEngine.Config;
-        var neverHeld = new[] { config.CoinsSKU, config.StarsSKU, config.LivesSKU }
+        var neverHeld = GameEngine.Config.EconomySkus
             .Where(sku => !inventory.ContainsKey(sku) && GetVoFromSku(sku) is not null)
             .Select(sku => new InventoryItemSaveData { Sku = sku, UpdatedAt = Time.UtcNow });
         return [.. inventory.Values.Select(entry => entry.CreateSaveData()), .. unlisted.Where(row => !inventory.ContainsKey(row.Sku)), .. neverHeld];

@@ -65,8 +65,7 @@ public static class SaveCheck
         if (rows.DistinctBy(row => row.Sku).Count() < rows.Length)
             return "an item has two inventory rows";
 
-        string[] economy = [config.CoinsSKU, config.StarsSKU, config.LivesSKU];
-        return economy.FirstOrDefault(sku => config.CMS_Config.GetVo<InventoryItemVO>(sku) is not null && !rows.Any(row => row.Sku == sku)) is { } missing
+        return config.EconomySkus.FirstOrDefault(sku => config.CMS_Config.GetVo<InventoryItemVO>(sku) is not null && !rows.Any(row => row.Sku == sku)) is { } missing
             ? $"the inventory has no row for {missing}"
             : null;
     }
