@@ -61,8 +61,7 @@ public class Modal : ModalElement
     protected override void OnOpenComplete()
     {
         base.OnOpenComplete();
-        shield?.Destroy();
-        shield = null;
+        Unshield();
         Node.TakesInput = true;
 
         // The shield has already held back the second half of a double click, so a click on a popup that looks open acts.
@@ -75,14 +74,14 @@ public class Modal : ModalElement
     protected override void OnCloseComplete()
     {
         // Gone first, so that a callback that fails cannot leave the screen shielded for good.
-        shield?.Destroy();
+        Unshield();
         base.OnCloseComplete();
         closeCallback?.Invoke();
     }
 
     protected override void OnDestroy()
     {
-        shield?.Destroy();
+        Unshield();
         base.OnDestroy();
     }
 
@@ -95,6 +94,12 @@ public class Modal : ModalElement
 
         shield = Node.Parent?.Add(new SceneObject("Shield").FillScreen().OutOfFlow().Catching().OnCanvas(Layers.Popup));
         shield?.SiblingIndex = Node.SiblingIndex;
+    }
+
+    void Unshield()
+    {
+        shield?.Destroy();
+        shield = null;
     }
 
     void Present()
