@@ -33,10 +33,7 @@ public sealed partial class ShapeComponent
             return false;
 
         AudioUtils.PlayClip(AudioManifest.ShapePick, isUnique: true);
-        MoveUnder(gameController.InGameHUD.TopCanvasRect);
-        Node.TweenScale(BoardScale, LiftSeconds);
-        startDragPosition = startPosition;
-        IsDragging = true;
+        TakeInHand(startPosition);
         DragBegin?.Invoke(this);
         return true;
     }
@@ -44,11 +41,7 @@ public sealed partial class ShapeComponent
     /// <summary>Takes over the drag of the view that this one replaces, from where that one is.</summary>
     public void ContinueDragging(ShapeComponent replaced)
     {
-        MoveUnder(gameController.InGameHUD.TopCanvasRect);
-        (Node.WorldPosition, Node.Scale) = (replaced.Node.WorldPosition, replaced.Node.Scale);
-        Node.TweenScale(BoardScale, LiftSeconds);
-        startDragPosition = replaced.startDragPosition;
-        IsDragging = true;
+        TakeInHand(replaced.startDragPosition, replaced);
         FindCoveredCells();
         RefreshPreview();
     }
@@ -167,6 +160,17 @@ public sealed partial class ShapeComponent
             cell.SetHoverHighlight(true);
             GameGrid.HighlightMatchedLines(cell.Row, cell.Column, currentCovered);
         }
+    }
+
+    /// <summary>Lifts the shape above the board, where <paramref name="replaced"/> was if this view takes over its drag.</summary>
+    void TakeInHand(Vector2 startPosition, ShapeComponent? replaced = null)
+    {
+        MoveUnder(gameController.InGameHUD.TopCanvasRect);
+        if (replaced is not null)
+            (Node.WorldPosition, Node.Scale) = (replaced.Node.WorldPosition, replaced.Node.Scale);
+        Node.TweenScale(BoardScale, LiftSeconds);
+        startDragPosition = startPosition;
+        IsDragging = true;
     }
 
     void MoveUnder(SceneObject parent)
