@@ -54,8 +54,15 @@ public sealed partial class GameController
 
     public void ExitSelectCellMode() => SelectCellMode = false;
 
-    /// <summary>The rotation last asked for on this slot, if it is the one being previewed.</summary>
-    public Shape? PendingRotationOf(int slot) => tempRotationShape is { } pending && pending.Index == slot ? pending : null;
+    /// <summary>
+    /// Previews one more quarter turn than was last asked for on the shape's slot, so that each press is one step even
+    /// before the spinner has shown the last.
+    /// </summary>
+    public void TurnOneStep(Shape shape)
+    {
+        var asked = tempRotationShape is { } pending && pending.Index == shape.Index ? pending : shape;
+        PrepRotateShape(asked.CopyWithNewRotation(asked.Rotation.Next()));
+    }
 
     /// <summary>Previews a rotation. Only one shape is turned at a time, so the others turn back.</summary>
     public void PrepRotateShape(Shape newShape)

@@ -74,16 +74,9 @@ public sealed partial class ShapeComponent : BaseGameComponent
             view.ToggleTutorialHighlight(visible);
     }
 
-    /// <summary>Asks for one more quarter turn than was last asked for, which may not be shown yet while the spinner plays.</summary>
-    public void PrepRotateShape()
-    {
-        var asked = gameController.PendingRotationOf(Shape.Index) ?? Shape;
-        gameController.PrepRotateShape(asked.CopyWithNewRotation(asked.Rotation.Next()));
-    }
-
     public void Rotate(Shape tempRotationShape)
     {
-        var quarterTurns = (tempRotationShape.Rotation - (tempShape ?? Shape).Rotation + 4) % 4;
+        var quarterTurns = QuarterTurns(tempShape ?? Shape, tempRotationShape);
         tempShape = tempRotationShape;
         PlayTurn(tempRotationShape, degrees: 90 * quarterTurns);
     }
@@ -93,13 +86,16 @@ public sealed partial class ShapeComponent : BaseGameComponent
         if (tempShape is null)
             return;
 
-        var quarterTurns = (tempShape.Rotation - Shape.Rotation + 4) % 4;
+        var quarterTurns = QuarterTurns(Shape, tempShape);
         tempShape = null;
         AudioUtils.PlayClip(AudioManifest.SpinnerReset);
         PlayTurn(Shape, degrees: quarterTurns == 3 ? 90 : -90 * quarterTurns);
     }
 
     public void RefreshShape() => Shape = gameController.GameState.Shelf.GetShape(Shape.Index);
+
+    /// <summary>How many quarter turns forward take <paramref name="from"/> to <paramref name="to"/>.</summary>
+    static int QuarterTurns(Shape from, Shape to) => (to.Rotation - from.Rotation + 4) % 4;
 
     protected override void PreDestroy()
     {

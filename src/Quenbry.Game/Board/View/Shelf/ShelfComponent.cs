@@ -24,7 +24,7 @@ public sealed partial class ShelfComponent : BaseGameComponent, IPointerDownHand
     public void PopulateBlocks(int index, Shape shape, UpdateReason reason)
     {
         // A power that lands on the shape in the player's hand leaves it there, so the drop places the shape with its power.
-        var held = reason == UpdateReason.Gacha && draggingShape is { } dragged && dragged == GetShapeAt(index) ? TakeDraggingShape() : null;
+        var held = reason == UpdateReason.Gacha && draggingShape is not null && draggingShape == GetShapeAt(index) ? TakeDraggingShape() : null;
         DestroyPieceOnShelf(index);
         var view = shapeComponents[index] = shapeSlots[index].Hold(new ShapeComponent(gameController), shape);
         if (held is not null)
@@ -102,8 +102,8 @@ public sealed partial class ShelfComponent : BaseGameComponent, IPointerDownHand
         else if (gameController.RotateShapeMode)
         {
             // A rotation is kept by slot, so it would pass to the shape that is about to replace this one.
-            if (!gameController.IsGeneratingShelf)
-                view?.PrepRotateShape();
+            if (!gameController.IsGeneratingShelf && view is not null)
+                gameController.TurnOneStep(view.Shape);
         }
         else if (AcceptsDrags)
         {
