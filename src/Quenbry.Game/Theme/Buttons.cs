@@ -27,4 +27,12 @@ public static class Buttons
     public static PictureButton Round(INode picture, float size = 164) => new(Panels.Cream(size, size, Box.Round).Containing(picture));
 
     public static PictureButton Of(INode look) => new(look);
+
+    /// <summary>Makes the button a switch. A switch shows every flip and spends nothing, so it answers every tap, however quick.</summary>
+    public static T AsSwitch<T>(this T button)
+        where T : Button
+    {
+        button.RestSeconds = 0;
+        return button;
+    }
 }

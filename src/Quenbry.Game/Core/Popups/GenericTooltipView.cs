@@ -16,9 +16,8 @@ public sealed class GenericTooltipView : BaseGameComponent
     public void Init(Button mainButton, string tooltip, string? title = null)
     {
         this.mainButton = mainButton;
-        // Showing a note neither spends nor moves on, so the button answers every tap.
-        mainButton.RestSeconds = 0;
-        mainButton.AddSingleClickListener(OnButtonClick);
+        // It shows and hides the note as a switch would, neither spending nor moving on.
+        mainButton.AsSwitch().AddSingleClickListener(OnButtonClick);
         tooltipTxt.Text = tooltip;
         titleTxt.Text = title ?? "";
         titleTxt.SetVisibility(title.HasValue());

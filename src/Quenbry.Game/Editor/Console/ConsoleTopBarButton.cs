@@ -9,11 +9,7 @@ public sealed class ConsoleTopBarButton : BaseGameComponent
 
     public ConsoleTopBarButton(string label, Action onClick)
     {
-        this.Containing(button = Buttons.Secondary(label, Width, Buttons.SmallHeight)).Sized(button.Node.Size);
-
-        // A designer's tool answers every tap, however quick.
-        button.RestSeconds = 0;
-        button.Clicked += onClick;
+        this.Containing(button = GameConsole.OnClick(Buttons.Secondary(label, Width, Buttons.SmallHeight), onClick)).Sized(button.Node.Size);
     }
 
     public bool IsSelected

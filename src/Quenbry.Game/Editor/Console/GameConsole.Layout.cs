@@ -42,8 +42,9 @@ public sealed partial class GameConsole
         ShowLog(false);
     }
 
-    // A designer's tool answers every tap, however quick.
-    static Button OnClick(Button button, Action listener)
+    /// <summary>Every button of the console comes from here: a designer's tool answers every tap, however quick.</summary>
+    internal static T OnClick<T>(T button, Action listener)
+        where T : Button
     {
         button.RestSeconds = 0;
         button.Clicked += listener;

@@ -18,9 +18,9 @@ public sealed partial class InGameHUD
 
         miniSettingsTransform = Panels.Cream(radius: 56).Around(
             Column.Of(Space.Medium,
-                enableSound = Buttons.Icon("icons/sound", SettingsButton, Palette.Green),
+                enableSound = Buttons.Icon("icons/sound", SettingsButton, Palette.Green).AsSwitch(),
                 disableSound = SwitchedOff("icons/sound"),
-                enableMusic = Buttons.Icon("icons/music", SettingsButton, Palette.Green),
+                enableMusic = Buttons.Icon("icons/music", SettingsButton, Palette.Green).AsSwitch(),
                 disableMusic = SwitchedOff("icons/music"),
                 exitLevel = Buttons.Icon("icons/exit", SettingsButton, Palette.Red)),
             Space.Medium, Space.Large).Node;
@@ -47,7 +47,7 @@ public sealed partial class InGameHUD
             TopCanvasRect = new SceneObject("TopCanvas").Stretch().OnCanvas(Layers.LevelTop));
 
         static Button SwitchedOff(string icon) =>
-            Buttons.Icon(icon, SettingsButton, Palette.Grey).Showing(Art.Image("icons/slash", SettingsButton * 0.75f));
+            Buttons.Icon(icon, SettingsButton, Palette.Grey).Showing(Art.Image("icons/slash", SettingsButton * 0.75f)).AsSwitch();
     }
 
     void ShowMoves(int moves, bool isChange)

@@ -64,10 +64,6 @@ public sealed partial class InGameHUD
         disableSound.AddSingleClickListener(ToggleSound);
         enableMusic.AddSingleClickListener(ToggleMusic);
         disableMusic.AddSingleClickListener(ToggleMusic);
-
-        // Each pair is one switch that shows every flip and spends nothing, so it answers every tap, however quick.
-        foreach (var toggle in (Button[])[enableSound, disableSound, enableMusic, disableMusic])
-            toggle.RestSeconds = 0;
         exitLevel.AddSingleClickListener(ExitLevel);
         RefreshMiniSettingsVisibility();
     }

@@ -13,7 +13,7 @@ public sealed partial class CustomToggleComponent
         animator = new Animator().OnBool(Active, isOn => new Sequence(this)
             .Append(knob.TweenAnchoredPosition(new(isOn ? Travel : -Travel, 0), Seconds).Eased(Ease.OutBack))
             .Join(onTrack.TweenOpacity(isOn ? 1 : 0, Seconds)));
-        button = Buttons.Of(Group.Of(offTrack, onTrack, knob).Sized(Width, Height)).With(new ClickSound(null));
+        button = Buttons.Of(Group.Of(offTrack, onTrack, knob).Sized(Width, Height)).AsSwitch().With(new ClickSound(null));
         this.Sized(Width, Height).With(animator).Containing(button);
     }
 }

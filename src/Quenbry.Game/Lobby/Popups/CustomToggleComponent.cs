@@ -16,8 +16,6 @@ public sealed partial class CustomToggleComponent : BaseGameComponent
         IsOn = isOn;
         animator.SetBool(Active, isOn);
         this.onStateToggled = onStateToggled;
-        // A switch shows every flip and spends nothing, so it answers every tap, however quick.
-        button.RestSeconds = 0;
         button.AddSingleClickListener(OnToggleButtonClick);
     }
 
