@@ -32,6 +32,9 @@ await() { within 120 "${@:2}" || fail "Gave up waiting for $1."; }
 # logged TEXT [TIMES]
 logged() { (($(grep -cs "$1" "$data/quenbry.log") + 0 >= ${2:-1})); }
 
+# saved_amount SKU: how much of it the save holds, or 0.
+saved_amount() { grep -soP "\"Sku\":\"$1\",\"Amount\":\K\d+" "$data/player.json" || echo 0; }
+
 # A new box takes the focus. Searching by name misses it: its name is not in the encoding that the search reads.
 find_box() {
   box=$(xdotool getactivewindow 2>/dev/null) && [[ $box != "${window-}" && $(xdotool getwindowname "$box" 2>/dev/null) == Quenbry ]] || box=

@@ -10,8 +10,7 @@ stop() {
   expect_clean_exit "$1"
 }
 
-saved_coins() { grep -soP '"Sku":"Coins","Amount":\K\d+' "$data/player.json" || echo 0; }
-has_coins() { [[ $(saved_coins) == "$1" ]]; }
+has_coins() { [[ $(saved_amount Coins) == "$1" ]]; }
 
 # Buys the shop's first coin product, of 500 coins, through the test purchase sheet, and waits until the server has the receipt.
 buy_500_coins() {
@@ -34,7 +33,7 @@ case_a_purchase_whose_reply_is_lost_arrives_once() {
   start
   await "the lobby" shows_lobby
   local coins
-  coins=$(saved_coins)
+  coins=$(saved_amount Coins)
 
   serve "POST /product/buy" take-then-stall
   buy_500_coins
@@ -63,9 +62,9 @@ case_a_purchase_whose_reply_is_lost_arrives_once() {
   start
   await "the lobby" shows_lobby
   sleep 2
-  has_coins $((coins + 1500)) || fail "A purchase was granted twice: $(saved_coins) coins."
+  has_coins $((coins + 1500)) || fail "A purchase was granted twice: $(saved_amount Coins) coins."
   stop "a start after the purchases"
-  echo "Three purchases of 500 coins, each with its reply lost, took the coins from $coins to $(saved_coins)."
+  echo "Three purchases of 500 coins, each with its reply lost, took the coins from $coins to $(saved_amount Coins)."
 }
 
 case_a_new_user_at_a_level_beyond_any_keeps_a_save_that_survives_the_restart() {
