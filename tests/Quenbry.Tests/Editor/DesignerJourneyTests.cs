@@ -97,5 +97,30 @@ public sealed class DesignerJourneyTests : IDisposable
         Assert.Equal(save, Save());
     }
 
+    [Fact]
+    public void A_level_won_before_the_editor_takes_over_keeps_the_power_block_that_it_spent()
+    {
+        var sweep = GameSession.Config.PowerBlockSweepSKU;
+        LevelFixture.SkipTutorials(GameSession.Config);
+        GameSession.Save.CurrentLevel = 1;
+        SetAmount(sweep, 3);
+        game.ReloadLobby();
+        game.Click("Level 2");
+        game.ClickIcon("blocks/sweep");
+        game.Click("Play");
+        using var level = new LevelFixture(game);
+        game.WaitForWipe();
+        tools.Press(Key.F2);
+        tools.Click("Win Level");
+        tools.Click("Confirm");
+        game.WaitFor<WinModal>();
+        Assert.Equal(2, GameSession.Inventory.GetAmount(sweep));
+
+        File.WriteAllText(folder.File("trial.json"), LevelFile.Write(Trial()));
+        Assert.True(ToolsDriver.Editor.LoadLevel(folder.File("trial.json")));
+
+        Assert.Equal(2, GameSession.Inventory.GetAmount(sweep));
+    }
+
     string Save() => File.ReadAllText(Path.Combine(game.DataFolder, "player.json"));
 }

@@ -48,17 +48,16 @@ public sealed partial class GameController
         chargeMeter.IsPaused = true;
         chargeMeter.ResetNonConfirmedProgress();
 
-        var isGivenBack = spentPowerBlocks.Length > 0;
-        foreach (var (sku, change) in spentPowerBlocks)
-            PlayerInventory.ApplyDelta(sku, -change);
+        // A run that was won or lost has settled what it took; only one still running holds it at stake.
+        var givenBack = isOutcomeFinal ? [] : spentPowerBlocks;
         spentPowerBlocks = [];
+        foreach (var (sku, change) in givenBack)
+            PlayerInventory.ApplyDelta(sku, -change);
+        if (givenBack.Length == 0 && !IsLifeStaked)
+            return;
         if (IsLifeStaked)
-        {
             PlayerInventory.ClearPendingDelta(GameConfigManager.LivesSKU);
-            isGivenBack = true;
-        }
-        if (isGivenBack)
-            PlayerManager.SavePlayerData();
+        PlayerManager.SavePlayerData();
     }
 
     /// <summary>The next level entered is the player's own again.</summary>
