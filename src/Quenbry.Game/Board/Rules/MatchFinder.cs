@@ -61,8 +61,7 @@ public sealed class MatchFinder(GameController gameController)
         return true;
     }
 
-    // Asked on every frame of the pump and of a turn still under way, so it allocates nothing. A line that a match would
-    // leave as it is (diamonds, closed oysters, fog) is left alone: matching it would count a clear where nothing cleared.
+    // Asked on every frame of the pump and of a turn still under way, so it allocates nothing.
     bool CollectLinesToMatch(out UpdateSource source)
     {
         source = SourceOfNewFullLines();
@@ -73,7 +72,7 @@ public sealed class MatchFinder(GameController gameController)
         return fullLines.Count > 0;
     }
 
-    bool IsLineToMatch(Line line, UpdateSource source) => IsNewFullLine(line) && !MatchChangesNothing(line, source);
+    bool IsLineToMatch(Line line, UpdateSource source) => GameState.Board.WouldClearLine(GameState, line, source) && !WasMatchedAsItIs(line);
 
     int LineCount => GameState.Board.Blocks.Height + GameState.Board.Blocks.Width;
 
@@ -81,9 +80,7 @@ public sealed class MatchFinder(GameController gameController)
     Line LineNumber(int i) => i < GameState.Board.Blocks.Height ? new(IsRow: true, i) : new(IsRow: false, i - GameState.Board.Blocks.Height);
 
     // Full, and not matched in this turn as it stands now.
-    bool IsNewFullLine(Line line) =>
-        (line.IsRow ? GameState.Board.IsRowClearable(GameState, line.Index) : GameState.Board.IsColumnClearable(GameState, line.Index))
-        && !WasMatchedAsItIs(line);
+    bool IsNewFullLine(Line line) => GameState.Board.IsLineClearable(GameState, line) && !WasMatchedAsItIs(line);
 
     /// <summary>A line completed by a gap-fill block is a gap-fill clear: the cell that took a block last decides.</summary>
     UpdateSource SourceOfNewFullLines()
@@ -97,19 +94,6 @@ public sealed class MatchFinder(GameController gameController)
                         latest = cell;
         return latest?.InsertSource == UpdateSource.GapFill ? UpdateSource.GapFillClear : UpdateSource.LineClear;
     }
-
-    bool MatchChangesNothing(Line line, UpdateSource source)
-    {
-        var blocks = GameState.Board.Blocks;
-        for (int i = 0; i < line.LengthIn(blocks); i++)
-            if (!MatchChangesNothing(line.At(blocks, i), source))
-                return false;
-        return true;
-    }
-
-    // A match reaches the child of the block too, unless the block covers it.
-    bool MatchChangesNothing(Block block, UpdateSource source) =>
-        block.MatchChangesNothing(GameState, source) && (!block.AutoMatchChild || !block.HasChild || block.Child!.MatchChangesNothing(GameState, source));
 
     MatchCellsCommand? MatchFullLines(UpdateSource source)
     {
@@ -147,7 +131,7 @@ public sealed class MatchFinder(GameController gameController)
         var blocks = GameState.Board.Blocks;
         var cells = new (Block, bool)[line.LengthIn(blocks)];
         for (int i = 0; i < cells.Length; i++)
-            cells[i] = (line.At(blocks, i), MatchChangesNothing(line.At(blocks, i), source));
+            cells[i] = (line.At(blocks, i), BoardGrid.MatchChangesNothing(GameState, line.At(blocks, i), source));
         return new(source, cells);
     }
 
@@ -158,7 +142,7 @@ public sealed class MatchFinder(GameController gameController)
             return false;
         var blocks = GameState.Board.Blocks;
         for (int i = 0; i < before.Cells.Length; i++)
-            if (line.At(blocks, i) != before.Cells[i].Block || (before.Cells[i].WasUnchanged && !MatchChangesNothing(before.Cells[i].Block, before.Source)))
+            if (line.At(blocks, i) != before.Cells[i].Block || (before.Cells[i].WasUnchanged && !BoardGrid.MatchChangesNothing(GameState, before.Cells[i].Block, before.Source)))
                 return false;
         return true;
     }

@@ -7,14 +7,24 @@ public static partial class LevelSettingValidationExtensions
 {
     /// <summary>Whether nothing is to be warned of: no line clears before the first move, and no block waits for a count that never comes.</summary>
     public static bool ValidateWarnings(this LevelSettingsV1 settings, GoalRules goalAttributes) =>
-        Every(FullLines(settings.StartingBlocks), line => Check(false, $"{line} of the starting board is full, and clears before the first move"))
+        Every(FullLines(settings), line => Check(false, $"{line} of the starting board is full, and clears before the first move"))
         & Every(settings.StartingBlocks.DataWithPosition, cell => TestAwaitedLineGoals(settings, cell, goalAttributes));
 
-    // A line of nothing but dead blocks is a wall, which stays.
-    static IEnumerable<string> FullLines(Array2D<Block> grid) =>
-        grid.Rows().Select((line, row) => (line, name: $"Row {row}")).Concat(grid.Columns().Select((line, col) => (line, name: $"Column {col}")))
-            .Where(found => found.line.All(block => block is not Empty) && !found.line.All(block => block is DeadBlock))
-            .Select(found => found.name);
+    // The lines that the first move's clear takes, by the board's own rule, on a copy of the starting board as a run
+    // sets it out. A board of another size than the level's is reported as an error of its own.
+    static List<string> FullLines(LevelSettingsV1 settings)
+    {
+        var state = new State(0, settings.ShelfSize, new GameConfigManager(), settings);
+        var board = state.Board.Blocks;
+        if ((board.Width, board.Height) != (settings.StartingBlocks.Width, settings.StartingBlocks.Height))
+            return [];
+
+        board.ApplyToArray((_, row, col) => settings.StartingBlocks[row, col].Clone());
+        foreach (var filler in board.SelectMany(block => block.ThisAndChildren()).OfType<Filler>())
+            filler.FindParentWithout(board);
+        return [.. Line.AllOf(board).Where(line => state.Board.WouldClearLine(state, line, UpdateSource.LineClear))
+            .Select(line => $"{(line.IsRow ? "Row" : "Column")} {line.Index}")];
+    }
 
     // A line goal's key counts only while a goal of that key is open, so a block that waits for more than the goal asks
     // for, or for a key that no goal names, waits for ever.

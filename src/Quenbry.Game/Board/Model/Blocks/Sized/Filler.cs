@@ -69,9 +69,13 @@ public sealed class Filler(Guid parentGuid) : Block
     }
 
     /// <summary>The cell that holds the parent, covered or not.</summary>
-    public IndexWith<Block>? FindParent(GameController gameController)
+    public IndexWith<Block>? FindParent(GameController gameController) => FindParentOn(gameController.GameState.Board.Blocks);
+
+    /// <summary>Takes its parent from a board that is not being played, so that the board's rules see the block whole there.</summary>
+    public void FindParentWithout(Array2D<Block> board) => Parent = FindParentOn(board)?.data;
+
+    IndexWith<Block>? FindParentOn(Array2D<Block> board)
     {
-        var board = gameController.GameState.Board.Blocks;
         var (row, col) = board.FindRowAndColumn(block => block is not Empty && block.IsThisOrChild(parentGuid));
         return row < 0 ? null : new IndexWith<Block>(board[row, col], row, col);
     }
