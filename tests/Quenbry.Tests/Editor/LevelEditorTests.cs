@@ -157,7 +157,7 @@ public sealed class LevelEditorTests : IDisposable
     }
 
     [Fact]
-    public void A_painted_full_line_stays_on_show_and_validation_warns_of_it()
+    public void A_painted_full_line_stays_on_show_until_a_move_even_after_an_undo_and_validation_warns_of_it()
     {
         tools.Click("Paint Blocks");
         for (var col = 0; col < 4; col++)
@@ -174,6 +174,11 @@ public sealed class LevelEditorTests : IDisposable
         tools.Press(Key.F1);
         level.Play("R", 2, 0);
         Assert.Equal(". . . .", level.Board.Split('\n')[0]);
+
+        level.Controller.TryUndo();
+        level.Settle();
+        Assert.Equal(BoardText.Normalize("R R R R / . . . R / . . . . / . . . Gem"), level.Board);
+        Assert.Empty(level.State.BlocksCleared);
     }
 
     [Theory]

@@ -40,7 +40,7 @@ public sealed partial class GameController
     {
         CurrentSettings = settings;
         levelUndoStack.Clear();
-        StartRun(levelIndex, settings, startingPowerBlocks ?? []);
+        StartRun(levelIndex, settings, startingPowerBlocks ?? [], isUndo: false);
     }
 
     public void RestartCurrentLevel() => RestartLevel(currentLevelIndex, CurrentSettings);
@@ -49,14 +49,15 @@ public sealed partial class GameController
     public void TryUndo()
     {
         if (levelUndoStack.TryPop(out var snapshot))
-            StartRun(currentLevelIndex, snapshot, []);
+            StartRun(currentLevelIndex, snapshot, [], isUndo: true);
     }
 
-    void StartRun(int levelIndex, LevelSettingsV1 settings, PowerBlock[] startingPowerBlocks)
+    /// <param name="isUndo">The board is one that stood before a move, so a full line on it was left standing until that move.</param>
+    void StartRun(int levelIndex, LevelSettingsV1 settings, PowerBlock[] startingPowerBlocks, bool isUndo)
     {
         Logger.Debug($"Starting Level {levelIndex}");
         EndRun();
-        StartRunRoutine(RestartLevelCoroutine(levelIndex, settings, startingPowerBlocks));
+        StartRunRoutine(RestartLevelCoroutine(levelIndex, settings, startingPowerBlocks, isUndo));
     }
 
     /// <summary>Starts a routine that ends with the run.</summary>
@@ -107,7 +108,7 @@ public sealed partial class GameController
         displayHintAt = null;
     }
 
-    IEnumerator RestartLevelCoroutine(int levelIndex, LevelSettingsV1 settings, PowerBlock[] startingPowerBlocks)
+    IEnumerator RestartLevelCoroutine(int levelIndex, LevelSettingsV1 settings, PowerBlock[] startingPowerBlocks, bool isUndo)
     {
         levelSpawner ??= new(this);
         FUEGameController.AddEventListeners();
@@ -128,8 +129,8 @@ public sealed partial class GameController
         GameState = new(seed, settings.ShelfSize, GameConfigManager, settings);
         Array.ForEach(startingPowerBlocks, GameState.ShapeDropTable.QueuePowerUp);
         levelSpawner.SpawnLevel(settings);
-        // The designer sees the starting board as painted, full lines and all.
-        if (IsBeingEdited)
+        // The designer sees the starting board as painted, full lines and all, and an undo shows it as it stood.
+        if (IsBeingEdited || isUndo)
             MatchFinder.PassOverFullLines();
 
         var firstShelf = new GenerateNewShelfCommand(shelfComponent, delay: false);
