@@ -133,6 +133,27 @@ public class RunTests
     }
 
     [Fact]
+    public void An_undo_in_the_scripted_opening_deals_the_rest_of_the_script()
+    {
+        var settings = BoardText.Level(BoardText.Free(8, 8));
+        (settings.ShelfSize, settings.TotalMoves) = (1, 10);
+        settings.ShapeDropSettings.SeededShapesList = [new("Single", Rotation.None), new("Line2", Rotation.None), new("Line3", Rotation.None)];
+        using var level = LevelFixture.Start(settings);
+        level.Place(slot: 0, 0, 0);
+        level.Controller.TryUndo();
+        level.Settle();
+
+        List<string> dealt = [];
+        for (int row = 0; row < 6; row += 2)
+        {
+            dealt.Add(level.State.Shelf.GetShape(0).Name);
+            level.Place(slot: 0, row, 0);
+        }
+
+        Assert.Equal(["Single", "Line2", "Line3"], dealt);
+    }
+
+    [Fact]
     public void A_shape_placed_while_a_frog_is_in_the_air_is_a_turn_like_any_other()
     {
         using var level = LevelFixture.Start("RedFrog . . . . / . . . . . / . . . . . / . . . . . / . . . . Oyster");

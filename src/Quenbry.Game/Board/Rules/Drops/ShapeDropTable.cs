@@ -52,6 +52,9 @@ public sealed partial class ShapeDropTable
         return picked is null ? null : new Shape(index, picked.Item, null);
     }
 
+    /// <summary>The scripted opening shapes not yet dealt, in the order in which they would come.</summary>
+    public IEnumerable<LevelShapeDropSettings.SeededShapes> SeededShapesToCome => dropSettings.SeededShapesList.Skip(shapesPulled);
+
     /// <summary>The level's next scripted opening shape, if it has one.</summary>
     public bool CheckForSeededShape(int index, [NotNullWhen(true)] out Shape? shape)
     {
