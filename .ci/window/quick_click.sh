@@ -36,5 +36,16 @@ within 10 music_is_muted || fail "One quick click on the music switch did not le
 sleep 2
 music_is_muted && ! shows_music_on || fail "One quick click flipped the music switch more than once: $(cat "$data/preferences.json")"
 
+# The click that brings the window back from another one counts too.
+xev -geometry 200x200+800+100 &>/dev/null &
+viewer=$!
+has_focus_elsewhere() { [[ $(xdotool getactivewindow 2>/dev/null) != "$window" ]]; }
+within 10 has_focus_elsewhere || fail "Another window did not take the focus."
+point 398 "$switch_y" click 1
+within 10 shows_music_on || fail "A quick click into the window while another had the focus was lost: $(cat "$data/preferences.json")"
+sleep 2
+! music_is_muted && shows_music_on || fail "A quick click into the window while another had the focus flipped the music switch more than once."
+kill "$viewer"
+
 kill "$pid"
 expect_clean_exit "a quick click"

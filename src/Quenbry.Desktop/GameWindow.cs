@@ -122,7 +122,7 @@ sealed unsafe class GameWindow : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "" ? "x11" : "wayland,x11");
 
         X11Errors.TolerateVanishedFrames();
-        X11Buttons.DropEchoes();
+        X11Buttons.KeepMasterCopies();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new LaunchException($"there is no display to open a window on ({SDL_GetError()}).");
     }

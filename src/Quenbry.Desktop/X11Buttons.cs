@@ -9,17 +9,17 @@ namespace Quenbry.Desktop;
 /// SDL listens to the X server's button events twice, from the device that made them and from the master pointer that
 /// relays them, and counts on the later copy finding the button already in its new state. When a press and its release
 /// come together and the window manager holds back the master pointer's copies while it decides about focus, each copy
-/// is a fresh change, and one tap becomes a double click. This drops the second copy of every change before SDL sees it.
+/// is a fresh change, and one tap becomes a double click. So only one copy of a click may reach SDL: the master's, since
+/// SDL acts on that one for the click that focuses the window, and its button is the one after the desktop's button map.
 /// </summary>
 static unsafe class X11Buttons
 {
     const int GenericEvent = 35, ButtonPress = 4, ButtonRelease = 5;
 
-    static readonly ButtonEchoes Echoes = new();
     static delegate* unmanaged[Cdecl]<nint, byte*, int*, int*, int*, int> queryExtension;
     static int? inputExtension;
 
-    public static void DropEchoes()
+    public static void KeepMasterCopies()
     {
         if (!NativeLibrary.TryLoad("libX11.so.6", out var xlib) || !NativeLibrary.TryGetExport(xlib, "XQueryExtension", out var export))
             return;
@@ -37,9 +37,15 @@ static unsafe class X11Buttons
             return true;
 
         var button = (DeviceEvent*)cookie->Data;
-        var change = new ButtonChange(cookie->Kind == ButtonPress, button->SourceId, button->Detail, button->Time);
-        return !Echoes.IsEcho(change, isRelayed: button->DeviceId != button->SourceId);
+        return Keeps(button->DeviceId, button->SourceId, button->Detail);
     }
+
+    /// <summary>
+    /// Whether SDL is to see a button event that the device <paramref name="deviceId"/> reported for
+    /// <paramref name="sourceId"/>. The wheel's notches (buttons 4 to 7) are never doubled, and SDL reads scrolling from
+    /// the device's own copies, so they all pass.
+    /// </summary>
+    internal static bool Keeps(int deviceId, int sourceId, int button) => button is >= 4 and <= 7 || deviceId != sourceId;
 
     static int InputExtension(nint display)
     {
@@ -77,7 +83,7 @@ static unsafe class X11Buttons
         readonly nint display;
         readonly int extension;
         readonly int kind;
-        public readonly nuint Time;
+        readonly nuint time;
         public readonly int DeviceId;
         public readonly int SourceId;
         public readonly int Detail;
