@@ -6,9 +6,12 @@ namespace Com.Tarvosk.BlockPuzzle.LevelEditor;
 public static partial class LevelSettingValidationExtensions
 {
     /// <summary>Whether nothing is to be warned of: no line clears before the first move, and no block waits for a count that never comes.</summary>
-    public static bool ValidateWarnings(this LevelSettingsV1 settings, GoalRules goalAttributes) =>
-        Every(FullLines(settings), line => Check(false, $"{line} of the starting board is full, and clears before the first move"))
-        & Every(settings.StartingBlocks.DataWithPosition, cell => TestAwaitedLineGoals(settings, cell, goalAttributes));
+    public static bool ValidateWarnings(this LevelSettingsV1 settings, GoalRules goalAttributes)
+    {
+        var noLineClears = Report(FullLines(settings).Select(line => $"{line} of the starting board is full, and clears before the first move"));
+        var noBlockWaitsForEver = Every(settings.StartingBlocks.DataWithPosition, cell => TestAwaitedLineGoals(settings, cell, goalAttributes));
+        return noLineClears && noBlockWaitsForEver;
+    }
 
     // The lines that the first move's clear takes, by the board's own rule, on a copy of the starting board as a run
     // sets it out. A board of another size than the level's is reported as an error of its own.

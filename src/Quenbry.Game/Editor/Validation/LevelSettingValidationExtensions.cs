@@ -58,7 +58,7 @@ public static partial class LevelSettingValidationExtensions
     /// <summary>The move budget is within bounds, and the level does not end at its start (which the editor lets a draft do).</summary>
     public static bool ValidateLevelSettings(this LevelSettingsV1 settings) =>
         Check(settings.TotalMoves <= MaxMoves, $"Total Number of Moves is greater then {MaxMoves}")
-        & Every(LevelChecks.UnfinishedProblems(settings), problem => Check(false, problem));
+        & Report(LevelChecks.UnfinishedProblems(settings));
 
     public static IEnumerable<Block> GetAllBlocksIncludingChildren(this LevelSettingsV1 settings) =>
         settings.StartingBlocks.SelectMany(block => block.ThisAndChildren());
@@ -71,7 +71,7 @@ public static partial class LevelSettingValidationExtensions
         var (row, col) = grid.FindRowAndColumn(cell => cell.IsThisOrChild(block));
         return Check(row >= 0, $"Unable to find block {block} in settings")
             && block.FillerPositions(row, col).All(cell => Check(
-                grid.Contains(cell.row, cell.col) && grid[cell.row, cell.col].ThisAndChildren().OfType<Filler>().Any(),
+                grid.Contains(cell.row, cell.col) && LevelChecks.HoldsFiller(grid[cell.row, cell.col]),
                 $"{block} @ {row},{col} is missing a Filler Block at {cell.row},{cell.col}"));
     }
 
@@ -92,6 +92,9 @@ public static partial class LevelSettingValidationExtensions
             PlatformLog.Error(problem);
         return passes;
     }
+
+    /// <summary>Logs every problem; true when there is none.</summary>
+    static bool Report(IEnumerable<string> problems) => Every(problems, problem => Check(false, problem));
 
     /// <summary>Unlike <c>All</c>, goes on after a failure, so that every problem is logged.</summary>
     static bool Every<T>(IEnumerable<T> items, Func<T, bool> test) => items.Aggregate(true, (passed, item) => passed & test(item));

@@ -92,9 +92,12 @@ public static class LevelChecks
     {
         foreach (var (r, c) in sized.FillerPositions(row, col))
         {
-            if (grid[r, c] is not (null or Empty) && !grid[r, c].ThisAndChildren().Any(block => block is Filler))
+            if (grid[r, c] is not (null or Empty) && !HoldsFiller(grid[r, c]))
                 return (r, c);
         }
         return null;
     }
+
+    /// <summary>The cell holds a filler of a multi-cell block, covered or not.</summary>
+    public static bool HoldsFiller(Block cell) => cell.ThisAndChildren().Any(block => block is Filler);
 }
