@@ -60,6 +60,18 @@ public sealed class InventoryTests
     }
 
     [Fact]
+    public void A_window_of_negative_length_opens_none_and_the_game_still_saves()
+    {
+        using var game = new GameSession();
+        var sku = GameSession.Config.BoosterAddBlockSKU;
+        GameSession.Inventory.RewardInfinity(sku, -3600);
+        game.Step();
+
+        Assert.Equal(TimeSpan.Zero, GameSession.Inventory.Get(sku)?.InfinityDuration);
+        Assert.Null(SaveCheck.FindDamage(GameEngine.GetService<PlayerManager>().Data, GameSession.Config));
+    }
+
+    [Fact]
     public void Quitting_with_a_life_at_stake_costs_it_once_and_for_a_whole_interval()
     {
         using var folder = new TempFolder();

@@ -195,6 +195,7 @@ public sealed class SaveTests : IDisposable
         using var game = Start();
 
         Assert.False(HeadlessHost.ShowsText("A fresh start"));
+        Assert.True(HeadlessHost.ShowsText("Place not found"));
         Assert.Equal((18, 7L), (GameSession.Save.CurrentLevel, InventoryUtils.Stars));
         Assert.Equal(GameSession.Config.StartingLocation, GameSession.Save.ActiveLocation);
     }

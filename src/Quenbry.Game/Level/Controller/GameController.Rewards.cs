@@ -14,8 +14,8 @@ public sealed partial class GameController
     }
 
     /// <summary>
-    /// The outcome is written, in one write with all that it changed, before anyone hears of it: a game closed right
-    /// after the win was reported or sent to the server still has it.
+    /// The outcome is written, in one write with all that it changed, before it is logged, reported or sent to the
+    /// server: a game closed right after any of those still has it.
     /// </summary>
     void OnLevelWon()
     {

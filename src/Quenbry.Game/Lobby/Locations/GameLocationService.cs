@@ -47,6 +47,9 @@ public sealed class GameLocationService : IService, IAssetManagerCachingClient
         if (ActiveLocationVO == null)
         {
             Logger.Warn($"Found an invalid active location [{Data.ActiveLocation}], resetting to [{Config.StartingLocation}]");
+            // A place that the save names but this game does not know is lost for good with the next save.
+            if (!string.IsNullOrWhiteSpace(Data.ActiveLocation))
+                PlayerNotice.Show("Place not found", "Sorry, the place where your game stood is not in this version of the game, so you go on from the first place. Your levels, coins and stars are kept.");
             Data.ActiveLocation = Config.StartingLocation;
             PlayerManager.SavePlayerData();
         }

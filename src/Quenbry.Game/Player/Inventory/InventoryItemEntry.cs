@@ -98,7 +98,8 @@ public class InventoryItemEntry
 
     public void ResetInfinity(long seconds, DateTime startTime)
     {
-        InfinityDuration = TimeSpan.FromSeconds(seconds);
+        // A negative window, from a wrong configuration, would be a value that no save may hold.
+        InfinityDuration = TimeSpan.FromSeconds(Math.Max(seconds, 0));
         InfinityStartTime = startTime;
     }
 
