@@ -32,20 +32,12 @@ public sealed class DesignerJourneyTests : IDisposable
     [Fact]
     public void An_undo_in_the_middle_changes_the_run_and_neither_the_saved_level_nor_the_players_save()
     {
-        var sweep = GameSession.Config.PowerBlockSweepSKU;
-        LevelFixture.SkipTutorials(GameSession.Config);
-        GameSession.Save.CurrentLevel = 1;
-        SetAmount(sweep, 3);
-        game.ReloadLobby();
+        var sweep = HoldThreeSweeps();
         GameEngine.GetService<PlayerManager>().SavePlayerData();
         game.Step();
         var save = Save();
 
-        game.Click("Level 2");
-        game.ClickIcon("blocks/sweep");
-        game.Click("Play");
-        using var level = new LevelFixture(game);
-        game.WaitForWipe();
+        using var level = PlayLevelTwoWithASweep();
         Assert.Equal(2, GameSession.Inventory.GetAmount(sweep));
 
         var loaded = LevelFile.Write(Trial());
@@ -100,16 +92,8 @@ public sealed class DesignerJourneyTests : IDisposable
     [Fact]
     public void A_level_won_before_the_editor_takes_over_keeps_the_power_block_that_it_spent()
     {
-        var sweep = GameSession.Config.PowerBlockSweepSKU;
-        LevelFixture.SkipTutorials(GameSession.Config);
-        GameSession.Save.CurrentLevel = 1;
-        SetAmount(sweep, 3);
-        game.ReloadLobby();
-        game.Click("Level 2");
-        game.ClickIcon("blocks/sweep");
-        game.Click("Play");
-        using var level = new LevelFixture(game);
-        game.WaitForWipe();
+        var sweep = HoldThreeSweeps();
+        using var level = PlayLevelTwoWithASweep();
         tools.Press(Key.F2);
         tools.Click("Win Level");
         tools.Click("Confirm");
@@ -120,6 +104,28 @@ public sealed class DesignerJourneyTests : IDisposable
         Assert.True(ToolsDriver.Editor.LoadLevel(folder.File("trial.json")));
 
         Assert.Equal(2, GameSession.Inventory.GetAmount(sweep));
+    }
+
+    /// <summary>A player past the first level, in the lobby, with three Sweeps in stock; answers the Sweep's item.</summary>
+    string HoldThreeSweeps()
+    {
+        var sweep = GameSession.Config.PowerBlockSweepSKU;
+        LevelFixture.SkipTutorials(GameSession.Config);
+        GameSession.Save.CurrentLevel = 1;
+        SetAmount(sweep, 3);
+        game.ReloadLobby();
+        return sweep;
+    }
+
+    /// <summary>Enters level 2 with a Sweep chosen in the pre-level popup.</summary>
+    LevelFixture PlayLevelTwoWithASweep()
+    {
+        game.Click("Level 2");
+        game.ClickIcon("blocks/sweep");
+        game.Click("Play");
+        var level = new LevelFixture(game);
+        game.WaitForWipe();
+        return level;
     }
 
     string Save() => File.ReadAllText(Path.Combine(game.DataFolder, "player.json"));
