@@ -33,22 +33,18 @@ public sealed class BoardGrid
     internal bool IsLineClearable(State state, Line line) => line.IsRow ? IsRowClearable(state, line.Index) : IsColumnClearable(state, line.Index);
 
     /// <summary>
-    /// Whether a clear would take the line: it is full, and a match would change one of its blocks. A line that a match
+    /// Whether a clear would take the line: it is full, and a match would change one of its cells. A line that a match
     /// would leave as it is (diamonds, closed oysters, fog) stays, since matching it would count a clear where nothing cleared.
     /// </summary>
-    internal bool WouldClearLine(State state, Line line, UpdateSource source) => IsLineClearable(state, line) && !MatchChangesNothing(state, line, source);
-
-    bool MatchChangesNothing(State state, Line line, UpdateSource source)
+    internal bool WouldClearLine(State state, Line line, UpdateSource source)
     {
+        if (!IsLineClearable(state, line))
+            return false;
         for (int i = 0; i < line.LengthIn(Blocks); i++)
-            if (!MatchChangesNothing(state, line.At(Blocks, i), source))
-                return false;
-        return true;
+            if (!line.At(Blocks, i).MatchChangesNothing(state, source))
+                return true;
+        return false;
     }
-
-    /// <summary>A match reaches the child of the block too, unless the block covers it.</summary>
-    public static bool MatchChangesNothing(State state, Block block, UpdateSource source) =>
-        block.MatchChangesNothing(state, source) && (!block.AutoMatchChild || !block.HasChild || block.Child!.MatchChangesNothing(state, source));
 
     public bool HasAnyRowToClear(State state)
     {

@@ -6,9 +6,12 @@ readonly record struct Line(bool IsRow, int Index)
     public MatchRegion Region => IsRow ? new RowMatch(Index) : new ColumnMatch(Index);
 
     /// <summary>The rows from the top, then the columns from the left.</summary>
-    public static IEnumerable<Line> AllOf<T>(Array2D<T> grid) =>
-        Enumerable.Range(0, grid.Height).Select(row => new Line(IsRow: true, row))
-            .Concat(Enumerable.Range(0, grid.Width).Select(column => new Line(IsRow: false, column)));
+    public static IEnumerable<Line> AllOf<T>(Array2D<T> grid) => Enumerable.Range(0, CountIn(grid)).Select(i => Nth(grid, i));
+
+    public static int CountIn<T>(Array2D<T> grid) => grid.Height + grid.Width;
+
+    /// <summary>Line <paramref name="i"/> of <see cref="AllOf"/>, for loops that must not allocate.</summary>
+    public static Line Nth<T>(Array2D<T> grid, int i) => i < grid.Height ? new(IsRow: true, i) : new(IsRow: false, i - grid.Height);
 
     public IEnumerable<T> In<T>(Array2D<T> grid) => IsRow ? grid.Row(Index) : grid.Column(Index);
 

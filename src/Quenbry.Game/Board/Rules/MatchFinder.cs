@@ -19,17 +19,8 @@ public sealed class MatchFinder(GameController gameController)
     /// <summary>Lets every full line be matched once more.</summary>
     public void StartNewTurn() => matchedLines.Clear();
 
-    /// <summary>A full line waits for a match that would change it. The level is not decided meanwhile. Changes nothing.</summary>
-    public bool HasLinesToMatch()
-    {
-        if (!Enabled)
-            return false;
-        var source = SourceOfNewFullLines();
-        for (int i = 0; i < LineCount; i++)
-            if (IsLineToMatch(LineNumber(i), source))
-                return true;
-        return false;
-    }
+    /// <summary>A full line waits for a match that would change it. The level is not decided meanwhile.</summary>
+    public bool HasLinesToMatch() => Enabled && CollectLinesToMatch(out _);
 
     /// <summary>Leaves the lines that are full now as they are, until something in them changes or the next turn begins.</summary>
     public void PassOverFullLines()
@@ -64,31 +55,27 @@ public sealed class MatchFinder(GameController gameController)
     // Asked on every frame of the pump and of a turn still under way, so it allocates nothing.
     bool CollectLinesToMatch(out UpdateSource source)
     {
-        source = SourceOfNewFullLines();
+        source = SourceOfClear();
         fullLines.Clear();
-        for (int i = 0; i < LineCount; i++)
-            if (IsLineToMatch(LineNumber(i), source))
-                fullLines.Add(LineNumber(i));
+        var blocks = GameState.Board.Blocks;
+        for (int i = 0; i < Line.CountIn(blocks); i++)
+            if (IsLineToMatch(Line.Nth(blocks, i), source))
+                fullLines.Add(Line.Nth(blocks, i));
         return fullLines.Count > 0;
     }
 
     bool IsLineToMatch(Line line, UpdateSource source) => GameState.Board.WouldClearLine(GameState, line, source) && !WasMatchedAsItIs(line);
 
-    int LineCount => GameState.Board.Blocks.Height + GameState.Board.Blocks.Width;
-
-    // The rows from the top, then the columns from the left.
-    Line LineNumber(int i) => i < GameState.Board.Blocks.Height ? new(IsRow: true, i) : new(IsRow: false, i - GameState.Board.Blocks.Height);
-
-    // Full, and not matched in this turn as it stands now.
-    bool IsNewFullLine(Line line) => GameState.Board.IsLineClearable(GameState, line) && !WasMatchedAsItIs(line);
-
-    /// <summary>A line completed by a gap-fill block is a gap-fill clear: the cell that took a block last decides.</summary>
-    UpdateSource SourceOfNewFullLines()
+    /// <summary>
+    /// A line completed by a gap-fill block is a gap-fill clear: of the lines that such a clear would change (a plain clear
+    /// changes no more), the cell that took a block last decides.
+    /// </summary>
+    UpdateSource SourceOfClear()
     {
         CellComponent? latest = null;
         var cells = gameController.GameGrid.GridCells;
-        for (int i = 0; i < LineCount; i++)
-            if (LineNumber(i) is var line && IsNewFullLine(line))
+        for (int i = 0; i < Line.CountIn(cells); i++)
+            if (Line.Nth(cells, i) is var line && IsLineToMatch(line, UpdateSource.GapFillClear))
                 for (int k = 0; k < line.LengthIn(cells); k++)
                     if (line.At(cells, k) is var cell && (latest is null || cell.InsertedAt > latest.InsertedAt))
                         latest = cell;
@@ -131,7 +118,7 @@ public sealed class MatchFinder(GameController gameController)
         var blocks = GameState.Board.Blocks;
         var cells = new (Block, bool)[line.LengthIn(blocks)];
         for (int i = 0; i < cells.Length; i++)
-            cells[i] = (line.At(blocks, i), BoardGrid.MatchChangesNothing(GameState, line.At(blocks, i), source));
+            cells[i] = (line.At(blocks, i), line.At(blocks, i).MatchChangesNothing(GameState, source));
         return new(source, cells);
     }
 
@@ -142,7 +129,7 @@ public sealed class MatchFinder(GameController gameController)
             return false;
         var blocks = GameState.Board.Blocks;
         for (int i = 0; i < before.Cells.Length; i++)
-            if (line.At(blocks, i) != before.Cells[i].Block || (before.Cells[i].WasUnchanged && !BoardGrid.MatchChangesNothing(GameState, before.Cells[i].Block, before.Source)))
+            if (line.At(blocks, i) != before.Cells[i].Block || (before.Cells[i].WasUnchanged && !before.Cells[i].Block.MatchChangesNothing(GameState, before.Source)))
                 return false;
         return true;
     }

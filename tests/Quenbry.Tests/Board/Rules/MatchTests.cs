@@ -22,15 +22,18 @@ public class MatchTests
     }
 
     [Theory]
-    [InlineData("Diamond Diamond Diamond Diamond")]
-    [InlineData("Duck Diamond Diamond Diamond")]
-    [InlineData("Parachute Diamond Diamond Diamond")]
-    public void A_full_line_that_a_match_would_leave_as_it_is_is_not_matched_nor_counted_move_after_move(string survivors)
+    [InlineData("Diamond Diamond Diamond Diamond", ". . . .")]
+    [InlineData("Duck Diamond Diamond Diamond", ". . . .")]
+    [InlineData("Parachute Diamond Diamond Diamond", ". . . .")]
+    [InlineData("Fog(Red:9)>Pizza + Diamond Diamond", "+ + . .")]
+    public void A_full_line_that_a_match_would_leave_as_it_is_is_not_matched_nor_counted_move_after_move(string survivors, string below)
     {
-        // The duck faces a diamond and the parachute the board's edge, so neither moves nor reaches its last cell.
-        using var level = LevelFixture.StartWithAPowerForEveryClear($"{survivors} / . . . . / . . . . / . . . .");
+        // The duck faces a diamond and the parachute the board's edge, so neither moves nor reaches its last cell. The fog
+        // waits, and the pizza's other cells answer for it as it does.
+        using var level = LevelFixture.StartWithAPowerForEveryClear($"{survivors} / {below} / . . . . / . . . .");
+        string topRow = level.Board.Split('\n')[0];
 
-        foreach (var (row, column) in new[] { (1, 0), (2, 1), (3, 2), (1, 3), (3, 0) })
+        foreach (var (row, column) in new[] { (2, 1), (3, 2), (1, 3), (3, 0), (2, 3) })
         {
             level.SetShelf("R", "B", "B");
             level.Place(slot: 0, row, column);
@@ -39,7 +42,7 @@ public class MatchTests
 
         Assert.Equal(5, level.State.MovesUsed);
         Assert.Equal([0, 0, 0], level.Counts("LinesCleared", "Line1XPlus", "Diamond"));
-        Assert.StartsWith(survivors + "\n", level.Board);
+        Assert.Equal(topRow, level.Board.Split('\n')[0]);
     }
 
     [Fact]

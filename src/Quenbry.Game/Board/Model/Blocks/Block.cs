@@ -46,10 +46,15 @@ public abstract class Block : ICloneable
     public virtual bool IsMatchNoOp => false;
 
     /// <summary>
-    /// Whether a line matched now with <paramref name="source"/> would leave the block as it is and count nothing. False
-    /// wherever that is not certain. Asked before a line is matched, also on lines that are not, so it changes nothing.
+    /// Whether a line matched now with <paramref name="source"/> would leave the cell as it is and count nothing: the block,
+    /// and the child that the match reaches too unless the block covers it. Asked before a line is matched, also on lines
+    /// that are not, so it changes nothing.
     /// </summary>
-    public virtual bool MatchChangesNothing(State state, UpdateSource source) => false;
+    public bool MatchChangesNothing(State state, UpdateSource source) =>
+        StaysThroughMatch(state, source) && (!AutoMatchChild || !HasChild || Child!.StaysThroughMatch(state, source));
+
+    /// <summary>Whether a match with <paramref name="source"/> would leave the block itself as it is. False wherever that is not certain.</summary>
+    protected virtual bool StaysThroughMatch(State state, UpdateSource source) => false;
 
     public virtual string Report => GetType().Name;
 

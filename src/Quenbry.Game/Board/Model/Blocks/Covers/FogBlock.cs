@@ -26,7 +26,7 @@ public sealed class FogBlock(Goal goal, Block? child) : CoverBlock(child), IWait
         return Covered;
     }
 
-    public override bool MatchChangesNothing(State state, UpdateSource source) => IsWaiting(state);
+    protected override bool StaysThroughMatch(State state, UpdateSource source) => IsWaiting(state);
 
     bool IsWaiting(State state) => tracker?.IsGoalMet(state) != true;
 

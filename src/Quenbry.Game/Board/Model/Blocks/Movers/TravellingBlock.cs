@@ -26,7 +26,7 @@ public abstract class TravellingBlock(int rowStep, int colStep) : SteppingBlock(
         FinalCell() is null ? Withstand(gameController, cellUpdate) : new Empty();
 
     // Until it has arrived, a line clear through it leaves it where it is.
-    public override bool MatchChangesNothing(State state, UpdateSource source) => FinalCell() is null;
+    protected override bool StaysThroughMatch(State state, UpdateSource source) => FinalCell() is null;
 
     public override bool Sweepable(State state) => false;
 

@@ -21,7 +21,7 @@ public abstract class LineClearBlock(Goal goal) : Block, IWaitsForGoal
     public override Block DoMatch(GameController gameController, CellUpdate cellUpdate) =>
         IsWaiting(gameController.GameState) ? this : new Empty();
 
-    public override bool MatchChangesNothing(State state, UpdateSource source) => IsWaiting(state);
+    protected override bool StaysThroughMatch(State state, UpdateSource source) => IsWaiting(state);
 
     bool IsWaiting(State state) => tracker?.IsGoalMet(state) != true;
 
