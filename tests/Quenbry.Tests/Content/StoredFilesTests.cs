@@ -10,7 +10,7 @@ public sealed class StoredFilesTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void Every_shipped_level_loads_and_so_does_each_as_written_back()
+    public void Every_shipped_level_loads_and_comes_back_the_same_however_often_it_is_written()
     {
         var numbers = ShippedLevels.Numbers.ToArray();
         Assert.NotEmpty(numbers);
@@ -18,8 +18,17 @@ public sealed class StoredFilesTests : IDisposable
         {
             var text = SafeFile.ReadText(Path.Combine(AppContext.BaseDirectory, "content", "levels", $"{number}.json"), SafeFile.DataFileLimit);
             Assert.True(LevelFile.TryRead(text, out var level, out var problem), $"{number}.json: {problem}");
-            Assert.True(LevelFile.TryRead(LevelFile.Write(level), out _, out problem), $"{number}.json written back: {problem}");
+            var written = LevelFile.Write(level);
+            Assert.True(LevelFile.TryRead(written, out var again, out problem), $"{number}.json written back: {problem}");
+
+            Assert.Equal(written, LevelFile.Write(LevelFile.Read(text)));
+            Assert.Equal(written, LevelFile.Write(again));
+            Assert.Empty(Ids(text).Except(Ids(written)));
+            Assert.DoesNotContain("Parent", written);
         });
+
+        static IEnumerable<string> Ids(string level) =>
+            JObject.Parse(level).Descendants().OfType<JProperty>().Where(member => member.Name == "Guid").Select(member => (string)member.Value!);
     }
 
     [Fact]

@@ -117,6 +117,25 @@ public sealed class LevelEditorTests : IDisposable
     }
 
     [Fact]
+    public void A_level_saved_again_is_the_same_file()
+    {
+        // Pizzas with their fillers, and free cells, which the shipped file does not name.
+        var shipped = folder.File("shipped.json");
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "levels", "13.json"), shipped);
+        string[] saved = ["a.json", "b.json", "c.json"];
+        foreach (var (from, to) in new[] { (shipped, saved[0]), (shipped, saved[1]), (folder.File(saved[0]), saved[2]) })
+        {
+            Assert.True(ToolsDriver.Editor.LoadLevel(from));
+            tools.Click("Validate");
+            Assert.True(ToolsDriver.Editor.SaveLevel(folder.File(to), allowOverwrite: true));
+        }
+
+        var texts = saved.Select(name => File.ReadAllText(folder.File(name))).ToArray();
+        Assert.All(texts, text => Assert.Equal(texts[0], text));
+        Assert.DoesNotContain("Parent", texts[0]);
+    }
+
+    [Fact]
     public void A_tap_paints_nothing_that_does_not_fit_or_lies_behind_a_window()
     {
         var before = StartingBoard;

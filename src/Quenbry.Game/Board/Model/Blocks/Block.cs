@@ -13,7 +13,11 @@ public abstract class Block : ICloneable
     const int MaxLinePoints = 5;
 
     /// <summary>Names the block across board copies, commands and fillers; a clone keeps it.</summary>
-    public Guid Guid = Guid.NewGuid();
+    public Guid Guid = isReadingLevelFile ? Guid.Empty : Guid.NewGuid();
+
+    // A block made while a level file is read takes its name from the file, so that the level reads the same every time.
+    [ThreadStatic]
+    static bool isReadingLevelFile;
 
     ScoreDeltaDelegate? OnScoreDelta;
 
@@ -123,6 +127,13 @@ public abstract class Block : ICloneable
     }
 
     public virtual Block FixEmpty(int row, int col) => this;
+
+    /// <summary>While true, new blocks of this thread have no name until a level file or its reader gives them one.</summary>
+    internal static bool IsReadingLevelFile
+    {
+        get => isReadingLevelFile;
+        set => isReadingLevelFile = value;
+    }
 
     public Block RefreshGuid()
     {

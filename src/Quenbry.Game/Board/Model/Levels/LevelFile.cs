@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Com.Tarvosk.BlockPuzzle.BoardEngine;
@@ -18,6 +20,7 @@ public static class LevelFile
         LevelSettingsV1? read;
         try
         {
+            Block.IsReadingLevelFile = true;
             read = JsonConvert.DeserializeObject<LevelSettingsV1>(text, JsonHelpers.LevelSerializerSettings);
         }
         catch (Exception e)
@@ -25,6 +28,10 @@ public static class LevelFile
             // Not only JsonException: odd input, such as a stray "$ref", makes the serializer fail in other ways too.
             problem = e.Message;
             return false;
+        }
+        finally
+        {
+            Block.IsReadingLevelFile = false;
         }
 
         if (read is null)
@@ -38,7 +45,7 @@ public static class LevelFile
             return false;
 
         read.FixEmpties();
-        SeparateIdentities(read);
+        NameBlocks(read);
         level = read;
         return true;
     }
@@ -52,16 +59,26 @@ public static class LevelFile
         return text.ToString();
     }
 
-    // A cell copied by hand brings its Guid along, and commands and fillers find their block by it.
-    static void SeparateIdentities(LevelSettingsV1 level)
+    // A block that the file does not name (a free cell, a filler, what a block makes for itself) is named after its place,
+    // and so is one that a cell copied by hand brought along: commands and fillers find their block by it, and a level
+    // must read and write the same every time.
+    static void NameBlocks(LevelSettingsV1 level)
     {
         HashSet<Guid> seen = [Guid.Empty];
-        foreach (var block in level.StartingBlocks.SelectMany(cell => cell.ThisAndChildren()))
+        foreach (var (top, row, col) in level.StartingBlocks.DataWithPosition)
         {
-            if (!seen.Add(block.Guid))
-                block.RefreshGuid();
+            int depth = 0;
+            foreach (var block in top.ThisAndChildren())
+            {
+                for (int attempt = 0; !seen.Add(block.Guid); attempt++)
+                    block.Guid = PlaceName(row, col, depth, attempt);
+                depth++;
+            }
         }
     }
+
+    static Guid PlaceName(int row, int col, int depth, int attempt) =>
+        new(SHA256.HashData(Encoding.UTF8.GetBytes($"{row},{col},{depth},{attempt}")).AsSpan(0, 16));
 
     /// <summary>Indents, but keeps each item of a list (a cell, a goal) on one line.</summary>
     sealed class ItemPerLineWriter(TextWriter text) : JsonTextWriter(text)
