@@ -200,12 +200,21 @@ public class BlockChanceTests
             "Nest + Piano + Boombox + RowClear(Red:9) Fog(Red:9)>R Sand>IceShield>R TargetClear GapFill . / . . . . . . . . . . . .");
 
         var shared = board.Blocks.Where(block => block is not Filler).SelectMany(block => block.Clone().ThisAndChildren())
-            .SelectMany(clone => FieldsOf(clone.GetType()).Select(field => (Name: $"{clone.Report}.{field.Name}", Value: field.GetValue(clone))))
+            .SelectMany(clone => FieldsOf(clone.GetType()).Select(field => (Name: $"{clone.Report}.{field.Name}", Value: SeenBy(clone, field.GetValue(clone)))))
             .Where(field => field.Value is not (null or ValueType or string or Block or Goal or Array { Length: 0 }));
         Assert.Empty(shared.Select(field => field.Name));
 
         static IEnumerable<FieldInfo> FieldsOf(Type? type) => type is null
             ? []
             : type.GetFields(BindingFlags.Instance | BindingFlags.NonPublic).Concat(FieldsOf(type.BaseType));
+
+        // The holders of a block's companions and cells are copied with it, and must hand the copy nothing.
+        static object? SeenBy(Block clone, object? value) => value switch
+        {
+            ListenedCells cells => cells.Cells,
+            _ when value?.GetType() is { IsGenericType: true } type && type.GetGenericTypeDefinition() == typeof(BlockHelper<>) =>
+                type.GetMethod(nameof(BlockHelper<DamageMemory>.Of))!.Invoke(value, [clone]),
+            _ => value,
+        };
     }
 }

@@ -1,7 +1,7 @@
 namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 
 /// <summary>What the collectors share: every hit counts for their goal, and all of a kind leave when that goal is complete.</summary>
-sealed class Collector(Block owner)
+sealed class Collector(Block owner) : IBlockHelper
 {
     DamageMemory? scoredFrom;
 

@@ -4,9 +4,9 @@ namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 [HealthReport(useGoal: true, includeWithoutGoal: false)]
 public abstract class SizedCollectorBlock(int width, int height) : SizedBlock(width, height)
 {
-    Collector? collector;
+    BlockHelper<Collector> collector;
 
-    Collector Collector => collector ??= new Collector(this);
+    Collector Collector => collector.For(this, () => new(this));
 
     public override void Init(GameController gameController)
     {
@@ -17,7 +17,7 @@ public abstract class SizedCollectorBlock(int width, int height) : SizedBlock(wi
     public override void Destroy(GameController gameController)
     {
         base.Destroy(gameController);
-        Collector.Destroy(gameController);
+        collector.Destroy(this, gameController);
     }
 
     public override Block DoMatch(GameController gameController, CellUpdate cellUpdate) => Collector.DoMatch(gameController.GameState, cellUpdate);
@@ -26,12 +26,6 @@ public abstract class SizedCollectorBlock(int width, int height) : SizedBlock(wi
 
     public override bool ShouldIncrementScore(GameController gameController, CellUpdate update, bool isClear) =>
         Collector.ShouldIncrementScore(gameController, update, isClear);
-
-    protected override void Detach()
-    {
-        base.Detach();
-        collector = null;
-    }
 }
 
 public sealed class BeehiveBlock() : SizedCollectorBlock(width: 2, height: 2)

@@ -3,19 +3,15 @@ namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 /// <summary>Ignores matches until its goal is met. Then it lifts, and the block under it enters play.</summary>
 public sealed class FogBlock(Goal goal, Block? child) : CoverBlock(child), IWaitsForGoal
 {
-    GoalTracker? tracker;
+    BlockHelper<GoalTracker> tracker;
 
     public Goal Goal { get; set; } = goal;
 
     public override string StatKey => StatKeyUtils.KEY_FOG;
 
-    public override void Init(GameController gameController)
-    {
-        tracker ??= new GoalTracker(this, Goal, OnGoalCompleted);
-        tracker.Init(gameController);
-    }
+    public override void Init(GameController gameController) => tracker.Init(this, gameController, () => new(this, Goal, OnGoalCompleted));
 
-    public override void Destroy(GameController gameController) => tracker?.Destroy(gameController);
+    public override void Destroy(GameController gameController) => tracker.Destroy(this, gameController);
 
     public override Block DoMatch(GameController gameController, CellUpdate cellUpdate)
     {
@@ -28,9 +24,7 @@ public sealed class FogBlock(Goal goal, Block? child) : CoverBlock(child), IWait
 
     protected override bool StaysThroughMatch(State state, UpdateSource source) => IsWaiting(state);
 
-    bool IsWaiting(State state) => tracker?.IsGoalMet(state) != true;
-
-    protected override void Detach() => tracker = null;
+    bool IsWaiting(State state) => tracker.Of(this)?.IsGoalMet(state) != true;
 
     void OnGoalCompleted(GameController gameController)
     {

@@ -4,22 +4,22 @@ namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 [BlockEditorBlackList(typeof(Empty), typeof(EasyMultiBlock))]
 public abstract class ShieldBlock(int health, Block? child) : CoverBlock(child)
 {
-    DamageMemory? damageMemory;
+    BlockHelper<DamageMemory> damageMemory;
 
     public int Health { get; protected set; } = health;
 
-    public override void Init(GameController gameController) => damageMemory ??= new DamageMemory(gameController);
+    public override void Init(GameController gameController) => damageMemory.Init(this, gameController, () => new(gameController));
 
     public override void Destroy(GameController gameController)
     {
-        damageMemory?.Destroy();
+        damageMemory.Destroy(this, gameController);
         foreach (var block in Covered.ThisAndChildren())
             block.Destroy(gameController);
     }
 
     public override Block DoMatch(GameController gameController, CellUpdate cellUpdate)
     {
-        if (damageMemory?.TryDealDamage(cellUpdate) != true)
+        if (damageMemory.Of(this)?.TryDealDamage(cellUpdate) != true)
             return this;
 
         return --Health > 0 ? Withstand(gameController, cellUpdate) : new Empty();
@@ -36,8 +36,6 @@ public abstract class ShieldBlock(int health, Block? child) : CoverBlock(child)
     }
 
     public override IEnumerable<Block> TargetClearTargets(State state) => Targets(Health);
-
-    protected override void Detach() => damageMemory = null;
 }
 
 [HealthReport(health: 2, includeWithoutGoal: false)]

@@ -3,7 +3,7 @@ namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 /// <summary>Makes for the bottom row or, if it never steps down, the last column. Nothing clears it before it gets there.</summary>
 public abstract class TravellingBlock(int rowStep, int colStep) : SteppingBlock(rowStep, colStep)
 {
-    CellComponent[] finalCellsInPath = [];
+    ListenedCells finalCellsInPath;
 
     public override bool IsMatchNoOp => true;
 
@@ -13,7 +13,7 @@ public abstract class TravellingBlock(int rowStep, int colStep) : SteppingBlock(
     {
         base.Init(gameController);
         var cells = gameController.GameGrid.GridCells;
-        ListenTo([.. HeadsDown ? cells.Row(cells.Height - 1) : cells.Column(cells.Width - 1)]);
+        ListenTo(HeadsDown ? cells.Row(cells.Height - 1) : cells.Column(cells.Width - 1));
     }
 
     public override void Destroy(GameController gameController)
@@ -31,29 +31,23 @@ public abstract class TravellingBlock(int rowStep, int colStep) : SteppingBlock(
     public override bool Sweepable(State state) => false;
 
     /// <summary>The cell that the block stands in, if it has arrived.</summary>
-    protected CellComponent? FinalCell() => Array.Find(finalCellsInPath, cell => cell.CurrentBlock == this);
+    protected CellComponent? FinalCell() => Array.Find(finalCellsInPath.Cells, cell => cell.CurrentBlock == this);
 
     /// <summary>Clears the block, unless its line is full and so about to clear it anyway.</summary>
     protected void Leave(GameController gameController, CellComponent finalCell)
     {
-        if (!finalCellsInPath.All(cell => cell.CurrentBlock.IsClearable(gameController.GameState)))
+        if (!finalCellsInPath.Cells.All(cell => cell.CurrentBlock.IsClearable(gameController.GameState)))
             gameController.ExecuteCommand(new MatchCellsCommand(finalCell, UpdateSource.Auto, delay: false));
     }
 
     protected override void Detach()
     {
         base.Detach();
-        finalCellsInPath = [];
+        finalCellsInPath = default;
     }
 
-    void ListenTo(CellComponent[] cells)
-    {
-        foreach (var cell in finalCellsInPath)
-            cell.BlockInsertedIntoCell -= OnBlockInsertedIntoFinalCellInPath;
-        finalCellsInPath = cells;
-        foreach (var cell in finalCellsInPath)
-            cell.BlockInsertedIntoCell += OnBlockInsertedIntoFinalCellInPath;
-    }
+    void ListenTo(IEnumerable<CellComponent> cells) => finalCellsInPath.Switch(
+        cells, cell => cell.BlockInsertedIntoCell += OnBlockInsertedIntoFinalCellInPath, cell => cell.BlockInsertedIntoCell -= OnBlockInsertedIntoFinalCellInPath);
 
     void OnBlockInsertedIntoFinalCellInPath(GameController gameController, CellComponent cell, Block insertedBlock)
     {

@@ -5,7 +5,7 @@ namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 [HealthReport(health: 2, includeWithoutGoal: false)]
 public sealed class DoubleOysterBlock(bool toggled) : BaseOysterBlock(toggled)
 {
-    DamageMemory? damageMemory;
+    BlockHelper<DamageMemory> damageMemory;
 
     public int Health { get; private set; } = 2;
 
@@ -13,30 +13,24 @@ public sealed class DoubleOysterBlock(bool toggled) : BaseOysterBlock(toggled)
 
     public override void Init(GameController gameController)
     {
-        damageMemory ??= new DamageMemory(gameController);
+        damageMemory.Init(this, gameController, () => new(gameController));
         base.Init(gameController);
     }
 
     public override void Destroy(GameController gameController)
     {
-        damageMemory?.Destroy();
+        damageMemory.Destroy(this, gameController);
         base.Destroy(gameController);
     }
 
     public override Block DoMatch(GameController gameController, CellUpdate cellUpdate)
     {
         InvokeMatchVFX(gameController, cellUpdate);
-        if (IsOpenTo(cellUpdate.Source) && damageMemory?.TryDealDamage(cellUpdate) == true)
+        if (IsOpenTo(cellUpdate.Source) && damageMemory.Of(this)?.TryDealDamage(cellUpdate) == true)
         {
             Health--;
             SetToggled(true);
         }
         return Health > 0 ? this : new Empty();
-    }
-
-    protected override void Detach()
-    {
-        base.Detach();
-        damageMemory = null;
     }
 }

@@ -5,7 +5,7 @@ public sealed class MoleBlock(bool toggled) : ToggleBlock(toggled)
 {
     const double ChanceToHide = 0.2;
 
-    DamageMemory? damageMemory;
+    BlockHelper<DamageMemory> damageMemory;
     bool matchedThisTurn;
 
     public override string StatKey => StatKeyUtils.KEY_MOLE;
@@ -13,18 +13,18 @@ public sealed class MoleBlock(bool toggled) : ToggleBlock(toggled)
     public override void Init(GameController gameController)
     {
         base.Init(gameController);
-        damageMemory ??= new DamageMemory(gameController);
+        damageMemory.Init(this, gameController, () => new(gameController));
     }
 
     public override void Destroy(GameController gameController)
     {
         base.Destroy(gameController);
-        damageMemory?.Destroy();
+        damageMemory.Destroy(this, gameController);
     }
 
     public override Block DoMatch(GameController gameController, CellUpdate cellUpdate)
     {
-        if (damageMemory?.TryDealDamage(cellUpdate) != true)
+        if (damageMemory.Of(this)?.TryDealDamage(cellUpdate) != true)
             return this;
         if (Toggled)
             return new Empty();
@@ -41,12 +41,6 @@ public sealed class MoleBlock(bool toggled) : ToggleBlock(toggled)
         if (!matchedThisTurn && Toggled && ShouldToggleOff(gameController))
             SetToggled(false);
         matchedThisTurn = false;
-    }
-
-    protected override void Detach()
-    {
-        base.Detach();
-        damageMemory = null;
     }
 
     static bool ShouldToggleOff(GameController gameController) => gameController.GameState.Random.NextDouble() <= ChanceToHide;

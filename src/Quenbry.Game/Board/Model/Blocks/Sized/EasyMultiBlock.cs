@@ -3,20 +3,20 @@ namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 /// <summary>A multi-cell block that takes a number of hits, on any of its cells.</summary>
 public abstract class EasyMultiBlock(int width, int height, int health) : SizedBlock(width, height)
 {
-    DamageMemory? damageMemory;
+    BlockHelper<DamageMemory> damageMemory;
 
     public int Health { get; private set; } = health;
 
     public override void Init(GameController gameController)
     {
         base.Init(gameController);
-        damageMemory ??= new DamageMemory(gameController);
+        damageMemory.Init(this, gameController, () => new(gameController));
     }
 
     public override void Destroy(GameController gameController)
     {
         base.Destroy(gameController);
-        damageMemory?.Destroy();
+        damageMemory.Destroy(this, gameController);
     }
 
     public override Block DoMatch(GameController gameController, CellUpdate cellUpdate) =>
@@ -38,15 +38,9 @@ public abstract class EasyMultiBlock(int width, int height, int health) : SizedB
     {
     }
 
-    protected override void Detach()
-    {
-        base.Detach();
-        damageMemory = null;
-    }
-
     bool SurvivesHit(GameController gameController, CellUpdate cellUpdate)
     {
-        if (damageMemory?.TryDealDamage(cellUpdate) == true)
+        if (damageMemory.Of(this)?.TryDealDamage(cellUpdate) == true)
         {
             Health--;
             OnDamageTaken(gameController);

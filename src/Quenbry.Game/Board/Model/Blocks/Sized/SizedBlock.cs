@@ -3,7 +3,7 @@ namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 /// <summary>A block that covers a rectangle. It sits in the top-left cell, and a <see cref="Filler"/> in each of the others.</summary>
 public abstract class SizedBlock(int width, int height) : Block
 {
-    CellComponent[] additionalCells = [];
+    ListenedCells additionalCells;
 
     /// <summary>A match reached one of the filler cells. Raised before the block reacts to it.</summary>
     public event Action<GameController, CellComponent, Block, CellUpdate>? AdditionalCellMatched;
@@ -34,7 +34,7 @@ public abstract class SizedBlock(int width, int height) : Block
     public override void Init(GameController gameController)
     {
         var (row, col) = GetRowAndColumn(gameController, checkChildren: true);
-        ListenTo([.. FillerPositions(row, col).Select(cell => gameController.GameGrid.GridCells[cell.row, cell.col])]);
+        ListenTo(FillerPositions(row, col).Select(cell => gameController.GameGrid.GridCells[cell.row, cell.col]));
     }
 
     /// <summary>Frees the filler cells. A cover over one of them stays.</summary>
@@ -64,7 +64,7 @@ public abstract class SizedBlock(int width, int height) : Block
     {
     }
 
-    protected override void Detach() => (additionalCells, AdditionalCellMatched) = ([], null);
+    protected override void Detach() => (additionalCells, AdditionalCellMatched) = (default, null);
 
     void InternalAdditionalCellMatched(GameController gameController, CellComponent cellComponent, Block block, CellUpdate cellUpdate)
     {
@@ -72,12 +72,6 @@ public abstract class SizedBlock(int width, int height) : Block
         OnAdditionalCellMatched(gameController, cellComponent, block, cellUpdate);
     }
 
-    void ListenTo(CellComponent[] cells)
-    {
-        foreach (var cell in additionalCells)
-            cell.BlockMatchedFromCell -= InternalAdditionalCellMatched;
-        additionalCells = cells;
-        foreach (var cell in additionalCells)
-            cell.BlockMatchedFromCell += InternalAdditionalCellMatched;
-    }
+    void ListenTo(IEnumerable<CellComponent> cells) => additionalCells.Switch(
+        cells, cell => cell.BlockMatchedFromCell += InternalAdditionalCellMatched, cell => cell.BlockMatchedFromCell -= InternalAdditionalCellMatched);
 }

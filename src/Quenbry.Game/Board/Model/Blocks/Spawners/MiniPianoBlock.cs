@@ -4,17 +4,15 @@ namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 [ExpectedAdditionalDynamicGoals(StatKeyUtils.KEY_NOTE)]
 public sealed class MiniPianoBlock : Block
 {
-    NotePlayer? player;
+    BlockHelper<NotePlayer> player;
 
     public ObstacleDooberBlockSpawner NoteSpawner => Player.Spawner;
 
     public override string StatKey => StatKeyUtils.KEY_MINI_PIANO;
 
-    NotePlayer Player => player ??= new NotePlayer(this);
+    NotePlayer Player => player.For(this, () => new(this));
 
     public override void Init(GameController gameController) => Player.Init(gameController);
 
-    public override void Destroy(GameController gameController) => Player.Destroy(gameController);
-
-    protected override void Detach() => player = null;
+    public override void Destroy(GameController gameController) => player.Destroy(this, gameController);
 }

@@ -1,7 +1,7 @@
 namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 
 /// <summary>What the pianos share: the chance of a note after each move.</summary>
-sealed class NotePlayer(Block piano)
+sealed class NotePlayer(Block piano) : IBlockHelper
 {
     public ObstacleDooberBlockSpawner Spawner { get; } = new(static _ => new NoteBlock());
 

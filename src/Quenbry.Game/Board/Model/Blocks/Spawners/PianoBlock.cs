@@ -4,13 +4,13 @@ namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 [ExpectedAdditionalDynamicGoals(StatKeyUtils.KEY_NOTE)]
 public sealed class PianoBlock() : EasyMultiBlock(width: 2, height: 1, health: 1)
 {
-    NotePlayer? player;
+    BlockHelper<NotePlayer> player;
 
     public ObstacleDooberBlockSpawner NoteSpawner => Player.Spawner;
 
     public override string StatKey => StatKeyUtils.KEY_PIANO;
 
-    NotePlayer Player => player ??= new NotePlayer(this);
+    NotePlayer Player => player.For(this, () => new(this));
 
     public override void Init(GameController gameController)
     {
@@ -21,14 +21,8 @@ public sealed class PianoBlock() : EasyMultiBlock(width: 2, height: 1, health: 1
     public override void Destroy(GameController gameController)
     {
         base.Destroy(gameController);
-        Player.Destroy(gameController);
+        player.Destroy(this, gameController);
     }
 
     public override Block DoMatch(GameController gameController, CellUpdate cellUpdate) => new Empty();
-
-    protected override void Detach()
-    {
-        base.Detach();
-        player = null;
-    }
 }
