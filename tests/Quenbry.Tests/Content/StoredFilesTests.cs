@@ -24,7 +24,6 @@ public sealed class StoredFilesTests : IDisposable
             Assert.Equal(written, LevelFile.Write(LevelFile.Read(text)));
             Assert.Equal(written, LevelFile.Write(again));
             Assert.Empty(Ids(text).Except(Ids(written)));
-            Assert.DoesNotContain("Parent", written);
         });
 
         static IEnumerable<string> Ids(string level) =>

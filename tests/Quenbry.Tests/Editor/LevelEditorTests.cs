@@ -132,7 +132,6 @@ public sealed class LevelEditorTests : IDisposable
 
         var texts = saved.Select(name => File.ReadAllText(folder.File(name))).ToArray();
         Assert.All(texts, text => Assert.Equal(texts[0], text));
-        Assert.DoesNotContain("Parent", texts[0]);
     }
 
     [Fact]

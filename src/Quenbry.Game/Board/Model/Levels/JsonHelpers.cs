@@ -25,8 +25,6 @@ public static class JsonHelpers
         [
             nameof(Block.StatKey), nameof(Block.IsMatchNoOp), nameof(Block.Report),
             nameof(Block.ExpectedAdditionalDynamicGoal), nameof(FishBlock.IsFacingLeft),
-            // A filler's block is laid anew with its fillers when the level starts.
-            nameof(Filler.Parent), nameof(Filler.HasValidParent),
         ];
 
         protected override IList<JsonProperty> CreateProperties(Type type, MemberSerialization memberSerialization)
