@@ -43,6 +43,7 @@ public sealed class StoredFilesTests : IDisposable
     public void A_save_and_preferences_with_every_field_in_use_load_unchanged()
     {
         string save, preferences;
+        DateTimeOffset later;
         using (var first = new GameSession(folder.Path))
         {
             var data = GameSession.Save;
@@ -61,9 +62,11 @@ public sealed class StoredFilesTests : IDisposable
             Preferences.Save();
             save = File.ReadAllText(folder.File("player.json"));
             preferences = File.ReadAllText(folder.File(Preferences.FileName));
+            later = first.Clock.GetUtcNow();
         }
 
-        using var game = new GameSession(folder.Path);
+        // Resumed later, as a game always is: a clock of the save that lay ahead would count from the start of this one.
+        using var game = new GameSession(folder.Path, start: later);
         GameEngine.GetService<PlayerManager>().SavePlayerData();
         game.Step();
 

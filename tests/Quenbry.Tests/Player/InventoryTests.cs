@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Quenbry.Tests.Player;
 
 public sealed class InventoryTests
@@ -90,5 +92,59 @@ public sealed class InventoryTests
             Assert.Equal((4, 0), (Lives.Amount, Lives.PendingAmount));
             Assert.InRange(Lives.SecondsTillRegen, Interval.TotalSeconds - 10, Interval.TotalSeconds);
         }
+    }
+
+    /// <summary>A saved lives row at 2 of 5 whose clocks another machine, or a clock since set back, put off.</summary>
+    public static TheoryData<string, string> SkewedClocks => new()
+    {
+        // A regeneration clock, and the start of a window, a year ahead.
+        { "UpdatedAt", "2027-01-05T12:00:00Z" },
+        { "InfinityStartTime", "2027-01-05T12:00:00Z" },
+
+        // Nearly the longest time span, and the longest window that a server can send.
+        { "InfinityDuration", TimeSpan.MaxValue.ToString() },
+        { "InfinityDuration", TimeSpan.FromSeconds(int.MaxValue).ToString() },
+    };
+
+    [Theory]
+    [MemberData(nameof(SkewedClocks))]
+    public void A_clock_in_the_future_or_a_window_without_end_counts_from_now(string field, string value)
+    {
+        using var folder = new TempFolder();
+        DateTimeOffset later;
+        using (var first = new GameSession(folder.Path))
+        {
+            Lives.ApplyDelta(2 - Lives.Amount);
+            GameEngine.GetService<PlayerManager>().SavePlayerDataNow();
+            later = first.Clock.GetUtcNow();
+        }
+
+        var save = Path.Combine(folder.Path, "player.json");
+        foreach (var copy in new[] { save, SafeFile.BackupPath(save) })
+        {
+            var data = JObject.Parse(File.ReadAllText(copy));
+            var lives = data.SelectToken("Inventory[?(@.Sku == 'Lives')]")!;
+            lives["InfinityDuration"] = field == "UpdatedAt" ? "00:00:00" : "01:00:00";
+            lives["InfinityStartTime"] = later.UtcDateTime;
+            lives[field] = value;
+            File.WriteAllText(copy, data.ToString());
+        }
+
+        using var game = new GameSession(folder.Path, start: later);
+        game.StepSeconds(2);
+        GameEngine.GetService<PlayerManager>().SavePlayerDataNow();
+
+        var longest = field == "InfinityDuration" ? InventoryItemEntry.LongestInfinity : TimeSpan.FromHours(1);
+        Assert.InRange(Lives.SecondsTillRegen, 0, Interval.TotalSeconds);
+        Assert.InRange(Lives.SecondsTillInfinityOver, field == "UpdatedAt" ? 0 : longest.TotalSeconds - 10, longest.TotalSeconds);
+        var written = JObject.Parse(File.ReadAllText(save)).SelectToken("Inventory[?(@.Sku == 'Lives')]")!.ToObject<InventoryItemSaveData>()!;
+        Assert.InRange(written.UpdatedAt, DateTime.MinValue, Time.UtcNow);
+        Assert.InRange(written.InfinityStartTime + written.InfinityDuration, DateTime.MinValue, Time.UtcNow + longest);
+        Assert.InRange(written.ToStruct().infinityDuration, 0, (int)longest.TotalSeconds);
+
+        game.Clock.Advance(field == "UpdatedAt" ? Interval : longest);
+        game.StepSeconds(1.1f);
+        Assert.Equal(field == "UpdatedAt" ? (3, false) : (5, false), (Lives.Amount, Lives.HasInfinity));
+        Assert.Single(game.Log, entry => entry.Message.Contains("of Lives"));
     }
 }

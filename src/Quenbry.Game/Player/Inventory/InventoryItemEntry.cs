@@ -13,11 +13,15 @@ public class InventoryItemEntry
         SetAt = setAt;
         InfinityDuration = infinityDuration;
         InfinityStartTime = infinityStartTime;
+        KeepClocksInPresent();
 
         // Still pending means that the game was quit in mid-level, which costs what was at stake.
         if (pendingAmount != 0)
             Change(pendingAmount);
     }
+
+    /// <summary>The longest that a window of unlimited use may still run: far beyond anything sold or won, and short enough to show and to save.</summary>
+    public static readonly TimeSpan LongestInfinity = TimeSpan.FromDays(365);
 
     public event InventoryItemDelta? ItemDelta;
 
@@ -99,8 +103,9 @@ public class InventoryItemEntry
     public void ResetInfinity(long seconds, DateTime startTime)
     {
         // A negative window, from a wrong configuration, would be a value that no save may hold.
-        InfinityDuration = TimeSpan.FromSeconds(Math.Max(seconds, 0));
+        InfinityDuration = TimeSpan.FromSeconds(Math.Clamp(seconds, 0, (long)LongestInfinity.TotalSeconds));
         InfinityStartTime = startTime;
+        KeepClocksInPresent();
     }
 
     public void ForceSetAt(DateTime time) => SetAt = time;
@@ -108,6 +113,7 @@ public class InventoryItemEntry
     /// <summary>Adds a unit for each whole interval that has passed, and answers whether there was one.</summary>
     public bool CheckRegeneration()
     {
+        KeepClocksInPresent();
         if (!IsRegenerating || IsMaxedOut)
             return false;
 
@@ -132,6 +138,33 @@ public class InventoryItemEntry
     };
 
     static double SecondsSince(DateTime time) => (Time.UtcNow - time).TotalSeconds;
+
+    /// <summary>
+    /// Lets a clock that lies ahead, from a machine whose clock ran fast or one set back since, count from now, so that no
+    /// wait is longer than the interval; and ends a window of unlimited use within <see cref="LongestInfinity"/>, so that
+    /// its end is a date that can be shown, saved and sent.
+    /// </summary>
+    void KeepClocksInPresent()
+    {
+        var now = Time.UtcNow;
+        if (SetAt > now)
+        {
+            Logger.Warn($"The regeneration clock of {Sku} was ahead, at {SetAt:O}: it counts from now");
+            SetAt = now;
+        }
+
+        if (InfinityStartTime > now)
+        {
+            Logger.Warn($"The window of unlimited use of {Sku} started ahead, at {InfinityStartTime:O}: it counts from now");
+            InfinityStartTime = now;
+        }
+
+        if (InfinitySecondsLeft > LongestInfinity.TotalSeconds)
+        {
+            Logger.Warn($"The window of unlimited use of {Sku} ran for {InfinityDuration}: it ends in {LongestInfinity.TotalDays} days");
+            (InfinityStartTime, InfinityDuration) = (now, LongestInfinity);
+        }
+    }
 
     void Change(long delta)
     {
