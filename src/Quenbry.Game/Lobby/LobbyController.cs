@@ -3,8 +3,6 @@ namespace Com.Tarvosk.BlockPuzzle.Lobby;
 /// <summary>The root of the lobby scene. Its static slots carry data between the lobby and a level.</summary>
 public sealed class LobbyController : GameUpdateManager
 {
-    const int LevelsToCache = 10;
-
     // Rewards are announced while no lobby exists. One shared listener keeps the bus from holding on to old scenes.
     static readonly SystemEventsManager.SystemEventListener RewardsListener = gameEvent => OnGameRewardsEvent(gameEvent);
 
@@ -81,7 +79,7 @@ public sealed class LobbyController : GameUpdateManager
     // Replaces the base step: unlike the engine, this hub goes with its scene.
     protected override void OnCreate()
     {
-        LevelLoader.CacheNextLevels(LevelsToCache, GameConfigManager);
+        LevelLoader.CacheNextLevels(ILevelLoader.LevelsToCache, GameConfigManager);
         LoadActiveLocation();
         if (isReloading)
             return;

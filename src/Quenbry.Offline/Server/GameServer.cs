@@ -76,7 +76,7 @@ sealed partial class GameServer(ContentSource content)
     static ServiceResponse RecordStats(User user, RecordUserStatsRequest.FormBody form)
     {
         // The index of the level after the one that was won.
-        user.Info.level = form.level + 1;
+        user.Info.level = int.CreateSaturating((long)form.level + 1);
         user.Info.inventory = form.inventory;
         user.Info.activeLocation = form.activeLocation;
         user.Info.unlockedActiveLocationTags = form.unlockedActiveLocationTags;

@@ -90,6 +90,23 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.Equal(SaveCheck.LastLevelIndex, (int)Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(PlayerManager.SaveDataFile))["CurrentLevel"]!);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 10)]
+    [InlineData(int.MaxValue - 1)]
+    [InlineData(int.MaxValue)]
+    public void Near_the_top_of_the_range_every_level_fetched_or_moved_on_to_has_a_number(int index)
+    {
+        loader.SetNextLevel(index);
+        var first = loader.CurrentLevelIndex;
+        loader.CacheNextLevels(10, GameSession.Config);
+        session.StepSeconds(1);
+        loader.IncrementLevel();
+
+        Assert.Equal(Enumerable.Range(1, 10).Select(ahead => $"{(long)first + ahead}.json"), server.Asked);
+        Assert.Equal(int.MaxValue, (long)first + 10);
+        Assert.Equal(first, loader.CurrentLevelIndex);
+    }
+
     [Fact]
     public void The_next_levels_are_fetched_in_order_past_any_that_fails()
     {

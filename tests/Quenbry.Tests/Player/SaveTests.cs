@@ -83,6 +83,7 @@ public sealed class SaveTests : IDisposable
         { "CurrentLevel", "null" },
         { "CurrentLevel", "-1" },
         { "CurrentLevel", "2147483647" },
+        { "CurrentLevel", "2147483646" },
         { "Version", "null" },
         { "PlayerName", "null" },
         { "Inventory", "[]" },

@@ -34,7 +34,8 @@ public sealed class GameConfigCDNLevelLoader : ILevelLoader
 
     public void SetNextLevel(int nextLevel)
     {
-        Player.Data.CurrentLevel = nextLevel;
+        // Any other index would be refused by the save, or name levels past the last number.
+        Player.Data.CurrentLevel = Math.Clamp(nextLevel, 0, SaveCheck.LastLevelIndex);
         Player.SavePlayerData();
     }
 
@@ -62,8 +63,9 @@ public sealed class GameConfigCDNLevelLoader : ILevelLoader
 
     IEnumerator InternalCacheLevels(int startingIndex, int numberToCache)
     {
-        for (var i = 0; i < numberToCache; i++)
-            yield return InternalDownloadLevel(startingIndex + i);
+        // Counted wide, so that the index after the last one with a number stops the run rather than wrapping round.
+        for (var index = (long)startingIndex; index < (long)startingIndex + numberToCache && index < int.MaxValue; index++)
+            yield return InternalDownloadLevel((int)index);
     }
 
     IEnumerator InternalDownloadLevel(int levelIndex)

@@ -8,8 +8,8 @@ namespace Com.Tarvosk.Account;
 /// </summary>
 public static class SaveCheck
 {
-    /// <summary>The level after the last one must still have a number and a file name.</summary>
-    public const int LastLevelIndex = int.MaxValue - 1;
+    /// <summary>The levels that the lobby fetches from the last one on, and the level after it, must still have a number and a file name.</summary>
+    public const int LastLevelIndex = int.MaxValue - ILevelLoader.LevelsToCache;
 
     public static bool IsLevelIndex(int index) => index is >= 0 and <= LastLevelIndex;
 
