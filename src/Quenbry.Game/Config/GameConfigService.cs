@@ -117,8 +117,8 @@ public sealed class GameConfigService : IService
 
     /// <summary>
     /// What keeps the game from running on a document, or null. Any JSON object maps to some document, and one that lacks
-    /// a location or an item would make the game move the player or drop what the player owns, so every row of those
-    /// sheets in the built-in copy must be there.
+    /// a row that the save or the lobby refers to would make the game move the player, drop what the player owns or
+    /// built, or offer nothing, so every row of those sheets in the built-in copy must be there.
     /// </summary>
     public string? FindProblem(CMSConfig config)
     {
@@ -131,12 +131,20 @@ public sealed class GameConfigService : IService
         if (config.GetVo<LocationVO>(config.GetSettings<string>(STARTING_LOCATION_SETTING)) is null)
             return $"no location for the setting {STARTING_LOCATION_SETTING}";
 
-        if (BuiltInRows.InventoryItemVO.FirstOrDefault(row => config.GetVo<InventoryItemVO>(row.Id) is null) is { } lostItem)
-            return $"no row for the item {lostItem.Id}";
-        if (BuiltInRows.LocationVO.FirstOrDefault(row => config.GetVo<LocationVO>(row.Id) is null) is { } lostLocation)
-            return $"no row for the location {lostLocation.Id}";
-        return null;
+        return ReferredSheets(BuiltInRows).SelectMany(rows => rows).FirstOrDefault(row => config.GetVoFromTypeForValidation(row.Id, row.GetType()) is null) is { } lost
+            ? $"no {lost.GetType().Name} row {lost.Id}"
+            : null;
     }
+
+    /// <summary>
+    /// The sheets whose rows are referred to by id from the save (items, locations and their stages, pending chests, the
+    /// charge meter's task) or are what the lobby offers (chests, the charge meter's groups and tasks, the store).
+    /// </summary>
+    static BaseVO[][] ReferredSheets(CMSConfig config) =>
+    [
+        config.InventoryItemVO, config.LocationVO, config.LocationUnlockVO, config.ChestVO, config.ChargeMeterGroupsVO,
+        config.ChargeMeterTasksVO, config.StoreProductVO, config.StoreBundleVO,
+    ];
 
     /// <summary>A sample of <see cref="LevelVO.AdditionalRewards"/>: one each of two boosters.</summary>
     public string CreateMockAdditionalRewardsString(int i)

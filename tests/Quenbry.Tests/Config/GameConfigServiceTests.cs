@@ -98,16 +98,28 @@ public sealed class GameConfigServiceTests : IDisposable
         Assert.Equal("1.0.0", Version);
     }
 
+    /// <summary>Rows that the save or the lobby refers to; a null id empties the whole sheet.</summary>
     [Theory]
     [InlineData("LocationVO", "Harbor")]
     [InlineData("InventoryItemVO", "Booster-AddBlock")]
     [InlineData("InventoryItemVO", "PowerBlock-Sweep")]
-    public void A_stored_copy_without_a_row_of_the_built_in_one_is_damaged_and_costs_the_save_nothing(string sheet, string id)
+    [InlineData("LocationUnlockVO", "Harbor_Sailboat")]
+    [InlineData("LocationUnlockVO", null)]
+    [InlineData("ChestVO", "Chest_Silver")]
+    [InlineData("ChestVO", null)]
+    [InlineData("ChargeMeterGroupsVO", "ChargeMeterGrp_3")]
+    [InlineData("ChargeMeterTasksVO", "ChargeMeterGrp_1_q2")]
+    [InlineData("ChargeMeterTasksVO", null)]
+    [InlineData("StoreProductVO", "lives_3")]
+    [InlineData("StoreProductVO", null)]
+    [InlineData("StoreBundleVO", "royal_chest_2")]
+    public void A_stored_copy_without_a_row_of_the_built_in_one_is_damaged_and_costs_the_save_nothing(string sheet, string? id)
     {
         using (var first = Start())
         {
             first.Boot();
             GameSession.Save.ActiveLocation = "Harbor";
+            GameSession.Save.UnlockedActiveLocationTags = ["Harbor_Sailboat"];
             GameSession.Inventory.ApplyDelta("Booster-AddBlock", 42 - GameSession.Inventory.GetAmount("Booster-AddBlock"));
             GameSession.Inventory.ApplyDelta("PowerBlock-Sweep", 42 - GameSession.Inventory.GetAmount("PowerBlock-Sweep"));
             GameEngine.GetService<PlayerManager>().SavePlayerData();
@@ -118,12 +130,20 @@ public sealed class GameConfigServiceTests : IDisposable
         ((JArray)save["Inventory"]!).Add(JObject.FromObject(new InventoryItemSaveData { Sku = "Marbles", Amount = 3 }));
         var saved = save.ToString(Newtonsoft.Json.Formatting.None);
         File.WriteAllText(SavePath, saved);
-        File.WriteAllText(StoredCopy, Document("1.0.0", document => document.SelectToken($"{sheet}[?(@.Id == '{id}')]")!.Remove()));
+        File.WriteAllText(StoredCopy, Document("1.0.0", document =>
+        {
+            if (id is null)
+                document[sheet] = new JArray();
+            else
+                document.SelectToken($"{sheet}[?(@.Id == '{id}')]")!.Remove();
+        }));
         var session = Start();
         session.Expect("Unable to load config from the stored copy");
         session.Boot();
 
-        Assert.NotNull(GameSession.Config.CMS_Config.GetVo<BaseVO>(id, [.. GameSession.Config.CMS_Config.Sheets().SelectMany(rows => rows)]));
+        Assert.True(session.HasLogged("Unable to load config from the stored copy"));
+        Assert.Equal(JObject.Parse(Shipped)[sheet]!.Count(), GameSession.Config.CMS_Config.Sheets().Single(rows => rows.GetType().GetElementType()!.Name == sheet).Length);
+        session.WaitForWipe();
         Assert.Equal(("Harbor", 42, 42), (GameSession.Save.ActiveLocation, GameSession.Inventory.GetAmount("Booster-AddBlock"), GameSession.Inventory.GetAmount("PowerBlock-Sweep")));
         Assert.Equal(saved, File.ReadAllText(SavePath));
         GameEngine.GetService<PlayerManager>().SavePlayerData();
