@@ -96,6 +96,7 @@ public sealed class LevelLoaderTests : IDisposable
     [InlineData(int.MaxValue)]
     public void Near_the_top_of_the_range_every_level_fetched_or_moved_on_to_has_a_number(int index)
     {
+        Assert.Equal(index <= SaveCheck.LastLevelIndex, loader.IsValidLevel(index, GameSession.Config));
         loader.SetNextLevel(index);
         var first = loader.CurrentLevelIndex;
         loader.CacheNextLevels(10, GameSession.Config);

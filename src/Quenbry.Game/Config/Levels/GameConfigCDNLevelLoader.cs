@@ -39,7 +39,7 @@ public sealed class GameConfigCDNLevelLoader : ILevelLoader
         Player.SavePlayerData();
     }
 
-    public bool IsValidLevel(int level, GameConfigManager configManager) => level >= 0;
+    public bool IsValidLevel(int level, GameConfigManager configManager) => SaveCheck.IsLevelIndex(level);
 
     /// <summary>For builds that deliver level files as assets; see <see cref="CMSConfig.GenerateLevelsCachingVos"/>.</summary>
     public IEnumerator LoadLevelsUsingAssetLoader(int levelIndex)

@@ -8,7 +8,7 @@ namespace Com.Tarvosk.Account;
 /// </summary>
 public static class SaveCheck
 {
-    /// <summary>The levels that the lobby fetches from the last one on, and the level after it, must still have a number and a file name.</summary>
+    /// <summary>The last index from which every level that the lobby fetches ahead still has a number and a file name.</summary>
     public const int LastLevelIndex = int.MaxValue - ILevelLoader.LevelsToCache;
 
     public static bool IsLevelIndex(int index) => index is >= 0 and <= LastLevelIndex;
