@@ -8,6 +8,7 @@ public static class Runtime
     /// <summary>A longer frame counts as this long, so that a stall does not skip whole animations.</summary>
     const float LongestFrame = 0.1f;
 
+    static readonly List<Action> atFrameEnd = [];
     static IHost? host;
 
     public static IHost Host => host ?? throw new InvalidOperationException("No host has started the engine.");
@@ -20,16 +21,17 @@ public static class Runtime
         host = newHost;
         Time.Reset();
         InputQueue.Reset();
-        SafeFile.HasLoggedFailure = false;
+        SafeFile.HasFailed = false;
         Catalogue.Open(newHost.ContentFolder);
         Preferences.Open(newHost.DataFolder);
         Http.Open(newHost.Network, newHost.Clock);
         Workers.Reset(newHost.IsDeterministic);
     }
 
-    /// <summary>Destroys every object and lets go of the host.</summary>
+    /// <summary>Destroys every object and lets go of the host, after what waited for the frame's end.</summary>
     public static void Stop()
     {
+        RunFrameEnd();
         Scenes.Reset();
         Routines.Reset();
         Tweens.Reset();
@@ -50,12 +52,19 @@ public static class Runtime
         Routines.Step();
         Tweens.Step(Time.Delta);
         Routines.StepEndOfFrame();
+        RunFrameEnd();
         Scenes.EndFrame();
         Scenes.Root.ApplyLayout();
         Workers.EndFrame();
         Http.EndFrame();
         Mixer.EndFrame(seconds);
     }
+
+    /// <summary>
+    /// Runs the action once, as the frame's last work before the scene changes, or as the host stops if that comes
+    /// first. It belongs to no object, so nothing that is destroyed meanwhile takes it along.
+    /// </summary>
+    public static void AtFrameEnd(Action action) => atFrameEnd.Add(action);
 
     /// <summary>Draws onto a surface of <see cref="Screen.PixelSize"/>.</summary>
     public static void Draw(SKCanvas canvas) => SceneRenderer.Draw(canvas);
@@ -75,4 +84,12 @@ public static class Runtime
 
     /// <inheritdoc cref="Guard{T}"/>
     public static void Guard(Action? callback) => Guard(callback, static action => action?.Invoke());
+
+    static void RunFrameEnd()
+    {
+        // By index, as one action may ask for another.
+        for (var i = 0; i < atFrameEnd.Count; i++)
+            Guard(atFrameEnd[i]);
+        atFrameEnd.Clear();
+    }
 }

@@ -10,8 +10,14 @@ public static class SafeFile
     /// <summary>Called with the file's path before each step of a write, so that a test can fail any one of them.</summary>
     internal static Action<Step, string>? BeforeStep { get; set; }
 
-    /// <summary>A full or read-only folder fails every write, so only the first failure of a run is logged.</summary>
-    internal static bool HasLoggedFailure { get; set; }
+    /// <summary>
+    /// Hears the run's first failed write, which alone is logged and reported: a full or read-only folder fails every
+    /// write, and one word about it is enough.
+    /// </summary>
+    public static event Action<string, IOException>? FirstFailure;
+
+    /// <summary>Whether a write of this run has failed already.</summary>
+    internal static bool HasFailed { get; set; }
 
     /// <summary>Whether the file system refused something, as opposed to a fault in the program.</summary>
     public static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
@@ -52,13 +58,12 @@ public static class SafeFile
         return reader.ReadToEnd();
     }
 
-    /// <summary>Replaces the file. With <paramref name="keepBackup"/>, what it held stays at <see cref="BackupPath"/>.</summary>
+    /// <summary>Replaces the file.</summary>
     /// <exception cref="IOException">The file is as it was.</exception>
-    public static void Write(string path, string text, bool keepBackup = false) =>
-        Write(path, Encoding.UTF8.GetBytes(text), keepBackup);
+    public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
-    /// <inheritdoc cref="Write(string, string, bool)"/>
-    public static void Write(string path, ReadOnlySpan<byte> bytes, bool keepBackup = false)
+    /// <inheritdoc cref="Write(string, string)"/>
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         path = Path.GetFullPath(path);
         var temporary = path + ".tmp";
@@ -81,10 +86,7 @@ public static class SafeFile
             }
 
             BeforeStep?.Invoke(Step.Rename, path);
-            if (keepBackup && File.Exists(path))
-                File.Replace(temporary, path, BackupPath(path));
-            else
-                File.Move(temporary, path, overwrite: true);
+            File.Move(temporary, path, overwrite: true);
         }
         catch (Exception failure) when (IsFileFailure(failure))
         {
@@ -93,25 +95,37 @@ public static class SafeFile
         }
     }
 
-    /// <summary>As <see cref="Write(string, string, bool)"/>, for callers that play on: the run's first failure is logged.</summary>
-    public static bool TryWrite(string path, string text, bool keepBackup = false) => TryWrite(path, text, out _, keepBackup);
+    /// <summary>
+    /// As <see cref="Write(string, string)"/>, for callers that play on: the run's first failure is logged and heard by
+    /// <see cref="FirstFailure"/>. With <paramref name="keepBackup"/>, the same text goes to <see cref="BackupPath"/>
+    /// next, so that falling back on the backup loses nothing; a backup that could not be written is made up for by the next write.
+    /// </summary>
+    /// <returns>Whether the file itself was written.</returns>
+    public static bool TryWrite(string path, string text, bool keepBackup = false)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        if (!TryWrite(path, bytes))
+            return false;
+        if (keepBackup)
+            TryWrite(BackupPath(path), bytes);
+        return true;
+    }
 
-    /// <inheritdoc cref="TryWrite(string, string, bool)"/>
-    /// <param name="failure">Why the write failed; null when it did not.</param>
-    public static bool TryWrite(string path, string text, out IOException? failure, bool keepBackup = false)
+    static bool TryWrite(string path, byte[] bytes)
     {
         try
         {
-            Write(path, text, keepBackup);
-            failure = null;
+            Write(path, bytes);
             return true;
         }
-        catch (IOException caught)
+        catch (IOException failure)
         {
-            if (!HasLoggedFailure)
-                PlatformLog.Error(caught.Message);
-            HasLoggedFailure = true;
-            failure = caught;
+            if (!HasFailed)
+            {
+                HasFailed = true;
+                PlatformLog.Error(failure.Message);
+                Runtime.Guard(() => FirstFailure?.Invoke(path, failure));
+            }
             return false;
         }
     }

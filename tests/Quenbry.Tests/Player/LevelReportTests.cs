@@ -38,21 +38,11 @@ public sealed class LevelReportTests : IAnalyticsClient
         using var level = LevelFixture.Start(BoardText.Level("R R . / . . . / . . .", ("Red", 2)), options: Options);
         var index = GameController.LevelLoader.CurrentLevelIndex;
         List<int> framesOfWrites = [];
-        SafeFile.BeforeStep = (step, file) =>
-        {
-            if (step == SafeFile.Step.Rename && file == PlayerManager.SaveDataFile)
-                framesOfWrites.Add(Time.Frame);
-        };
-
-        try
+        using (FileSteps.RecordingSaves(framesOfWrites))
         {
             level.Play("R", 0, 2);
             level.Session.WaitFor<WinModal>();
             level.Session.Step();
-        }
-        finally
-        {
-            SafeFile.BeforeStep = null;
         }
 
         Assert.Equal(AnalyticsManager.LEVEL_FINISH, tracked[^1].Name);

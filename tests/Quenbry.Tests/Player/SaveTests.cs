@@ -8,11 +8,7 @@ public sealed class SaveTests : IDisposable
 
     string SavePath => folder.File("player.json");
 
-    public void Dispose()
-    {
-        SafeFile.BeforeStep = null;
-        folder.Dispose();
-    }
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void The_file_keeps_its_form()
@@ -40,15 +36,16 @@ public sealed class SaveTests : IDisposable
             InventoryUtils.ApplyDeltaAndSave("Stars", 1);
             game.Step();
             var (before, step) = (InventoryUtils.Stars, 0);
-            SafeFile.BeforeStep = (_, file) =>
+            using (new FileSteps((_, file) =>
             {
                 // Only the save's writes count: other files are written at the frame's end too.
                 if (file.StartsWith(SavePath, StringComparison.Ordinal) && step++ == failing)
                     throw new IOException("The disk is full.");
-            };
-            InventoryUtils.ApplyDeltaAndSave("Stars", 1);
-            game.Step();
-            SafeFile.BeforeStep = null;
+            }))
+            {
+                InventoryUtils.ApplyDeltaAndSave("Stars", 1);
+                game.Step();
+            }
 
             Assert.Equal(failing < stepsPerCopy ? before : before + 1, StarsIn(SavePath));
             Assert.Equal(before, StarsIn(SafeFile.BackupPath(SavePath)));
@@ -235,7 +232,7 @@ public sealed class SaveTests : IDisposable
     [Fact]
     public void A_folder_that_takes_no_writes_is_reported_once_and_a_level_still_opens()
     {
-        SafeFile.BeforeStep = (_, _) => throw new UnauthorizedAccessException("Read-only.");
+        using var readOnly = FileSteps.Failing(new UnauthorizedAccessException("Read-only."));
         using var game = Start("Could not write");
 
         game.Click("OK");

@@ -79,22 +79,17 @@ public sealed class StoreManagerTests : IDisposable
     {
         session.Game.Expect("Could not write");
         // The disk fills up just as the grant is made: no save that holds it reaches the disk in this run.
-        SafeFile.BeforeStep = (step, file) =>
+        using (new FileSteps((step, file) =>
         {
             if (step == SafeFile.Step.Rename && file == PlayerManager.SaveDataFile && GameSession.Save.GrantedTransactionIds.Count > 0)
                 throw new IOException("No space left on device.");
-        };
-        try
+        }))
         {
             Purchase("coins_1");
             Store.Init();
             session.Settle();
             Assert.Single(platform.Unconfirmed);
             session.Game.Dispose();
-        }
-        finally
-        {
-            SafeFile.BeforeStep = null;
         }
 
         session.Start();

@@ -34,7 +34,7 @@ static class PlayerPages
         {
             File.WriteAllText(Path.Join(game.DataFolder, "spoilt.json"), "");
             game.Expect("Failed to read");
-            new SaveFile(Path.Join(game.DataFolder, "spoilt.json"), PlayerNotice.Show, _ => null, _ => null).Read();
+            new SaveFile(Path.Join(game.DataFolder, "spoilt.json"), PlayerNotice.Show, _ => SaveVerdict.Sound).Read();
         }),
         InLobby("endless-list", ShowEndlessList),
     ];

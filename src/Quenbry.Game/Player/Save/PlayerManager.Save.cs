@@ -6,54 +6,65 @@ public partial class PlayerManager
 
     /// <summary>Null until the save is loaded, so that nothing can write an empty game over it.</summary>
     SaveFile? saveFile;
-    SaveWriter? writer;
+
+    /// <summary>Whether a write waits for the frame's end.</summary>
+    bool isSaveDue;
 
     public static string SaveDataFile => Path.Combine(Runtime.Host.DataFolder, "player.json");
 
     /// <summary>The saved game. Its inventory is only as of the last save: the live one is <see cref="PlayerInventory"/>.</summary>
     public PlayerSaveData Data { get; set; } = new();
 
+    /// <summary>Whether the game as last written is on disk, so that what is granted now can be kept.</summary>
+    public bool IsSaved => saveFile?.IsWritten ?? false;
+
     static PlayerInventory LiveInventory => GameEngine.GetService<PlayerInventory>();
 
     public PlayerSaveData LoadPlayerSaveData()
     {
-        saveFile = new SaveFile(SaveDataFile, PlayerNotice.Show, data => SaveCheck.FindProblem(data, GameConfigManager), data => SaveCheck.FindDamage(data, GameConfigManager));
+        saveFile = new SaveFile(SaveDataFile, PlayerNotice.Show, data => SaveCheck.Judge(data, GameConfigManager));
         Data = saveFile.Read() ?? PlayerSaveData.CreateNewPlayerSaveData(GameConfigManager);
 
         if (AllowDataConflictResolution && latestPlayerDataResponse is { } server)
         {
             SaveMerge.TakeFurtherProgress(Data, server, GameConfigManager.CMS_Config);
             latestPlayerDataResponse = null;
-            saveFile.Write(Data);
         }
+
+        // Written at once, as read and merged: a backup taken is then on disk, and whether the game can be saved is
+        // known before anything is granted.
+        saveFile.Write(Data);
 
         LiveInventory.LoadFromSave(Data, GameConfigManager);
         return Data;
     }
 
-    /// <summary>Has the whole game written at the end of this frame, once however often it is asked. A write that fails is reported, never thrown.</summary>
+    /// <summary>
+    /// Has the whole game written as the frame's last work, once however often it is asked, so that the steps of one
+    /// event (a win pays, moves on a level, counts its totals) cost one write of their joint result. A write that fails
+    /// is reported, never thrown.
+    /// </summary>
     public void SavePlayerData()
     {
-        if (saveFile is null)
+        if (saveFile is null || isSaveDue)
             return;
 
-        // A reload of the game leaves the last writer behind, destroyed, after it wrote what it held.
-        if (writer is not { IsAlive: true })
-            writer = SaveWriter.Create();
-        writer.Request(() => WriteNow());
+        isSaveDue = true;
+        Runtime.AtFrameEnd(() =>
+        {
+            // A write made at once since then holds what was asked for.
+            if (isSaveDue)
+                WriteNow();
+        });
     }
 
     /// <summary>Writes the whole game before this returns, for a change that the world outside hears of at once.</summary>
     /// <returns>Whether the game is on disk.</returns>
-    public bool SavePlayerDataNow()
-    {
-        // What waited for the frame's end is in this write.
-        writer?.Cancel();
-        return WriteNow();
-    }
+    public bool SavePlayerDataNow() => WriteNow();
 
     bool WriteNow()
     {
+        isSaveDue = false;
         Data.Inventory = LiveInventory.CreateSaveData();
         return saveFile?.Write(Data) ?? false;
     }

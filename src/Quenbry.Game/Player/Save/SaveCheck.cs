@@ -8,16 +8,23 @@ namespace Com.Tarvosk.Account;
 /// </summary>
 public static class SaveCheck
 {
+    /// <summary>How the save stands with this configuration.</summary>
+    public static SaveVerdict Judge(PlayerSaveData data, GameConfigManager config) =>
+        FindDamage(data, config) is { } damage ? SaveVerdict.Damaged(damage)
+        : FindFlaw(data, config) is { } flaw ? SaveVerdict.Flawed(flaw)
+        : SaveVerdict.Sound;
+
     /// <summary>The last index from which every level that the lobby fetches ahead still has a number and a file name.</summary>
     public const int LastLevelIndex = int.MaxValue - ILevelLoader.LevelsToCache;
 
     public static bool IsLevelIndex(int index) => index is >= 0 and <= LastLevelIndex;
 
-    /// <summary>What keeps this configuration from playing the save as it stands, or null when nothing does.</summary>
-    /// <param name="config">The configuration that the game plays with. An active location that is none of its rows, or
-    /// blank, is a problem but no damage: the location service moves such a player to the starting location.</param>
-    public static string? FindProblem(PlayerSaveData data, GameConfigManager config) =>
-        FindDamage(data, config) ?? (config.CMS_Config.GetVo<LocationVO>(data.ActiveLocation) is null ? $"ActiveLocation [{data.ActiveLocation}] is no location" : null);
+    /// <summary>
+    /// What the game can play on but would rather not, when another copy has none, or null. An active location that is
+    /// none of the configuration's rows, or blank, moves the player to the starting location.
+    /// </summary>
+    static string? FindFlaw(PlayerSaveData data, GameConfigManager config) =>
+        config.CMS_Config.GetVo<LocationVO>(data.ActiveLocation) is null ? $"ActiveLocation [{data.ActiveLocation}] is no location" : null;
 
     /// <summary>
     /// What makes the save wrong whatever the configuration, or null when nothing does. A location that only another

@@ -1,45 +1,42 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Com.Tarvosk.Account;
 
 /// <summary>The saved game on disk, with a second copy to fall back on.</summary>
 /// <param name="tellPlayer">Takes a title and a message when progress is lost or at risk.</param>
-/// <param name="findProblem">What keeps a game from being played as it stands, or null: a copy without a problem is read first.</param>
-/// <param name="findDamage">
-/// What makes a game wrong whatever the configuration, or null: a damaged game is neither read nor written. A game
-/// with only a problem is played on when neither copy is better, as that costs less than starting afresh.
-/// </param>
-public sealed class SaveFile(string path, Action<string, string> tellPlayer, Func<PlayerSaveData, string?> findProblem, Func<PlayerSaveData, string?> findDamage)
+/// <param name="judge">How a game stands by its values. A damaged game is neither read nor written.</param>
+public sealed class SaveFile(string path, Action<string, string> tellPlayer, Func<PlayerSaveData, SaveVerdict> judge)
 {
-    bool hasReportedWriteFailure;
-
     string BackupPath => SafeFile.BackupPath(path);
 
-    /// <summary>Answers null when the player has to start afresh.</summary>
+    /// <summary>Whether the game as last written is on disk: false until a write has gone through, and after one that failed.</summary>
+    public bool IsWritten { get; private set; }
+
+    /// <summary>Answers null when the player has to start afresh. A copy that is not sound gives way to a sound other copy.</summary>
     public PlayerSaveData? Read()
     {
         var hadSave = Path.Exists(path) || Path.Exists(BackupPath);
         var main = ReadCopy(path);
-        if (main is { Problem: null })
+        if (main is { Verdict.Standing: SaveStanding.Sound })
             return main.Data;
 
         var backup = ReadCopy(BackupPath);
-        if (backup is not null && (backup.Problem is null || main is null))
+        if (backup is not null && (backup.Verdict.Is(SaveStanding.Sound) || main is null))
         {
             if (main is not null)
             {
-                Logger.Warn($"Set the saved game aside, as {main.Problem}");
+                Logger.Warn($"Set the saved game aside, as {main.Verdict.Reason}");
                 SafeFile.SetAside(path);
             }
             Logger.Warn("Restored the saved game from its backup");
             tellPlayer("Backup restored", "Sorry, your saved game could not be read, so its backup copy is used. The damaged file is kept in the game's data folder.");
-            Write(backup.Data);
             return backup.Data;
         }
 
         if (main is not null)
         {
-            Logger.Warn($"Played the saved game on, although {main.Problem}");
+            Logger.Warn($"Played the saved game on, although {main.Verdict.Reason}");
             return main.Data;
         }
 
@@ -48,56 +45,50 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer, Fun
         return null;
     }
 
-    /// <summary>Writes the game, and then its backup, unless it holds a value that <see cref="Read"/> would refuse.</summary>
-    /// <returns>Whether the game is on disk.</returns>
+    /// <summary>Writes the game, and then its backup, unless it is damaged: written, it would cost the player both copies at the next start.</summary>
+    /// <returns>Whether the game is on disk. A failure has been reported.</returns>
     public bool Write(PlayerSaveData data)
     {
-        if (findDamage(data) is { } problem)
+        if (judge(data) is { Standing: SaveStanding.Damaged } verdict)
         {
-            // Written, it would cost the player both copies at the next start; the last good game stays.
-            Logger.Error($"The game was not saved, as {problem}");
-            return false;
+            Logger.Error($"The game was not saved, as {verdict.Reason}");
+            return IsWritten = false;
         }
 
-        var text = JsonConvert.SerializeObject(data);
-        var isWritten = SafeFile.TryWrite(path, text, out var failure);
-        if (isWritten)
-        {
-            // The same game again, not the one before: falling back on it then loses nothing, not even the last purchase.
-            SafeFile.TryWrite(BackupPath, text);
-        }
-        else if (!hasReportedWriteFailure)
-        {
-            hasReportedWriteFailure = true;
-            tellPlayer("Cannot save", $"{WhatIsWrong(failure!)} You can play on, but new progress may be lost when you quit.");
-        }
-        return isWritten;
+        return IsWritten = SafeFile.TryWrite(path, JsonConvert.SerializeObject(data), keepBackup: true);
     }
 
-    string WhatIsWrong(IOException failure) =>
-        Directory.Exists(path) ? $"Where the game keeps its save, {Path.GetFileName(path)}, there is a folder. Move it away to save your progress."
-        : SafeFile.IsFullOrReadOnly(failure) ? "The game's data folder is full or read-only."
-        : $"The game's save cannot be written: {(failure.InnerException ?? failure).Message}";
-
-    /// <summary>A copy that is not damaged, with what still keeps it from being played as it stands; null for none.</summary>
+    /// <summary>A copy that is not damaged, with how it stands; null for none, after a damaged one is set aside.</summary>
     Copy? ReadCopy(string file)
     {
         if (!Path.Exists(file))
             return null;
 
+        var verdict = Judge(file, out var data);
+        if (data is not null && !verdict.Is(SaveStanding.Damaged))
+            return new Copy(data, verdict);
+
+        Logger.Error($"Failed to read {Path.GetFileName(file)}: {verdict.Reason}");
+        SafeFile.SetAside(file);
+        return null;
+    }
+
+    SaveVerdict Judge(string file, out PlayerSaveData? data)
+    {
+        data = null;
         try
         {
-            var data = JsonConvert.DeserializeObject<PlayerSaveData>(SafeFile.ReadText(file, SafeFile.DataFileLimit))
-                ?? throw new JsonException("The file is empty.");
-            return findDamage(data) is { } damage ? throw new JsonException($"This is not a saved game: {damage}.") : new Copy(data, findProblem(data));
+            if (JToken.Parse(SafeFile.ReadText(file, SafeFile.DataFileLimit)) is not JObject save)
+                return SaveVerdict.Damaged("This is not a saved game.");
+
+            data = save.ToObject<PlayerSaveData>();
+            return judge(data!);
         }
         catch (Exception failure) when (failure is JsonException || SafeFile.IsFileFailure(failure))
         {
-            Logger.Error($"Failed to read {Path.GetFileName(file)}: {failure.Message}");
-            SafeFile.SetAside(file);
-            return null;
+            return SaveVerdict.Damaged(failure.Message);
         }
     }
 
-    sealed record Copy(PlayerSaveData Data, string? Problem);
+    sealed record Copy(PlayerSaveData Data, SaveVerdict Verdict);
 }

@@ -66,9 +66,9 @@ public partial class StoreManager
 
     void Grant(StorePurchase purchase, StoreProductVO row, PurchaseStoreProductServiceResponse? response)
     {
-        // A grant that cannot be saved would be gone at the next start, so the game is saved first to learn whether it can be.
+        // A grant that cannot be saved would be gone at the next start, so none is made while the last save failed.
         // Left unconfirmed, the purchase comes back at the next start.
-        if (!Player.SavePlayerDataNow())
+        if (!Player.IsSaved)
         {
             Fail(purchase, "the game cannot be saved");
             return;

@@ -65,6 +65,30 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void WorkForTheFrameEndRunsOnceBeforeTheSceneChangesOrAsTheHostStops()
+    {
+        Scenes.Register(1, () => calls.Add("new scene"));
+        Scenes.Add(new Probe("old", calls).Hidden());
+        Scenes.Load(1);
+        Runtime.AtFrameEnd(() =>
+        {
+            calls.Add("first");
+            Runtime.AtFrameEnd(() => calls.Add("asked for by the first"));
+        });
+        Runtime.AtFrameEnd(() => calls.Add("second"));
+        calls.Clear();
+
+        host.Step();
+        Assert.Equal(["first", "second", "asked for by the first", "old destroy", "new scene"], calls);
+
+        calls.Clear();
+        host.Step();
+        Runtime.AtFrameEnd(() => calls.Add("before the stop"));
+        host.Dispose();
+        Assert.Equal(["before the stop"], calls);
+    }
+
+    [Fact]
     public void AFailedRoutineReleasesWhoeverWaitsForIt()
     {
         host.Expect("broken step");

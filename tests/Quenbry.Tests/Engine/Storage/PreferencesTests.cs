@@ -13,7 +13,6 @@ public sealed class PreferencesTests : IDisposable
 
     public void Dispose()
     {
-        SafeFile.BeforeStep = null;
         Preferences.Close();
         PlatformLog.Logged -= log.Add;
         folder.Dispose();
@@ -84,10 +83,9 @@ public sealed class PreferencesTests : IDisposable
     public void A_failed_save_is_logged_and_made_up_for_by_the_next()
     {
         Preferences.SetInt("muted", 1);
-        SafeFile.HasLoggedFailure = false;
-        SafeFile.BeforeStep = (_, _) => throw new IOException("The disk is full.");
-        Preferences.Save();
-        SafeFile.BeforeStep = null;
+        SafeFile.HasFailed = false;
+        using (FileSteps.Failing(new IOException("The disk is full.")))
+            Preferences.Save();
         Preferences.Save();
 
         Preferences.Open(folder.Path);

@@ -6,32 +6,33 @@ public sealed class SafeFileTests : IDisposable
 {
     readonly TempFolder folder = new();
 
-    public void Dispose()
-    {
-        SafeFile.BeforeStep = null;
-        folder.Dispose();
-    }
+    public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void A_failure_at_any_step_leaves_the_file_and_its_backup_as_they_were()
+    public void A_failure_at_any_step_leaves_the_file_and_its_backup_each_wholly_old_or_wholly_new()
     {
         var path = folder.File("save.json");
-        SafeFile.Write(path, "older", keepBackup: true);
-        SafeFile.Write(path, "old", keepBackup: true);
+        var stepsPerCopy = Enum.GetValues<SafeFile.Step>().Length;
 
-        foreach (var failing in Enum.GetValues<SafeFile.Step>())
+        for (var failing = 0; failing < 2 * stepsPerCopy; failing++)
         {
-            SafeFile.BeforeStep = (step, _) =>
+            Assert.True(SafeFile.TryWrite(path, "old", keepBackup: true));
+            var step = 0;
+            using (new FileSteps((_, _) =>
             {
                 // What a power cut at this step would leave behind.
-                Assert.Equal("old", File.ReadAllText(path));
-                if (step == failing)
+                Assert.Contains(File.ReadAllText(path), (string[])["old", "new"]);
+                Assert.Equal("old", File.ReadAllText(SafeFile.BackupPath(path)));
+                if (step++ == failing)
                     throw new UnauthorizedAccessException();
-            };
+            }))
+            {
+                // Written is the file itself: its backup follows it, and is made up for by the next write.
+                Assert.Equal(failing >= stepsPerCopy, SafeFile.TryWrite(path, "new", keepBackup: true));
+            }
 
-            Assert.Throws<IOException>(() => SafeFile.Write(path, "new", keepBackup: true));
-            Assert.Equal("old", File.ReadAllText(path));
-            Assert.Equal("older", File.ReadAllText(SafeFile.BackupPath(path)));
+            Assert.Equal(failing < stepsPerCopy ? "old" : "new", File.ReadAllText(path));
+            Assert.Equal("old", File.ReadAllText(SafeFile.BackupPath(path)));
             Assert.Equal(["save.json", "save.json.bak"], folder.FileNames);
         }
     }

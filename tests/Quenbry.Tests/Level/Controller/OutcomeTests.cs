@@ -35,21 +35,11 @@ public class OutcomeTests
         using var level = LevelFixture.Start(settings);
         var (stars, index) = (InventoryUtils.Stars, GameController.LevelLoader.CurrentLevelIndex);
         List<int> framesOfWrites = [];
-        SafeFile.BeforeStep = (step, file) =>
-        {
-            if (step == SafeFile.Step.Rename && file == PlayerManager.SaveDataFile)
-                framesOfWrites.Add(Time.Frame);
-        };
-
-        try
+        using (FileSteps.RecordingSaves(framesOfWrites))
         {
             level.Play("B", 0, 3);
             level.Controller.CheckGameOver();
             level.Session.Step();
-        }
-        finally
-        {
-            SafeFile.BeforeStep = null;
         }
 
         Assert.NotEmpty(framesOfWrites);
