@@ -75,6 +75,19 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void A_new_users_amounts_beyond_their_caps_are_read_as_the_caps()
+    {
+        session.On("POST /user?", Reply.Ok(ServerSession.SignIn(more: """
+            ,"inventory":[{"sku":"Coins","amount":99999999},{"sku":"Lives","amount":500},{"sku":"Booster-AddBlock","amount":5000}]
+            """)));
+
+        session.Start();
+
+        Assert.Equal((9_999_999, 5, 999), (InventoryUtils.Coins, InventoryUtils.Lives, InventoryUtils.GetAmount("Booster-AddBlock")));
+        Assert.DoesNotContain("99999999", File.ReadAllText(PlayerManager.SaveDataFile), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_new_user_merges_only_what_the_save_can_hold_and_the_save_survives_a_restart()
     {
         session.Start();

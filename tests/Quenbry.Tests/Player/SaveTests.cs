@@ -104,6 +104,11 @@ public sealed class SaveTests : IDisposable
         { "PlayerGameStats", "null" },
         { "PlayerGameStats", """{"Score": NaN}""" },
         { "PlayerGameStats", """{"Score": -1}""" },
+        // A level stakes one life and nothing else, and the pending change is folded into the amount at the next start.
+        { "Inventory[?(@.Sku == 'Coins')].PendingAmount", "-900" },
+        { "Inventory[?(@.Sku == 'Booster-AddBlock')].PendingAmount", "3" },
+        { "Inventory[?(@.Sku == 'Lives')].PendingAmount", "-2" },
+        { "Inventory[?(@.Sku == 'Lives')].PendingAmount", "1" },
     };
 
     [Theory]
@@ -172,6 +177,31 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(8, (long?)kept.SelectToken("Inventory[?(@.Sku == 'Stars')].Amount"));
         Assert.NotNull(GameSession.Config.CMS_Config.GetVo<LocationVO>((string)kept["ActiveLocation"]!));
         Assert.False(File.Exists(SavePath + ".damaged"));
+    }
+
+    [Theory]
+    [InlineData("Coins", 99_999_999)]
+    [InlineData("Lives", 500)]
+    [InlineData("Booster-AddBlock", 5_000)]
+    public void An_amount_beyond_its_cap_is_read_as_the_cap_and_saved_so(string sku, long amount)
+    {
+        SaveSevenStars();
+        foreach (var copy in new[] { SavePath, SafeFile.BackupPath(SavePath) })
+        {
+            var save = JObject.Parse(File.ReadAllText(copy));
+            save.SelectToken($"Inventory[?(@.Sku == '{sku}')].Amount")!.Replace(amount);
+            File.WriteAllText(copy, save.ToString());
+        }
+
+        using var game = Start();
+        InventoryUtils.ApplyDeltaAndSave("Stars", 1);
+        game.Step();
+
+        var cap = GameSession.Inventory.GetVoFromSku(sku)!.Max;
+        Assert.Equal((cap, 8), (InventoryUtils.GetAmount(sku), InventoryUtils.Stars));
+        Assert.Equal(cap, (long?)JObject.Parse(File.ReadAllText(SavePath)).SelectToken($"Inventory[?(@.Sku == '{sku}')].Amount"));
+        Assert.Contains(game.Log, entry => entry.Kind == LogKind.Warning && entry.Message.Contains(sku, StringComparison.Ordinal));
+        Assert.False(HeadlessHost.ShowsText("Backup restored"));
     }
 
     [Fact]

@@ -31,8 +31,9 @@ public partial class PlayerManager
             latestPlayerDataResponse = null;
         }
 
-        // Written at once, as read and merged: a backup taken is then on disk, and whether the game can be saved is
-        // known before anything is granted.
+        // Written at once, as read and merged: a backup taken or an amount cut to its cap is then on disk, and
+        // whether the game can be saved is known before anything is granted.
+        SaveCheck.CapAmounts(Data, GameConfigManager);
         saveFile.Write(Data);
 
         LiveInventory.LoadFromSave(Data, GameConfigManager);

@@ -19,6 +19,19 @@ public static class SaveCheck
 
     public static bool IsLevelIndex(int index) => index is >= 0 and <= LastLevelIndex;
 
+    /// <summary>Sets each amount above its item's cap to the cap, as no change of the game goes past it.</summary>
+    public static void CapAmounts(PlayerSaveData data, GameConfigManager config)
+    {
+        foreach (var row in data.Inventory)
+        {
+            if (config.CMS_Config.GetVo<InventoryItemVO>(row.Sku) is not { } item || row.Amount <= Math.Max(item.Max, 0))
+                continue;
+
+            Logger.Warn($"{row.Sku} of {row.Amount} is above its cap, and is read as {item.Max}");
+            row.Amount = Math.Max(item.Max, 0);
+        }
+    }
+
     /// <summary>
     /// What the game can play on but would rather not, when another copy has none, or null. An active location that is
     /// none of the configuration's rows, or blank, moves the player to the starting location.
@@ -63,7 +76,8 @@ public static class SaveCheck
 
     /// <summary>
     /// Every save that the game has written holds coins, stars and lives, as no configuration without their rows is used.
-    /// A save without them would leave the player with nothing; other items may be absent and count as none.
+    /// A save without them would leave the player with nothing; other items may be absent and count as none. A change
+    /// is pending only while a level is played, and a level stakes one life and nothing else.
     /// </summary>
     static string? InventoryProblem(InventoryItemSaveData[] rows, GameConfigManager config)
     {
@@ -71,6 +85,8 @@ public static class SaveCheck
             return problem;
         if (rows.DistinctBy(row => row.Sku).Count() < rows.Length)
             return "an item has two inventory rows";
+        if (rows.FirstOrDefault(row => row.PendingAmount != 0 && (row.Sku != config.LivesSKU || row.PendingAmount != -1)) is { } pending)
+            return $"{pending.Sku} has a pending change of {pending.PendingAmount}, which no level stakes";
 
         return config.EconomySkus.FirstOrDefault(sku => config.CMS_Config.GetVo<InventoryItemVO>(sku) is not null && !rows.Any(row => row.Sku == sku)) is { } missing
             ? $"the inventory has no row for {missing}"
