@@ -45,9 +45,6 @@ public sealed partial class GameConfigManager
     public string LivesSKU { get; set; } = "";
     public string StarsSKU { get; set; } = "";
 
-    /// <summary>Coins, stars and lives: every save holds a row for each, even for a player who never held them.</summary>
-    public string[] EconomySkus => [CoinsSKU, StarsSKU, LivesSKU];
-
     public string PowerBlockSweepSKU { get; set; } = "";
     public string PowerBlockGapFillSKU { get; set; } = "";
     public string PowerBlockTargetClearSKU { get; set; } = "";

@@ -109,7 +109,23 @@ public sealed class SaveTests : IDisposable
         { "Inventory[?(@.Sku == 'Booster-AddBlock')].PendingAmount", "3" },
         { "Inventory[?(@.Sku == 'Lives')].PendingAmount", "-2" },
         { "Inventory[?(@.Sku == 'Lives')].PendingAmount", "1" },
+        // Every save that the game has written holds these: one without them lost them on the way.
+        { "CurrentLevel", Missing },
+        { "Inventory", Missing },
+        { "ActiveLocation", Missing },
+        { "PendingChests", Missing },
+        { "ActiveGlobalLeaderboardSeasonEndTime", Missing },
+        { "Inventory[?(@.Sku == 'Booster-AddBlock')]", Missing },
+        { "Inventory[?(@.Sku == 'Lives')].UpdatedAt", Missing },
+        { "Inventory[?(@.Sku == 'Stars')].Amount", Missing },
+        { "PendingChests[0].Rewards", Missing },
+        // The reader would take the last of the two, and so lose the first.
+        { "CurrentLevel", Twice + "0" },
+        { "Inventory[?(@.Sku == 'Stars')].Amount", Twice + "1" },
     };
+
+    const string Missing = "(missing)";
+    const string Twice = "(twice) ";
 
     [Theory]
     [MemberData(nameof(WrongValues))]
@@ -120,12 +136,11 @@ public sealed class SaveTests : IDisposable
             GameSession.Save.CurrentLevel = 18;
             GameSession.Save.ActiveLocation = "Harbor";
             GameSession.Save.UnlockedActiveLocationTags = ["Harbor_Sailboat"];
+            GameSession.Save.PendingChests = [new() { ChestVoId = "Chest_1", Rewards = new() { ["Coins"] = 50 } }];
             InventoryUtils.ApplyDeltaAndSave("Stars", 7);
         }
 
-        var save = JObject.Parse(File.ReadAllText(SavePath));
-        save.SelectToken(path)!.Replace(JToken.Parse(value));
-        var damaged = save.ToString();
+        var damaged = WithValue(File.ReadAllText(SavePath), path, value);
         File.WriteAllText(SavePath, damaged);
 
         using var game = Start("Failed to read player.json");
@@ -187,11 +202,7 @@ public sealed class SaveTests : IDisposable
     {
         SaveSevenStars();
         foreach (var copy in new[] { SavePath, SafeFile.BackupPath(SavePath) })
-        {
-            var save = JObject.Parse(File.ReadAllText(copy));
-            save.SelectToken($"Inventory[?(@.Sku == '{sku}')].Amount")!.Replace(amount);
-            File.WriteAllText(copy, save.ToString());
-        }
+            File.WriteAllText(copy, WithValue(File.ReadAllText(copy), $"Inventory[?(@.Sku == '{sku}')].Amount", $"{amount}"));
 
         using var game = Start();
         InventoryUtils.ApplyDeltaAndSave("Stars", 1);
@@ -202,6 +213,23 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(cap, (long?)JObject.Parse(File.ReadAllText(SavePath)).SelectToken($"Inventory[?(@.Sku == '{sku}')].Amount"));
         Assert.Contains(game.Log, entry => entry.Kind == LogKind.Warning && entry.Message.Contains(sku, StringComparison.Ordinal));
         Assert.False(HeadlessHost.ShowsText("Backup restored"));
+    }
+
+    [Fact]
+    public void Without_a_readable_backup_a_save_that_lacks_a_member_keeps_the_empty_records_value_for_it()
+    {
+        using (Start())
+        {
+            GameSession.Save.CurrentLevel = 18;
+            InventoryUtils.ApplyDeltaAndSave("Stars", 7);
+        }
+        File.WriteAllText(SavePath, WithValue(File.ReadAllText(SavePath), "CurrentLevel", Missing));
+        File.WriteAllText(SafeFile.BackupPath(SavePath), "spoilt");
+
+        using var game = Start("Failed to read player.json.bak");
+
+        Assert.Equal((0, 7), (GameSession.Save.CurrentLevel, InventoryUtils.Stars));
+        Assert.False(HeadlessHost.ShowsText("A fresh start"));
     }
 
     [Fact]
@@ -287,6 +315,23 @@ public sealed class SaveTests : IDisposable
 
         using var game = Start();
         Assert.Equal(1, InventoryUtils.Stars);
+    }
+
+    /// <summary>The save with the value at <paramref name="path"/> replaced, left out, or followed by a second of its name.</summary>
+    static string WithValue(string text, string path, string value)
+    {
+        var save = JObject.Parse(text);
+        var token = save.SelectToken(path)!;
+        if (value == Missing)
+            (token.Parent is JProperty member ? member : token).Remove();
+        else if (value.StartsWith(Twice, StringComparison.Ordinal))
+            ((JProperty)token.Parent!).AddAfterSelf(new JProperty("twice", JToken.Parse(value[Twice.Length..])));
+        else
+            token.Replace(JToken.Parse(value));
+
+        // JSON that the reader takes, but that no object model can hold: a member twice.
+        var name = value.StartsWith(Twice, StringComparison.Ordinal) ? ((JProperty)token.Parent!).Name : "";
+        return save.ToString().Replace("\"twice\"", $"\"{name}\"", StringComparison.Ordinal);
     }
 
     GameSession Start(params string[] expectedErrors)

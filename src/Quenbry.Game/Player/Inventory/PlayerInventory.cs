@@ -104,10 +104,10 @@ public class PlayerInventory : IService
             GameEngine.GetService<PlayerManager>().SavePlayerData();
     }
 
-    /// <summary>Every item held, those that this configuration does not list, and coins, stars and lives even when none were ever held.</summary>
+    /// <summary>Every item held, those that this configuration does not list, and each of a new player's items even when none were ever held.</summary>
     public InventoryItemSaveData[] CreateSaveData()
     {
-        var neverHeld = GameEngine.Config.EconomySkus
+        var neverHeld = PlayerSaveData.StockedSkus(GameEngine.Config)
             .Where(sku => !inventory.ContainsKey(sku) && GetVoFromSku(sku) is not null)
             .Select(sku => new InventoryItemSaveData { Sku = sku, UpdatedAt = Time.UtcNow });
         return [.. inventory.Values.Select(entry => entry.CreateSaveData()), .. unlisted.Where(row => !inventory.ContainsKey(row.Sku)), .. neverHeld];

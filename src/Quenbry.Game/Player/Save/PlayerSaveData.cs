@@ -61,21 +61,24 @@ public class PlayerSaveData
         Revives = config.StartingRevives,
         ActiveChargeMeterVoId = "ChargeMeterGrp_1_q1",
         ActiveLocation = config.StartingLocation,
-        Inventory =
-        [
-            Stock(config.CoinsSKU, config.StartingCoins),
-            Stock(config.StarsSKU, config.StartingStars),
-            Stock(config.LivesSKU, config.StartingRevives),
-            Stock(config.BoosterAddBlockSKU, config.StartingBoosterAddBlock),
-            Stock(config.BoosterClearShapesSKU, config.StartingBoosterClearShapes),
-            Stock(config.BoosterRemoveBlockSKU, config.StartingBoosterRemoveBlock),
-            Stock(config.BoosterRotateShapeSKU, config.StartingBoosterRotateShape),
-            Stock(config.PowerBlockGapFillSKU, config.StartingPowerBlockGapFill),
-            Stock(config.PowerBlockSweepSKU, config.StartingPowerBlockSweep),
-            Stock(config.PowerBlockPlusClearSKU, config.StartingPowerBlockPlusClear),
-            Stock(config.PowerBlockTargetClearSKU, config.StartingPowerBlockTargetClear),
-        ],
+        Inventory = [.. StartingStock(config).Select(stock => new InventoryItemSaveData { Sku = stock.Sku, Amount = stock.Amount, UpdatedAt = Time.UtcNow })],
     };
 
-    static InventoryItemSaveData Stock(string sku, long amount) => new() { Sku = sku, Amount = amount, UpdatedAt = Time.UtcNow };
+    /// <summary>The items of a new player: every save that the game writes holds a row for each, even for one never held.</summary>
+    public static IEnumerable<string> StockedSkus(GameConfigManager config) => StartingStock(config).Select(stock => stock.Sku);
+
+    static (string Sku, long Amount)[] StartingStock(GameConfigManager config) =>
+    [
+        (config.CoinsSKU, config.StartingCoins),
+        (config.StarsSKU, config.StartingStars),
+        (config.LivesSKU, config.StartingRevives),
+        (config.BoosterAddBlockSKU, config.StartingBoosterAddBlock),
+        (config.BoosterClearShapesSKU, config.StartingBoosterClearShapes),
+        (config.BoosterRemoveBlockSKU, config.StartingBoosterRemoveBlock),
+        (config.BoosterRotateShapeSKU, config.StartingBoosterRotateShape),
+        (config.PowerBlockGapFillSKU, config.StartingPowerBlockGapFill),
+        (config.PowerBlockSweepSKU, config.StartingPowerBlockSweep),
+        (config.PowerBlockPlusClearSKU, config.StartingPowerBlockPlusClear),
+        (config.PowerBlockTargetClearSKU, config.StartingPowerBlockTargetClear),
+    ];
 }

@@ -1,3 +1,7 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
+
 namespace Com.Tarvosk.Account;
 
 /// <summary>
@@ -8,6 +12,9 @@ namespace Com.Tarvosk.Account;
 /// </summary>
 public static class SaveCheck
 {
+    /// <summary>Members that came after the first saves: a save from before them lacks them, and reads them as a new record holds them.</summary>
+    static readonly string[] AddedLater = [nameof(PlayerSaveData.GrantedTransactionIds)];
+
     /// <summary>How the save stands with this configuration.</summary>
     public static SaveVerdict Judge(PlayerSaveData data, GameConfigManager config) =>
         FindDamage(data, config) is { } damage ? SaveVerdict.Damaged(damage)
@@ -18,6 +25,21 @@ public static class SaveCheck
     public const int LastLevelIndex = int.MaxValue - ILevelLoader.LevelsToCache;
 
     public static bool IsLevelIndex(int index) => index is >= 0 and <= LastLevelIndex;
+
+    /// <summary>
+    /// Every version of the game has written each member of the save and of its rows and chests, but for those
+    /// <see cref="AddedLater"/>: a save that lacks one lost it on the way.
+    /// </summary>
+    public static string? FindMissingMember(JObject save)
+    {
+        if (MissingFrom<PlayerSaveData>(save) is { } member)
+            return $"it lacks {member}";
+        if ((save["Inventory"] as JArray)?.Select(MissingFrom<InventoryItemSaveData>).FirstOrDefault(missing => missing is not null) is { } rowMember)
+            return $"an inventory row lacks {rowMember}";
+        if ((save["PendingChests"] as JArray)?.Select(MissingFrom<ChestSaveData>).FirstOrDefault(missing => missing is not null) is { } chestMember)
+            return $"a pending chest lacks {chestMember}";
+        return null;
+    }
 
     /// <summary>Sets each amount above its item's cap to the cap, as no change of the game goes past it.</summary>
     public static void CapAmounts(PlayerSaveData data, GameConfigManager config)
@@ -34,10 +56,23 @@ public static class SaveCheck
 
     /// <summary>
     /// What the game can play on but would rather not, when another copy has none, or null. An active location that is
-    /// none of the configuration's rows, or blank, moves the player to the starting location.
+    /// none of the configuration's rows, or blank, moves the player to the starting location. A save without a row of
+    /// the starting stock lost it on the way, and has none of that item.
     /// </summary>
-    static string? FindFlaw(PlayerSaveData data, GameConfigManager config) =>
-        config.CMS_Config.GetVo<LocationVO>(data.ActiveLocation) is null ? $"ActiveLocation [{data.ActiveLocation}] is no location" : null;
+    static string? FindFlaw(PlayerSaveData data, GameConfigManager config)
+    {
+        if (config.CMS_Config.GetVo<LocationVO>(data.ActiveLocation) is null)
+            return $"ActiveLocation [{data.ActiveLocation}] is no location";
+
+        return PlayerSaveData.StockedSkus(config).FirstOrDefault(sku => config.CMS_Config.GetVo<InventoryItemVO>(sku) is not null && !data.Inventory.Any(row => row.Sku == sku)) is { } missing
+            ? $"the inventory has no row for {missing}"
+            : null;
+    }
+
+    static string? MissingFrom<T>(JToken? item) =>
+        item is JObject members && JsonSerializer.CreateDefault().ContractResolver.ResolveContract(typeof(T)) is JsonObjectContract contract
+            ? contract.Properties.Select(member => member.PropertyName!).FirstOrDefault(name => members.Property(name) is null && !AddedLater.Contains(name))
+            : null;
 
     /// <summary>
     /// What makes the save wrong whatever the configuration, or null when nothing does. A location that only another
@@ -74,22 +109,16 @@ public static class SaveCheck
         _ => null,
     };
 
-    /// <summary>
-    /// Every save that the game has written holds coins, stars and lives, as no configuration without their rows is used.
-    /// A save without them would leave the player with nothing; other items may be absent and count as none. A change
-    /// is pending only while a level is played, and a level stakes one life and nothing else.
-    /// </summary>
+    /// <summary>A change is pending only while a level is played, and a level stakes one life and nothing else.</summary>
     static string? InventoryProblem(InventoryItemSaveData[] rows, GameConfigManager config)
     {
         if (rows.Select(RowProblem).FirstOrDefault(problem => problem is not null) is { } problem)
             return problem;
         if (rows.DistinctBy(row => row.Sku).Count() < rows.Length)
             return "an item has two inventory rows";
-        if (rows.FirstOrDefault(row => row.PendingAmount != 0 && (row.Sku != config.LivesSKU || row.PendingAmount != -1)) is { } pending)
-            return $"{pending.Sku} has a pending change of {pending.PendingAmount}, which no level stakes";
 
-        return config.EconomySkus.FirstOrDefault(sku => config.CMS_Config.GetVo<InventoryItemVO>(sku) is not null && !rows.Any(row => row.Sku == sku)) is { } missing
-            ? $"the inventory has no row for {missing}"
+        return rows.FirstOrDefault(row => row.PendingAmount != 0 && (row.Sku != config.LivesSKU || row.PendingAmount != -1)) is { } pending
+            ? $"{pending.Sku} has a pending change of {pending.PendingAmount}, which no level stakes"
             : null;
     }
 

@@ -8,6 +8,9 @@ namespace Com.Tarvosk.Account;
 /// <param name="judge">How a game stands by its values. A damaged game is neither read nor written.</param>
 public sealed class SaveFile(string path, Action<string, string> tellPlayer, Func<PlayerSaveData, SaveVerdict> judge)
 {
+    /// <summary>A member twice is refused, as the reader would take the last and so lose the first.</summary>
+    static readonly JsonLoadSettings Strict = new() { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error };
+
     string BackupPath => SafeFile.BackupPath(path);
 
     /// <summary>Whether the game as last written is on disk: false until a write has gone through, and after one that failed.</summary>
@@ -78,11 +81,12 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer, Fun
         data = null;
         try
         {
-            if (JToken.Parse(SafeFile.ReadText(file, SafeFile.DataFileLimit)) is not JObject save)
+            if (JToken.Parse(SafeFile.ReadText(file, SafeFile.DataFileLimit), Strict) is not JObject save)
                 return SaveVerdict.Damaged("This is not a saved game.");
 
             data = save.ToObject<PlayerSaveData>();
-            return judge(data!);
+            var verdict = judge(data!);
+            return SaveCheck.FindMissingMember(save) is { } missing ? verdict.Or(SaveVerdict.Flawed(missing)) : verdict;
         }
         catch (Exception failure) when (failure is JsonException || SafeFile.IsFileFailure(failure))
         {
