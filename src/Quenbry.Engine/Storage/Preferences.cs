@@ -3,8 +3,9 @@ using Newtonsoft.Json;
 namespace Quenbry.Engine;
 
 /// <summary>
-/// Small values that outlive the process. Changes reach the disk on <see cref="Save"/> and when the game ends.
-/// A key that holds another kind of value reads as the fallback.
+/// Small values that outlive the process. Changes reach the disk on <see cref="Save"/> and when the game ends, each
+/// time with a backup of the same values, which is read when the file cannot be. A key that holds another kind of
+/// value reads as the backup has it, or else as the fallback.
 /// </summary>
 public static class Preferences
 {
@@ -48,27 +49,42 @@ public static class Preferences
     public static void Save()
     {
         if (hasChanged && path is not null)
-            hasChanged = !SafeFile.TryWrite(path, JsonConvert.SerializeObject(values, Format));
+            hasChanged = !SafeFile.TryWrite(path, JsonConvert.SerializeObject(values, Format), keepBackup: true);
     }
 
     internal static void Open(string dataFolder)
     {
         Forget();
         path = Path.Combine(dataFolder, FileName);
-        if (!File.Exists(path))
+        var main = Read(path);
+        var backup = Read(SafeFile.BackupPath(path));
+        if ((main ?? backup) is not { } read)
             return;
 
-        try
+        values = read.Values;
+        List<string> restored = [];
+        if (main is not null && backup is not null)
         {
-            values = Parse(SafeFile.ReadText(path, SafeFile.DataFileLimit), out var misfits);
-            if (misfits.Count > 0)
-                PlatformLog.Warning($"Some preferences hold a value of another kind and read as their defaults: {string.Join(", ", misfits)}");
+            // Both copies are as of the last save: a value that the file holds as another kind, or as none, was spoilt outside the game.
+            foreach (var (key, kept) in backup.Values)
+            {
+                if (main.Misfits.Contains(key) || (values.GetValueOrDefault(key) is { } value && value.GetType() != kept.GetType()))
+                {
+                    values[key] = kept;
+                    restored.Add(key);
+                }
+            }
         }
-        catch (Exception failure) when (failure is JsonException || SafeFile.IsFileFailure(failure))
-        {
-            PlatformLog.Warning($"The preferences could not be read and are set aside: {failure.Message}");
-            SafeFile.SetAside(path);
-        }
+
+        if (main is null)
+            PlatformLog.Warning("The preferences are read from their backup");
+        if (restored.Count > 0)
+            PlatformLog.Warning($"Some preferences held a value of another kind and are read from their backup: {string.Join(", ", restored)}");
+        if (read.Misfits.Except(restored).ToList() is { Count: > 0 } misfits)
+            PlatformLog.Warning($"Some preferences hold a value of another kind and read as their defaults: {string.Join(", ", misfits)}");
+
+        // The file is whole again, or has a backup, by the next save: one from before backups were kept may see no change for long.
+        hasChanged = main is null || backup is null || restored.Count > 0;
     }
 
     internal static void Close()
@@ -82,6 +98,24 @@ public static class Preferences
         values.Clear();
         path = null;
         hasChanged = false;
+    }
+
+    /// <summary>The values of one copy, or null, after a log entry, when there is none or it is set aside as unreadable.</summary>
+    static Copy? Read(string file)
+    {
+        if (!File.Exists(file))
+            return null;
+
+        try
+        {
+            return new Copy(Parse(SafeFile.ReadText(file, SafeFile.DataFileLimit), out var misfits), misfits);
+        }
+        catch (Exception failure) when (failure is JsonException || SafeFile.IsFileFailure(failure))
+        {
+            PlatformLog.Warning($"The preferences could not be read and are set aside: {failure.Message}");
+            SafeFile.SetAside(file);
+            return null;
+        }
     }
 
     static T Get<T>(string key, T fallback) => values.GetValueOrDefault(key) is T value ? value : fallback;
@@ -127,4 +161,6 @@ public static class Preferences
             throw new JsonException("The file does not end with its table.");
         return parsed;
     }
+
+    sealed record Copy(SortedDictionary<string, object> Values, List<string> Misfits);
 }

@@ -30,7 +30,8 @@ public sealed class DataFolderTests : IDisposable
 
         var released = ReleaseWaitingReaders(replaced, after: TimeSpan.FromSeconds(30));
         using var game = new GameSession(folder.Path, boots: false);
-        Array.ForEach(["Failed to read", "Unable to load config", "Could not set"], game.Expect);
+        // The account outlives its preferences, by their backup, but the offline server's own record is gone with the rest.
+        Array.ForEach(["Failed to read", "Unable to load config", "Could not set", "Failed to load user"], game.Expect);
         game.Boot();
         released.Cancel();
 

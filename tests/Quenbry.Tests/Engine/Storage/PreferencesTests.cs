@@ -79,6 +79,43 @@ public sealed class PreferencesTests : IDisposable
         Assert.False(File.Exists(folder.File(Preferences.FileName + ".damaged")));
     }
 
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("with garbage after it")]
+    [InlineData("with a wrong kind of UID")]
+    [InlineData("cut short, after a start without a backup")]
+    public void A_damaged_file_gives_way_to_its_backup_as_of_the_last_save(string damage)
+    {
+        Preferences.SetString("UID", "ab-cd");
+        Preferences.SetInt("AudioManager.MUTE_MUSIC_KEY", 1);
+        Preferences.Save();
+        Preferences.SetInt("FUE_KEY.Intro", 1);
+        Preferences.Close();
+        var path = folder.File(Preferences.FileName);
+        if (damage.EndsWith("without a backup", StringComparison.Ordinal))
+        {
+            // As a game from before backups were kept left it: the start and its end change nothing.
+            File.Delete(SafeFile.BackupPath(path));
+            Preferences.Open(folder.Path);
+            Preferences.Close();
+        }
+        var text = File.ReadAllText(path);
+        File.WriteAllText(path, damage switch
+        {
+            "with garbage after it" => text + "}x",
+            "with a wrong kind of UID" => text.Replace("\"ab-cd\"", "5", StringComparison.Ordinal),
+            _ => text[..(text.Length / 2)],
+        });
+
+        Preferences.Open(folder.Path);
+
+        Assert.Equal(("ab-cd", 1, 1), (Preferences.GetString("UID"), Preferences.GetInt("AudioManager.MUTE_MUSIC_KEY"), Preferences.GetInt("FUE_KEY.Intro")));
+        Preferences.Close();
+        Preferences.Open(folder.Path);
+        Assert.Equal("ab-cd", Preferences.GetString("UID"));
+        Assert.All(log, entry => Assert.Equal(LogKind.Warning, entry.Kind));
+    }
+
     [Fact]
     public void A_failed_save_is_logged_and_made_up_for_by_the_next()
     {
