@@ -140,6 +140,57 @@ public class DragTests
         Assert.Equal("PlusClear PlusClear . . .", BoardText.Write(level.State.Board.Blocks).Split('\n')[3]);
     }
 
+    // A press that lands just before a power replaces the view under it, or while the shelf is being dealt, is a press
+    // on the shape that comes: that shape shows it and lifts, even when the pointer moved on before the shape was there.
+    [Theory]
+    [InlineData("power lands", false)]
+    [InlineData("shelf dealt", false)]
+    [InlineData("shelf dealt", true)]
+    public void APressCarriesOnToTheViewThatReplacesTheOneUnderIt(string replacement, bool movesBeforeTheViewComes)
+    {
+        using var level = LevelFixture.StartWithAPowerForEveryClear("R R R R . / . . . . . / . . . . . / . . . . . / . . . . .");
+        var shelf = level.Controller.ShelfComponent;
+        var press = shelf.Slots[1].Node.WorldCenter;
+        var lift = press + new Vector2(0, 40);
+        Func<bool> replaced;
+        if (replacement == "power lands")
+        {
+            level.SetShelf("B", "G G");
+            Assert.True(level.Drop(slot: 0, row: 0, column: 4));
+            replaced = () => level.State.Shelf.GetShape(1).HasPowerBlocks;
+        }
+        else
+        {
+            level.SetShelf("B");
+            Assert.True(level.Drop(slot: 0, row: 1, column: 0));
+            level.RunUntil(() => level.Controller.IsGeneratingShelf);
+            replaced = () => !level.Controller.IsGeneratingShelf;
+        }
+
+        InputQueue.Post(new InputEvent.PointerPressed(press));
+        if (movesBeforeTheViewComes)
+            InputQueue.Post(new InputEvent.PointerMoved(lift));
+        level.Session.Step();
+        Assert.False(replaced());
+        level.RunUntil(replaced);
+
+        var view = shelf.GetShapeAt(1)!;
+        if (!movesBeforeTheViewComes)
+        {
+            Assert.True(view.IsPressed, "the new view does not show the press");
+            level.Session.Post(new InputEvent.PointerMoved(lift));
+        }
+
+        Assert.True(view.IsDragging, "the press did not lift the new view");
+        var aim = view.PointerToPlaceAt(press, row: 3, column: 0);
+        level.Session.Post(new InputEvent.PointerMoved(aim));
+        level.Session.Post(new InputEvent.PointerReleased(aim));
+        level.Settle();
+
+        Assert.Equal(2, level.State.MovesUsed);
+        Assert.NotEqual(".", BoardText.Write(level.State.Board.Blocks).Split('\n')[3].Split(' ')[0]);
+    }
+
     [Fact]
     public void ADimmerCountsAPressOnceAndLetsOnlyAnAllowedDragThrough()
     {

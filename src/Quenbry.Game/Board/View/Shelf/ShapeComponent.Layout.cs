@@ -15,9 +15,12 @@ public sealed partial class ShapeComponent
             pressable = Group.Of(gridLayoutGroup = Grid.Of(1, new Vector2(CellComponent.SIZE), 0)));
     }
 
+    public bool IsPressed { get; private set; }
+
     /// <summary>Answers a press at once, before the pointer has moved far enough for a drag.</summary>
     public void SetPressed(bool isPressed)
     {
+        IsPressed = isPressed;
         pressable.KillTweens();
         pressable.TweenScale(isPressed ? 1.15f : 1, 0.08f);
     }

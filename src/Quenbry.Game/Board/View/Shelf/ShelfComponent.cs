@@ -8,12 +8,17 @@ public sealed partial class ShelfComponent : BaseGameComponent, IPointerDownHand
     readonly GameController gameController;
     readonly ShelfSlot[] shapeSlots;
     readonly ShapeComponent?[] shapeComponents = new ShapeComponent?[MAX_SLOTS];
-    ShapeComponent? pressedShape;
     ShapeComponent? draggingShape;
+
+    // A press belongs to its slot, not to the view in it: the shape that takes the slot's place while the pointer is
+    // held, or that a shelf being dealt brings, is the one pressed, and the one lifted once the pointer has moved.
+    int? pressedSlot;
+    bool isLiftPending;
+    Vector2 pressPosition;
 
     InGameHUD InGameHUD => gameController.InGameHUD;
 
-    bool AcceptsDrags => !gameController.RotateShapeMode && !gameController.IsGeneratingShelf && !InGameHUD.IsSettingsPanelOpen;
+    bool AcceptsPresses => !gameController.RotateShapeMode && !InGameHUD.IsSettingsPanelOpen;
 
     public void Init(int shelfSize)
     {
@@ -31,6 +36,10 @@ public sealed partial class ShelfComponent : BaseGameComponent, IPointerDownHand
         {
             view.ContinueDragging(held);
             draggingShape = view;
+        }
+        else if (index == pressedSlot)
+        {
+            view.SetPressed(true);
         }
 
         if (reason == UpdateReason.Gacha)
@@ -66,6 +75,7 @@ public sealed partial class ShelfComponent : BaseGameComponent, IPointerDownHand
     public void ResetAllUnplacedShapes()
     {
         var interrupted = draggingShape;
+        ReleasePress();
         CancelDrag();
         foreach (var view in shapeComponents)
         {
@@ -92,6 +102,17 @@ public sealed partial class ShelfComponent : BaseGameComponent, IPointerDownHand
         return null;
     }
 
+    int? SlotUnderPointer(Vector2 pointerPosition)
+    {
+        for (var index = 0; index < MAX_SLOTS; index++)
+        {
+            if (shapeSlots[index].Node.Active && shapeSlots[index].Node.Contains(pointerPosition))
+                return index;
+        }
+
+        return null;
+    }
+
     public void OnPointerDown(PointerEvent pointer)
     {
         var view = GetShapeFromSlotUnderPointer(pointer.Position);
@@ -105,39 +126,65 @@ public sealed partial class ShelfComponent : BaseGameComponent, IPointerDownHand
             if (!gameController.IsGeneratingShelf && view is not null)
                 gameController.TurnOneStep(view.Shape);
         }
-        else if (AcceptsDrags)
+        else if (AcceptsPresses)
         {
-            pressedShape = view;
-            pressedShape?.SetPressed(true);
+            pressedSlot = SlotUnderPointer(pointer.Position);
+            GetShapeAt(pressedSlot ?? -1)?.SetPressed(true);
         }
     }
 
-    public void OnPointerUp(PointerEvent pointer) => ReleasePressedShape();
+    public void OnPointerUp(PointerEvent pointer) => ReleasePress();
 
     // A fast mouse has left the slot by its first move, so the shape is the one under the press.
     public void OnBeginDrag(PointerEvent pointer)
     {
-        ReleasePressedShape();
         CancelDrag();
-        if (AcceptsDrags && GetShapeFromSlotUnderPointer(pointer.PressPosition) is { } view && view.StartDragging(pointer.PressPosition))
-            draggingShape = view;
+        ReleasePress();
+        if (!AcceptsPresses)
+            return;
+
+        (pressedSlot, pressPosition, isLiftPending) = (SlotUnderPointer(pointer.PressPosition), pointer.PressPosition, true);
+        TryLift();
     }
 
     public void OnDrag(PointerEvent pointer) => draggingShape?.UpdateDragging(pointer.Position);
 
     public void OnEndDrag(PointerEvent pointer)
     {
+        ReleasePress();
         if (pointer.IsCancelled)
             CancelDrag();
         else
             TakeDraggingShape()?.EndDragging();
     }
 
-    // A drag that came through the tutorial dimmer loses its release when the dimmer is hidden under the pointer.
     protected override void OnUpdate()
     {
-        if (draggingShape is not null && !Pointer.IsDown)
+        // A drag that came through the tutorial dimmer loses its release when the dimmer is hidden under the pointer.
+        if (!Pointer.IsDown)
+        {
+            ReleasePress();
             CancelDrag();
+        }
+        else if (TryLift())
+        {
+            draggingShape!.UpdateDragging(Pointer.Position);
+        }
+    }
+
+    /// <summary>Lifts the pressed shape once the pointer has moved, as soon as a shelf being dealt is there.</summary>
+    /// <returns>Whether a shape was lifted now.</returns>
+    bool TryLift()
+    {
+        if (!isLiftPending || gameController.IsGeneratingShelf)
+            return false;
+
+        ReleasePress();
+        if (GetShapeFromSlotUnderPointer(pressPosition) is not { } view || !view.StartDragging(pressPosition))
+            return false;
+
+        draggingShape = view;
+        return true;
     }
 
     void CancelDrag() => TakeDraggingShape()?.CancelDragging();
@@ -149,10 +196,9 @@ public sealed partial class ShelfComponent : BaseGameComponent, IPointerDownHand
         return view;
     }
 
-    void ReleasePressedShape()
+    void ReleasePress()
     {
-        if (pressedShape is { IsAlive: true })
-            pressedShape.SetPressed(false);
-        pressedShape = null;
+        GetShapeAt(pressedSlot ?? -1)?.SetPressed(false);
+        (pressedSlot, isLiftPending) = (null, false);
     }
 }
