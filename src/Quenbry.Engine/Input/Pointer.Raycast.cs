@@ -40,6 +40,7 @@ public static partial class Pointer
         if (node.ClipsChildren && !isInside)
             return;
 
+        var before = hits.Count;
         for (var i = node.Children.Count - 1; i >= 0; i--)
         {
             if (node.Children[i] is { IsShown: true, Canvas: null } child)
@@ -48,5 +49,12 @@ public static partial class Pointer
 
         if (node.CatchesPointer && isInside)
             hits.Add(node);
+
+        // A gate that takes no presses yet is what the pointer meets wherever anything inside it would catch it.
+        if (hits.Count > before && !TakesOwnPresses(node))
+        {
+            hits.RemoveRange(before, hits.Count - before);
+            hits.Add(node);
+        }
     }
 }

@@ -64,10 +64,35 @@ public static partial class Pointer
         Send(hovered, default, static (h, _) => h.OnHover(true));
     }
 
+    /// <summary>Whether a press that began on the object now would count: no gate at or above it holds presses back.</summary>
+    public static bool TakesPresses(SceneObject? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (!TakesOwnPresses(node))
+                return false;
+        }
+
+        return true;
+    }
+
+    static bool TakesOwnPresses(SceneObject node)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is IPressGate { TakesPresses: false })
+                return false;
+        }
+
+        return true;
+    }
+
     static void Press()
     {
         (isPressed, WasPressed, pressPosition) = (true, true, Position);
         pressed = TopHit(Position);
+        if (!TakesPresses(pressed))
+            pressed = null;
         awaitingUp = Nearest<IPointerUpHandler>(pressed);
         dragged = Nearest<IDragHandler>(pressed);
         Send(Nearest<IPointerDownHandler>(pressed), new(Position, pressPosition), static (h, e) => h.OnPointerDown(e));

@@ -7,6 +7,16 @@ public readonly record struct PointerEvent(Vector2 Position, Vector2 PressPositi
 /// <summary>An event goes to the nearest handler of its kind at or above the object under the pointer.</summary>
 public interface IPointerHandler;
 
+/// <summary>
+/// A part of the screen that may not be ready for the pointer yet, such as a popup that is still opening. A press counts
+/// only if what it lands on could take it when it began: one that begins on a gate, or on anything inside it, while the
+/// gate takes no presses counts for nothing, however long it is held.
+/// </summary>
+public interface IPressGate
+{
+    bool TakesPresses { get; }
+}
+
 public interface IPointerDownHandler : IPointerHandler
 {
     void OnPointerDown(PointerEvent e);

@@ -20,7 +20,8 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
 
     /// <summary>
     /// How long the button ignores clicks after one, and after it comes on screen, so that the second half of a double
-    /// click neither acts twice nor acts on whatever the first half brought up. Zero for a button that answers every tap.
+    /// click neither acts twice nor acts on whatever the first half brought up. One that comes on screen behind a gate
+    /// that holds presses back (<see cref="IPressGate"/>) has rested once the gate opens. Zero for a button that answers every tap.
     /// </summary>
     public float RestSeconds { get; set; } = DefaultRestSeconds;
 
@@ -38,10 +39,7 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
 
     public void ClearListeners() => Clicked = null;
 
-    /// <summary>Takes clicks at once: for a button whose container kept every press off it while it came on screen.</summary>
-    public void Wake() => restingSince = double.NegativeInfinity;
-
-    protected override void OnEnable() => Rest();
+    protected override void OnEnable() => restingSince = Pointer.TakesPresses(Node) ? Time.Precise : double.NegativeInfinity;
 
     void IPointerDownHandler.OnPointerDown(PointerEvent e) => isHeld = true;
 

@@ -66,6 +66,41 @@ public sealed class ModalTests : IDisposable
         Assert.Equal(["CONFIRMED"], calls);
     }
 
+    // Whatever kind of popup it is, the second half of the double click that brought it up lands while it grows and is
+    // lost, and a tap soon after it looks open is meant for it.
+    [Theory]
+    [InlineData("popup", 0.1f)]
+    [InlineData("popup", 0.2f)]
+    [InlineData("notice", 0.1f)]
+    [InlineData("notice", 0.2f)]
+    public void A_tap_while_a_popup_opens_is_lost_and_one_soon_after_it_has_opened_counts(string kind, float secondsAfterOpening)
+    {
+        var shownAt = Time.Precise;
+        Func<bool> isUp;
+        if (kind == "popup")
+        {
+            hud.ShowGenericModal("Ready", "", "OK", "", answer => calls.Add($"{answer}"), closeDimmer: true);
+            isUp = () => calls.Count == 0;
+        }
+        else
+        {
+            PlayerNotice.Show("Ready", "Nothing is lost.");
+            isUp = () => HeadlessHost.IsShown<PlayerNotice>();
+        }
+
+        var ok = HeadlessHost.AllShown<Button>().Last(button => button.Label?.Text == "OK").Node;
+        game.StepSeconds(Popup.OpenSeconds / 3);
+        game.Click(ok.WorldCenter);
+        Assert.True(isUp(), "a tap while it opened counted");
+
+        // The press is the second of the three frames of a click.
+        game.StepUntil(() => Time.Precise >= shownAt + Popup.OpenSeconds + secondsAfterOpening - HeadlessHost.FrameSeconds);
+        game.Click(ok.WorldCenter);
+        game.StepSeconds(0.5f);
+
+        Assert.False(isUp(), "a tap soon after it had opened was lost");
+    }
+
     [Theory]
     [InlineData(0f, false)]
     [InlineData(0.5f, false)]

@@ -1,7 +1,7 @@
 namespace Com.Tarvosk.BlockPuzzle.Modals;
 
 /// <summary>A popup over its HUD's dimmer. While it is up, the pointer reaches no popup below it, and while it opens or closes, not even this one.</summary>
-public class Modal : ModalElement
+public class Modal : ModalElement, IPressGate
 {
     Action? closeCallback;
     SceneObject? shield;
@@ -10,6 +10,10 @@ public class Modal : ModalElement
 
     /// <summary>What this popup puts behind itself, unless a dimmer is up already.</summary>
     protected Func<ModalElement>? DimmerTemplate { get; init; } = () => new Dimmer();
+
+    // The second half of a double click that brought the popup up, or that closes it, lands while it moves, and counts
+    // for nothing. Its buttons have rested by the time it has opened, so the first click on a popup that looks open acts.
+    bool IPressGate.TakesPresses => IsOpen;
 
     public override void Init(BaseBlocksHUD hud)
     {
@@ -36,11 +40,11 @@ public class Modal : ModalElement
         if (!IsAlive)
             return;
 
+        // Opening again before it is shown, so that its buttons come on screen behind the gate.
         closeCallback = null;
-        Shield();
+        ReplayOpening();
         SetHide(false);
         Present();
-        ReplayOpening();
         PostReOpen();
     }
 
@@ -58,19 +62,6 @@ public class Modal : ModalElement
     protected override Tween PlayClosing() =>
         new Sequence(this).Append(base.PlayClosing()).Join(this.TweenScale(0.85f, Popup.CloseSeconds).Eased(Ease.InQuad));
 
-    protected override void OnOpenComplete()
-    {
-        base.OnOpenComplete();
-        Unshield();
-        Node.TakesInput = true;
-
-        // The shield has already held back the second half of a double click, so a click on a popup that looks open acts.
-        foreach (var button in Node.GetComponentsInChildren<Button>())
-            button.Wake();
-    }
-
-    protected override void OnClosing() => Shield();
-
     protected override void OnCloseComplete()
     {
         // Gone first, so that a callback that fails cannot leave the screen shielded for good.
@@ -85,13 +76,9 @@ public class Modal : ModalElement
         base.OnDestroy();
     }
 
-    // The second half of a double click must reach neither the buttons of a popup that is still moving nor whatever lies below them.
+    // The popup is drawn smaller while it opens and closes: the shield keeps the pointer off what lies below it all the same.
     void Shield()
     {
-        Node.TakesInput = false;
-        if (shield is { IsAlive: true })
-            return;
-
         shield = Node.Parent?.Add(new SceneObject("Shield").FillScreen().OutOfFlow().Catching().OnCanvas(Layers.Popup));
         shield?.SiblingIndex = Node.SiblingIndex;
     }

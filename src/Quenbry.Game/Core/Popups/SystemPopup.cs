@@ -1,9 +1,13 @@
 namespace Com.Tarvosk.BlockPuzzle.Modals;
 
 /// <summary>A popup outside the game's flow: it belongs to no HUD, lies above everything, and stays through a change of scene.</summary>
-public abstract class SystemPopup : Component
+public abstract class SystemPopup : Component, IPressGate
 {
     readonly SceneObject body = Group.Of().Stretch();
+    bool isOpen;
+
+    // Like any popup, it takes presses from the moment it has opened until a button closes it.
+    bool IPressGate.TakesPresses => isOpen;
 
     /// <param name="content">Its buttons come from <see cref="Closing"/>.</param>
     protected void Present(string title, INode content)
@@ -11,7 +15,7 @@ public abstract class SystemPopup : Component
         Popup.Create(body, title, content);
         this.Stretch().OnCanvas(Layers.System).Containing(new Box(Palette.Dimmer).FillScreen().Catching(), body);
         Scenes.KeepAcrossScenes(Scenes.Add(this));
-        Popup.PopIn(this, body);
+        Popup.PopIn(this, body).OnComplete(() => isOpen = true);
     }
 
     /// <summary>Makes a button close the popup. Only the first click on any such button counts.</summary>
@@ -19,7 +23,7 @@ public abstract class SystemPopup : Component
     {
         button.Clicked += () =>
         {
-            body.TakesInput = false;
+            isOpen = false;
             this.TweenOpacity(0, Popup.CloseSeconds).OnComplete(Node.Destroy);
             onClick?.Invoke();
         };

@@ -6,7 +6,6 @@ public sealed partial class FUEGameController
     readonly List<SceneObject> arrows = [];
     (bool IsShown, bool Catches) wantedDimmer;
     TutorialCard? newestCard;
-    bool isPressIgnored;
 
     /// <summary>The dimmer was pressed while it caught the pointer.</summary>
     public event Action? DimmerClicked;
@@ -14,7 +13,7 @@ public sealed partial class FUEGameController
     /// <summary>A change counts from the next frame, so that the press that caused it is still handled the old way.</summary>
     public bool AllowPassthoughToShelf
     {
-        get => field && !isPressIgnored;
+        get;
         set => Tween.After(this, 0, () => field = value);
     }
 
@@ -22,18 +21,12 @@ public sealed partial class FUEGameController
 
     Graphic Dimmer => Hud.TutorialDimmer;
 
-    // A card takes no press until it has opened, so that the second half of a double click cannot dismiss the card that
-    // the first half brought up. The dimmer reports a press as it begins, so a press that began earlier never counts.
-    bool IsCardOpening => newestCard is { IsAlive: true, HasOpened: false };
+    // The dimmer takes no press until the card on it has opened, so that the second half of a double click cannot dismiss
+    // the card that the first half brought up, nor while the opening wipe still shows, so that an impatient click cannot
+    // dismiss a card that nobody has seen yet. Such a press reaches neither the card nor the shelf below.
+    bool TakesPresses => !GameEngine.Instance.LoadingScreenController.IsShowing && newestCard is not { IsAlive: true, HasOpened: false };
 
-    public void InvokeDimmerClicked()
-    {
-        // An impatient click on the opening wipe must not dismiss a card that nobody has seen yet. A press that is ignored
-        // does not reach the shelf either; the card that a counted press brings up does not take that press back.
-        isPressIgnored = GameEngine.Instance.LoadingScreenController.IsShowing || IsCardOpening;
-        if (!isPressIgnored)
-            DimmerClicked?.Invoke();
-    }
+    public void InvokeDimmerClicked() => DimmerClicked?.Invoke();
 
     public void ConfigureDimmer(bool dimmerEnabled, bool raycastsEnabled)
     {

@@ -13,7 +13,7 @@ public sealed partial class FUEGameController(GameController gameController) : B
 
     public void Init()
     {
-        Dimmer.Node.GetComponent<FUEInputHandler>()?.Init(this);
+        Dimmer.Node.GetComponent<FUEInputHandler>()?.Init(this, () => TakesPresses);
         gameFUETutorials[IntroTutorialSequence.KEY] = new IntroTutorialSequence(gameController);
         foreach (var row in Config.CMS_Config.BlockVO)
         {

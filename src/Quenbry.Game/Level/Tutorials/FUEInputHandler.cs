@@ -1,12 +1,17 @@
 namespace Com.Tarvosk.BlockPuzzle.Components;
 
 /// <summary>Sits on a tutorial dimmer: reports presses, and lets a drag through to the shelf when the tutorial allows it.</summary>
-public sealed class FUEInputHandler : BaseGameComponent, IPointerDownHandler, IPointerUpHandler, IDragHandler, IEndDragHandler
+public sealed class FUEInputHandler : BaseGameComponent, IPressGate, IPointerDownHandler, IPointerUpHandler, IDragHandler, IEndDragHandler
 {
     IFUEController? fueController;
+    Func<bool> takesPresses = static () => true;
     ShelfComponent? shelfComponent;
 
-    public void Init(IFUEController controller) => fueController = controller;
+    bool IPressGate.TakesPresses => takesPresses();
+
+    /// <param name="takesPresses">Whether a press may begin on the dimmer now; one that begins otherwise counts for nothing.</param>
+    public void Init(IFUEController controller, Func<bool>? takesPresses = null) =>
+        (fueController, this.takesPresses) = (controller, takesPresses ?? (static () => true));
 
     public void OnPointerDown(PointerEvent pointer)
     {
