@@ -56,6 +56,45 @@ public sealed class StoreScreenTests
         Assert.DoesNotContain(AllShown<Button>(), button => button.Label?.Text == "Get it");
     }
 
+    // The server takes the receipt, and its reply never comes: the player has paid, and the items are owed.
+    [Theory]
+    [InlineData("stalls past the time-out")]
+    [InlineData("drops the connection")]
+    public void A_purchase_whose_reply_is_lost_is_said_to_be_on_its_way_and_arrives_in_the_same_run(string howTheReplyIsLost)
+    {
+        var fulfilled = new HashSet<string>();
+        using var session = new ServerSession();
+        session.On("POST /product/buy", request => !fulfilled.Add(request.Body) ? Reply.Status(400, """{"statusCode":413}""")
+            : howTheReplyIsLost == "drops the connection" ? new Reply([]) : Reply.Stall);
+        var game = session.Start();
+        var coins = InventoryUtils.Coins;
+        game.ClickIcon("icons/shop");
+        var buy = AllShown<Button>(game.WaitFor<StoreScreen>()).ElementAt(1);
+        game.StepUntil(() => IsReachable(buy));
+
+        game.Click(buy);
+        game.StepSeconds(1);
+        game.Click("Get it");
+        game.StepUntil(() => ShowsText(StoreScreen.NotConfirmedYet) || ShowsText("Purchase Failed!"), maxSeconds: 30);
+        Assert.False(ShowsText("Purchase Failed!"), "The player was told that a purchase failed whose receipt the server took.");
+        Assert.Equal(coins, InventoryUtils.Coins);
+
+        // The first purchase is still on its way, which is what a tap on another product is told.
+        game.StepUntil(() => IsReachable(buy), maxSeconds: 6);
+        game.Click(AllShown<Button>(game.WaitFor<StoreScreen>()).ElementAt(2));
+        game.Step(5);
+        Assert.True(ShowsText(StoreScreen.StillOnItsWay), "A tap during the delivery was not told that a purchase is on its way.");
+
+        game.StepUntil(() => ShowsText("Purchase Success!"), maxSeconds: 60, what: "the owed purchase to arrive as a success");
+        var bought = Sheets.GetStoreProductVo("coins_1")!.Amount;
+        Assert.Equal(coins + bought, InventoryUtils.Coins);
+        game.Click("OK");
+
+        session.Start();
+        Assert.Equal(coins + bought, InventoryUtils.Coins);
+        Assert.Equal(2, session.RequestsTo("POST /product/buy").Length);
+    }
+
     [Fact]
     public void Single_products_fill_rows_of_three_across_offers_and_the_list_scrolls()
     {

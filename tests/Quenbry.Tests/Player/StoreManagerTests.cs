@@ -16,7 +16,7 @@ public sealed class StoreManagerTests : IDisposable
         session.On(Buy, FulfilOnce);
         session.Start();
         startingCoins = InventoryUtils.Coins;
-        foreach (var name in (string[])[StoreManagerEvent.OnPurchaseSuccess, StoreManagerEvent.OnPurchaseFailed, StoreManagerEvent.OnPurchaseCanceled])
+        foreach (var name in (string[])[StoreManagerEvent.OnPurchaseSuccess, StoreManagerEvent.OnPurchaseFailed, StoreManagerEvent.OnPurchaseCanceled, StoreManagerEvent.OnPurchaseDelayed])
             GameEngine.SystemEvents.AddListener(name, raised => events.Add(raised.EventName));
     }
 
@@ -58,7 +58,7 @@ public sealed class StoreManagerTests : IDisposable
         if (waitsPastTimeOut)
         {
             session.Settle();
-            Assert.Equal([StoreManagerEvent.OnPurchaseFailed], events);
+            Assert.Equal([StoreManagerEvent.OnPurchaseDelayed], events);
         }
         else
             session.Game.Step(10);
@@ -72,6 +72,37 @@ public sealed class StoreManagerTests : IDisposable
         Assert.Equal(Row("coins_1").Amount, CoinsGained);
         Assert.Empty(platform.Unconfirmed);
         Assert.Equal(tries, session.RequestsTo(Buy).Length);
+    }
+
+    // Whether the server took the receipt is unknown until it is asked again, so the purchase stays open until then.
+    [Theory]
+    [InlineData("after a wait")]
+    [InlineData("when the lobby opens")]
+    public void An_unanswered_purchase_is_tried_again_in_the_same_run_and_granted_once(string when)
+    {
+        session.On(Buy, request =>
+        {
+            var reply = FulfilOnce(request);
+            return session.RequestsTo(Buy).Length < 3 ? Reply.Stall : reply;
+        });
+        Purchase("coins_1");
+        Assert.Equal((0, true), (CoinsGained, Store.HasTransaction));
+        Assert.Null(Store.StartPurchase(Row("coins_2")));
+
+        // A second try that goes unanswered leaves it open, and it is tried once more.
+        session.Game.StepSeconds((float)StoreManager.RetryWait.TotalSeconds + 1);
+        session.Settle();
+        Assert.Equal((0, 2), (CoinsGained, session.RequestsTo(Buy).Length));
+
+        if (when == "when the lobby opens")
+            session.Game.WaitFor<LobbyController>().ReloadLobby();
+        else
+            session.Game.StepSeconds((float)StoreManager.RetryWait.TotalSeconds + 1);
+        session.Game.StepUntil(() => !Store.HasTransaction, maxSeconds: when == "when the lobby opens" ? 5 : 60);
+
+        Assert.Equal([StoreManagerEvent.OnPurchaseDelayed, StoreManagerEvent.OnPurchaseSuccess], events);
+        session.Start();
+        Assert.Equal((Row("coins_1").Amount, 0, 3), (CoinsGained, platform.Unconfirmed.Count, session.RequestsTo(Buy).Length));
     }
 
     [Fact]

@@ -116,6 +116,7 @@ public sealed partial class GameEngine
         GetService<AudioManager>().Init(audioMixerInfo);
         GetService<PlayerManager>().LoadPlayerSaveData();
         GetService<StoreManager>().Init();
+        PurchaseArrivedNotice.Listen();
         GetService<GameLocationService>().Init();
         GetService<ChargeMeterManager>().Init();
         GetService<PushNotificationsManager>().Init();

@@ -9,6 +9,11 @@ public partial class StoreScreen : BaseGameComponent
 
     public const int MULTI_PANEL_CAPACITY = 3;
 
+    /// <summary>For a purchase that was paid for but whose fulfilment did not answer: it is tried again until it is granted.</summary>
+    public const string NotConfirmedYet = "Your purchase could not be confirmed yet. It will be delivered as soon as it is.";
+
+    public const string StillOnItsWay = "A purchase is still on its way. Please try again once it has arrived.";
+
     const float ResultSeconds = 5;
 
     readonly ScrollView scrollView;
@@ -41,6 +46,7 @@ public partial class StoreScreen : BaseGameComponent
             AddEventListener(StoreManagerEvent.OnPurchaseCanceled, OnPurchaseCancelledEvt);
             AddEventListener(StoreManagerEvent.OnPurchaseFailed, OnPurchaseFailedEvt);
             AddEventListener(StoreManagerEvent.OnPurchaseSuccess, OnPurchaseSuccessEvt);
+            AddEventListener(StoreManagerEvent.OnPurchaseDelayed, OnPurchaseDelayedEvt);
         }
         else
         {
@@ -54,7 +60,7 @@ public partial class StoreScreen : BaseGameComponent
     public void StartPurchase(StoreProductVO product)
     {
         if (Store.StartPurchase(product) is null)
-            ShowResult("An internal error occurred, please try again or contact customer support");
+            ShowResult(Store.HasTransaction ? StillOnItsWay : "An internal error occurred, please try again or contact customer support");
         else
             ShowBlocker("Processing, please wait...");
     }
@@ -80,6 +86,9 @@ public partial class StoreScreen : BaseGameComponent
 
     protected virtual void OnPurchaseSuccessEvt(BaseSystemEvent gameEvent)
     {
+        if (IsLate(gameEvent))
+            return;
+
         AudioUtils.PlayClip(AudioManifest.Reward, isUnique: true);
         if (onCompleteCallback is null)
             ShowPurchased((gameEvent as StoreManagerEvent)?.Transaction?.ProductVO);
@@ -101,7 +110,8 @@ public partial class StoreScreen : BaseGameComponent
         blockerView.DestroyAfter(ResultSeconds);
     }
 
-    static void FillKeyArt(StoreProductVO product, INode picture)
+    /// <summary>The picture of a bought product, as the result of a purchase shows it.</summary>
+    public static void FillKeyArt(StoreProductVO product, INode picture)
     {
         var bundle = StoreUtils.GetBundleRows(product);
         if (bundle.Count > 0)
@@ -110,7 +120,16 @@ public partial class StoreScreen : BaseGameComponent
             StoreUtils.SetKeyArtImage(product, picture, product.Amount);
     }
 
-    void OnPurchaseFailedEvt(BaseSystemEvent gameEvent) => ShowResult("Purchase Failed!");
+    // The outcome of a late purchase is none of the screen's business: PurchaseArrivedNotice shows its arrival wherever the player is.
+    static bool IsLate(BaseSystemEvent gameEvent) => (gameEvent as StoreManagerEvent)?.Transaction is { IsLate: true };
+
+    void OnPurchaseFailedEvt(BaseSystemEvent gameEvent)
+    {
+        if (!IsLate(gameEvent))
+            ShowResult("Purchase Failed!");
+    }
+
+    void OnPurchaseDelayedEvt(BaseSystemEvent gameEvent) => ShowResult(NotConfirmedYet);
 
     void OnPurchaseCancelledEvt(BaseSystemEvent gameEvent) => ShowResult("Purchase Cancelled!");
 

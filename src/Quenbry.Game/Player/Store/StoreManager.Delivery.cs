@@ -83,7 +83,7 @@ public partial class StoreManager
         if (!CanGrant(row))
             return;
 
-        waitingDeliveries.Enqueue(new StorePurchase(row) { Product = product, State = StorePurchaseStateEnum.ExternalSuccess });
+        waitingDeliveries.Enqueue(new StorePurchase(row) { Product = product, State = StorePurchaseStateEnum.ExternalSuccess, IsLate = true });
         TakeNextDelivery();
     }
 

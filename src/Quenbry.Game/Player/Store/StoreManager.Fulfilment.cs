@@ -46,7 +46,13 @@ public partial class StoreManager
 
     void OnProductPurchaseServiceFailure(StorePurchase purchase, IRemoteService service)
     {
-        if (service.Response?.GetResultCode != ServicesErrorCodes.STORE_RECEIPT_ALREADY_FULFILLED)
+        if (service.Response is null)
+        {
+            RetryUnanswered(purchase);
+            return;
+        }
+
+        if (service.Response.GetResultCode != ServicesErrorCodes.STORE_RECEIPT_ALREADY_FULFILLED)
         {
             Fail(purchase, service);
             return;

@@ -27,6 +27,7 @@ public partial class StoreManager(IPurchaseClient client) : IService, IPurchaseL
     public void Init()
     {
         Logger.Trace("Initializing Store Manager");
+        GameEngine.SystemEvents.AddListener(LobbyEvent.ON_LOBBY_READY, OnLobbyReady);
         client.Initialize(this, [.. Config.StoreProductVO.Select(ToCatalogueEntry)]);
     }
 

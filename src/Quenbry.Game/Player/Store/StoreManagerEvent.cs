@@ -9,6 +9,12 @@ public class StoreManagerEvent : BaseSystemEvent
     /// <summary>Also raised when the player backs out of the platform's dialog.</summary>
     public const string OnPurchaseFailed = "StoreManagerEvent.OnPurchaseFailed";
 
+    /// <summary>
+    /// The server's answer about a paid purchase was lost, so it may or may not have taken the receipt. The purchase stays
+    /// open and is sent again until it is granted; its outcome is raised then, marked as late.
+    /// </summary>
+    public const string OnPurchaseDelayed = "StoreManagerEvent.OnPurchaseDelayed";
+
     /// <summary>The server had already fulfilled the receipt.</summary>
     public const string OnPurchaseCanceled = "StoreManagerEvent.OnPurchaseCanceled";
 

@@ -18,6 +18,9 @@ public class StorePurchase(StoreProductVO productVo, StoreManager.StorePurchaseD
 
     public StoreManager.StorePurchaseStateEnum State { get; set; }
 
+    /// <summary>No screen waits for its outcome: it was paid for in an earlier run, or the player was told that it is on its way.</summary>
+    public bool IsLate { get; set; }
+
     public string StoreId => SystemUtils.GetPlatformStr;
 
     public override string ToString() => $"[ProductVO.ProductId: {ProductVO.Id}, TransactionId: {TransactionId}, State: {State}, StoreId: {StoreId}]";

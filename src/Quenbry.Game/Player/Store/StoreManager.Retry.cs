@@ -1,0 +1,51 @@
+namespace Com.Tarvosk.Store;
+
+// A fulfilment that got no answer: the server may have taken the receipt or not, and only asking again tells.
+public partial class StoreManager
+{
+    public static readonly TimeSpan RetryWait = TimeSpan.FromSeconds(20);
+
+    Routine? retry;
+
+    /// <summary>
+    /// Keeps the purchase open, so that nothing else is bought meanwhile, and sends it again after a wait, or sooner when the
+    /// lobby opens. A receipt that the server did take is answered as already fulfilled then, and granted as owed.
+    /// </summary>
+    void RetryUnanswered(StorePurchase purchase)
+    {
+        Logger.Debug($"ProductPurchaseServiceFailed without an answer, trying again later. CurrentTransaction:{purchase}");
+        purchase.State = StorePurchaseStateEnum.InternalFailed;
+        Report(AnalyticsManager.PURCHASE_FAILED, purchase);
+        if (!purchase.IsLate)
+        {
+            purchase.IsLate = true;
+            Raise(StoreManagerEvent.OnPurchaseDelayed, purchase);
+        }
+
+        retry?.Stop();
+        retry = GameEngine.GetService<CoroutineService>().StartRoutine(RetryAfterWait(purchase));
+    }
+
+    IEnumerator RetryAfterWait(StorePurchase purchase)
+    {
+        yield return Wait.Seconds((float)RetryWait.TotalSeconds);
+        retry = null;
+        Retry(purchase);
+    }
+
+    void OnLobbyReady(BaseSystemEvent lobbyEvent)
+    {
+        if (currentTransaction is not { } open)
+            return;
+
+        retry?.Stop();
+        retry = null;
+        Retry(open);
+    }
+
+    void Retry(StorePurchase purchase)
+    {
+        if (currentTransaction == purchase && purchase.State == StorePurchaseStateEnum.InternalFailed)
+            AwardPurchase(purchase);
+    }
+}
