@@ -29,6 +29,21 @@ try_buying() {
   within 5 received "POST /product/buy" "$1"
 }
 
+# told TEXT [TIMES]: whether the store has told the player so, that many times.
+told() { logged "Store result shown \[$1" "${2:-1}"; }
+
+# A purchase that arrives with no store screen waiting shows a popup of its own, whose OK is pressed until the lobby shows again.
+dismiss_arrival() {
+  await "the arrival to be shown" told "Purchase Success!] for the late purchase" "$1"
+  await "the arrival's popup" shows_dimmer
+  await "the arrival to be put away" try_dismissing
+}
+try_dismissing() {
+  shows_lobby && return
+  press 270 628
+  within 3 shows_lobby
+}
+
 case_a_purchase_whose_reply_is_lost_arrives_once() {
   start
   await "the lobby" shows_lobby
@@ -38,17 +53,24 @@ case_a_purchase_whose_reply_is_lost_arrives_once() {
   serve "POST /product/buy" take-then-stall
   buy_500_coins
   await "the time-out" logged ProductPurchaseServiceFailed
+  await "the player to hear of the purchase" told "Your purchase could not be confirmed yet. It will be delivered as soon as it is."
+  ! told "Purchase Failed!" || fail "The player was told that a purchase failed whose receipt the server took."
   has_coins "$coins" || fail "Coins were granted without a reply."
-  stop "a purchase timed out"
 
+  # Meanwhile a tap on another product hears that a purchase is on its way; the server then answers the same receipt.
+  sleep 5
+  await "a tap on another product to be answered" try_buying_meanwhile
   serve "POST /product/buy" fulfil
-  start
-  await "the purchase to be made up for" has_coins $((coins + 500))
+  await "the purchase to arrive in the same run" has_coins $((coins + 500))
+  dismiss_arrival 1
+  ! told "An internal error occurred" || fail "The player was told of an internal error."
+  stop "a purchase was delivered in the same run"
 
   # Killed once the server has dropped the connection, and then while it holds the receipt in silence.
-  local action granted=500
+  local action granted=500 arrivals=1
   for action in take-then-drop take-then-stall; do
     serve "POST /product/buy" "$action"
+    start
     buy_500_coins
     kill -KILL "$pid"
     wait "$pid" 2>/dev/null || true
@@ -56,15 +78,23 @@ case_a_purchase_whose_reply_is_lost_arrives_once() {
     start
     granted=$((granted + 500))
     await "the purchase to be made up for after a kill ($action)" has_coins $((coins + granted))
+    arrivals=$((arrivals + 1))
+    dismiss_arrival "$arrivals"
+    stop "a purchase was made up for after a kill ($action)"
   done
-  stop "the purchases were made up for"
 
   start
   await "the lobby" shows_lobby
   sleep 2
   has_coins $((coins + 1500)) || fail "A purchase was granted twice: $(saved_amount Coins) coins."
+  ! told "Purchase Success!] for the late purchase" $((arrivals + 1)) || fail "A purchase granted before was shown again."
   stop "a start after the purchases"
   echo "Three purchases of 500 coins, each with its reply lost, took the coins from $coins to $(saved_amount Coins)."
+}
+try_buying_meanwhile() {
+  told "A purchase is still on its way." && return
+  press 270 690
+  within 3 told "A purchase is still on its way."
 }
 
 case_a_new_user_at_a_level_beyond_any_keeps_a_save_that_survives_the_restart() {

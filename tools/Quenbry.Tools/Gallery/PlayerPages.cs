@@ -14,6 +14,13 @@ static class PlayerPages
             BeginPurchase(game, hud);
             game.Click("Get it");
         }),
+        InLobby("store-not-confirmed", (game, hud) =>
+        {
+            hud.OpenShop();
+            game.Step();
+            game.WaitFor<StoreScreen>().ShowResult(StoreScreen.NotConfirmedYet);
+        }),
+        InLobby("store-late-arrival", (_, _) => PurchaseArrivedNotice.Show(GameSession.Config.CMS_Config.GetStoreProductVo("picnic_basket")!)),
         ("store-in-level", StoreInLevel),
         InLobby("leaderboard", (_, hud) => hud.OpenLeaderboard()),
         InLobby("leaderboard-own-rank", ShowOwnRank),

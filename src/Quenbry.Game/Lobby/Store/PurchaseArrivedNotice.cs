@@ -13,6 +13,7 @@ public sealed class PurchaseArrivedNotice : SystemPopup
 
     public static void Show(StoreProductVO product)
     {
+        Logger.Debug($"Store result shown [Purchase Success!] for the late purchase of [{product.Id}]");
         AudioUtils.PlayClip(AudioManifest.Reward, isUnique: true);
         var picture = Group.Of().Sized(PrizeSize);
         StoreScreen.FillKeyArt(product, picture);

@@ -59,8 +59,11 @@ public partial class StoreScreen : BaseGameComponent
 
     public void StartPurchase(StoreProductVO product)
     {
-        if (Store.StartPurchase(product) is null)
-            ShowResult(Store.HasTransaction ? StillOnItsWay : "An internal error occurred, please try again or contact customer support");
+        // Only one purchase is open at a time, and the open one is being delivered.
+        if (Store.HasTransaction)
+            ShowResult(StillOnItsWay);
+        else if (Store.StartPurchase(product) is null)
+            ShowResult("An internal error occurred, please try again or contact customer support");
         else
             ShowBlocker("Processing, please wait...");
     }
@@ -74,6 +77,8 @@ public partial class StoreScreen : BaseGameComponent
 
     public void ShowResult(string msg)
     {
+        // What the player was told about a purchase is the first question when one goes astray.
+        Logger.Debug($"Store result shown [{msg}]");
         ShowBlocker(msg);
         blockerView?.DestroyAfter(ResultSeconds);
     }
@@ -105,6 +110,7 @@ public partial class StoreScreen : BaseGameComponent
             return;
         }
 
+        Logger.Debug($"Store result shown [Purchase Success!] for [{product.Id}]");
         ShowBlocker("");
         blockerView!.ShowPrize("Purchase Success!", picture => FillKeyArt(product, picture), product.Name.HasValue() ? product.Name : product.Amount.FormatWithCommas());
         blockerView.DestroyAfter(ResultSeconds);
