@@ -13,6 +13,7 @@ public sealed class TweenTests : IDisposable
     {
         foreach (var ease in Enum.GetValues<Ease>())
         {
+            Assert.Equal((0f, 1f), (MathF.Round(ease.Evaluate(0), 5), MathF.Round(ease.Evaluate(1), 5)));
             for (var i = 0; i < 1000; i++)
                 Assert.True(MathF.Abs(ease.Evaluate((i + 1) / 1000f) - ease.Evaluate(i / 1000f)) < 0.02f, $"{ease} jumps at step {i}");
         }
