@@ -15,8 +15,11 @@ public class AutoplayTests
         using var level = LevelFixture.Start(BoardGenerator.Create(seed), isChaos ? ChaosPlayer.StockUp : null);
 
         (isChaos ? new ChaosPlayer(level, seed) : new Autoplayer(level, seed)).PlayToEnd();
+        // The chaos player stops after so many rounds; whatever it left behind, a plain player must still finish the level.
+        if (isChaos)
+            new Autoplayer(level, seed).PlayToEnd();
 
-        Assert.True(isChaos || level.State.HasGameEnded);
+        Assert.True(level.State.HasGameEnded, $"The level did not end.\n{level.Board}");
     }
 
     [Fact]
