@@ -39,24 +39,45 @@ public sealed class CampaignTests
         Assert.Distinct(boards.Select(BoardText.Write));
     }
 
+    // The walkers themselves say how far they get: on each board, with all that a clear removes cleared, they walk on
+    // their own while single blocks, placed far from them and cleared again, pass the turns. One that is still on the
+    // board after as many turns as the board has rows and columns is stuck.
     [Fact]
-    public void Every_walker_can_reach_the_end_of_its_path() =>
-        Assert.All(Levels.Select(level => level.StartingBlocks), board =>
+    public void Every_walker_can_reach_the_end_of_its_path()
+    {
+        foreach (var number in ShippedLevels.Numbers.Where(number => Levels[number - 1].StartingBlocks.DataWithPosition.SelectMany(cell => cell.data.ThisAndChildren()).Any(IsWalker)))
         {
-            foreach (var (block, row, column) in board.DataWithPosition)
+            var level = ShippedLevels.Read(number);
+            (level.TotalMoves, level.Goals) = (999, [new(StatKeyUtils.KEY_LINE_6X, 99)]);
+            using var fixture = LevelFixture.Start(level);
+            for (int turn = 0; turn < level.Rows + level.Columns && Walkers(fixture).Any(); turn++)
             {
-                var rowsBelow = Enumerable.Range(row + 1, board.Height - row - 1);
-                var path = block switch
+                foreach (var (block, row, column) in fixture.State.Board.Blocks.DataWithPosition.ToList())
                 {
-                    DuckBlock => Enumerable.Range(column, board.Width - column).Select(ahead => (row, ahead)),
-                    PenguinBlock => rowsBelow.Select(below => (below, column)),
-                    ParachuteBlock => rowsBelow.Select(below => (below, column - (below - row) % 2)),
-                    _ => [],
-                };
-                Assert.All<(int Row, int Column)>(path, cell => Assert.True(board.Contains(cell.Row, cell.Column) && board[cell.Row, cell.Column] is not DeadBlock));
-                Assert.False(block is ParachuteBlock && row == board.Height - 1);
+                    if (block is not Empty && !block.ThisAndChildren().Any(IsWalker) && fixture[row, column] == block)
+                        fixture.Hit(row, column);
+                }
+
+                var (passRow, passColumn) = FarthestFreeCell(fixture);
+                fixture.Play("B", passRow, passColumn);
             }
-        });
+
+            Assert.False(Walkers(fixture).Any(), $"A walker of level {number} is stuck.\n{fixture.Board}");
+        }
+
+        static bool IsWalker(Block block) => block is TravellingBlock;
+
+        static IEnumerable<(int Row, int Column)> Walkers(LevelFixture fixture) =>
+            fixture.State.Board.Blocks.DataWithPosition.Where(cell => cell.data.ThisAndChildren().Any(IsWalker)).Select(cell => (Row: cell.row, Column: cell.col));
+
+        static (int Row, int Column) FarthestFreeCell(LevelFixture fixture)
+        {
+            var walkers = Walkers(fixture).ToList();
+            return fixture.State.Board.Blocks.DataWithPosition.Where(cell => cell.data is Empty)
+                .Select(cell => (Row: cell.row, Column: cell.col))
+                .MaxBy(free => walkers.Min(walker => Math.Max(Math.Abs(walker.Row - free.Row), Math.Abs(walker.Column - free.Column))));
+        }
+    }
 
     [Fact]
     public void A_level_that_unlocks_a_booster_brings_no_new_kind()
