@@ -15,6 +15,7 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
     readonly GameWindow window;
     readonly InputReader input;
     readonly SoundDevice? sound;
+    bool isCloseRequested;
 
     /// <exception cref="LaunchException">There is no display, or no OpenGL.</exception>
     public DesktopHost(string dataFolder, HttpMessageHandler network, bool waitsForDisplay = true)
@@ -97,6 +98,11 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
         var scene = Scenes.ActiveIndex;
         Runtime.Frame(seconds);
 
+        // A window closed from the task bar while minimised is brought back, if the game asks a question before it goes.
+        if (isCloseRequested && !HasQuit && window.IsMinimised)
+            window.Restore();
+        isCloseRequested = false;
+
         // A change of scene leaves a whole tree behind, and its wipe hides the pause. Only this mode hands memory back to the system.
         if (Scenes.ActiveIndex != scene && scene > GameEngine.BOOTSTRAP_SCENE)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
@@ -116,12 +122,16 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {
+            // The system's own quit, as when the player logs out, asks nobody. A close of the window is the game's to answer.
             if (next.Type == SDL_EventType.SDL_EVENT_QUIT)
                 Quit();
             else if (next.Type is SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED)
                 window.FitSurface();
             else if (input.Translate(next) is { } translated)
+            {
                 InputQueue.Post(translated);
+                isCloseRequested |= translated is InputEvent.CloseRequested;
+            }
         }
     }
 
@@ -132,6 +142,10 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
         {
             SDL_WaitEventTimeout(null, MinimisedPollMilliseconds);
             ReadEvents();
+
+            // Frames rest meanwhile, but a close is answered at once.
+            if (isCloseRequested)
+                Update(0);
         }
 
         sound?.Resume();

@@ -44,6 +44,12 @@ sealed unsafe class GameWindow : IDisposable
         FitSurface();
     }
 
+    public void Restore()
+    {
+        SDL_RestoreWindow(window);
+        SDL_RaiseWindow(window);
+    }
+
     public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     public double RefreshRate
@@ -113,6 +119,8 @@ sealed unsafe class GameWindow : IDisposable
     {
         SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "quenbry");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        // A close of the window reaches the game alone, which may ask the player first.
+        SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");

@@ -32,6 +32,8 @@ sealed class InputReader(GameWindow window)
                 return new InputEvent.KeyReleased(ToKey(e.key.key));
             case SDL_EVENT_TEXT_INPUT:
                 return new InputEvent.TextTyped(e.text.GetText() ?? "");
+            case SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                return new InputEvent.CloseRequested();
             case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_WINDOW_MINIMIZED:
                 isButtonHeld = false;
                 return new InputEvent.FocusLost();

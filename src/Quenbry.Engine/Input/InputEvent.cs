@@ -21,4 +21,7 @@ public abstract record InputEvent
 
     /// <summary>Whatever is held will never be released here, so it is cancelled.</summary>
     public sealed record FocusLost : InputEvent;
+
+    /// <summary>The player asked to close the window, by its close button or the system's shortcut.</summary>
+    public sealed record CloseRequested : InputEvent;
 }

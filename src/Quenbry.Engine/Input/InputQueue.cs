@@ -15,6 +15,7 @@ public static class InputQueue
         {
             Keyboard.Handle(input);
             Pointer.Handle(input);
+            CloseRequests.Handle(input);
         }
 
         Pointer.RefreshHover();
@@ -23,6 +24,7 @@ public static class InputQueue
     internal static void Reset()
     {
         waiting.Clear();
+        CloseRequests.Reset();
         Keyboard.Handle(new InputEvent.FocusLost());
         Pointer.Reset();
     }

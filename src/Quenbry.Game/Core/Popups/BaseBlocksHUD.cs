@@ -46,10 +46,14 @@ public abstract class BaseBlocksHUD : BaseGameComponent
             popup.Node.Destroy();
     }
 
-    public void ShowGenericModal(
+    public GenericModal ShowGenericModal(
         string title, string msg, string? confirmLabel, string? cancelLabel, Action<GenericModalActionEnum>? callbackAction, bool closeDimmer,
-        INode? picture = null) =>
-        Open(new GenericModal()).Init(this, title, msg, confirmLabel, cancelLabel, callbackAction, closeDimmer, picture);
+        INode? picture = null)
+    {
+        var modal = Open(new GenericModal());
+        modal.Init(this, title, msg, confirmLabel, cancelLabel, callbackAction, closeDimmer, picture);
+        return modal;
+    }
 
     public void OpenSinglePurchaseModal(string sku, Action? onClosedCallback) => Open(new SinglePurchaseModal()).Init(this, sku, onClosedCallback);
 

@@ -3,7 +3,8 @@ namespace Com.Tarvosk.BlockPuzzle;
 // What a level costs and pays.
 public sealed partial class GameController
 {
-    bool IsLifeStaked => PlayerInventory.Get(GameConfigManager.LivesSKU) is { PendingAmount: < 0 };
+    /// <summary>Whether leaving now costs a life: the run's is at stake, the level neither won nor lost.</summary>
+    public bool IsLifeStaked => PlayerInventory.Get(GameConfigManager.LivesSKU) is { PendingAmount: < 0 };
 
     /// <summary>The stake is saved, so that closing the game in mid-level costs the life too. A restart plays for the same one.</summary>
     void StakeLife()

@@ -10,6 +10,8 @@ public sealed partial class InGameHUD
     readonly Button enableMusic;
     readonly Button disableMusic;
     readonly Button exitLevel;
+    GenericModal? leaveQuestion;
+    Func<bool>? closeHolder;
 
     static AudioManager AudioManager => GameEngine.GetService<AudioManager>();
 
@@ -46,15 +48,48 @@ public sealed partial class InGameHUD
         RefreshMiniSettingsVisibility();
     }
 
-    public void ExitLevel() =>
-        ShowGenericModal("Are you sure?", "If you leave now you will lose your progress and one Heart!", "Quit", "Go Back", OnExitLevelModal, closeDimmer: true);
+    public void ExitLevel() => AskBeforeLeaving(closesWindow: false);
 
-    void OnExitLevelModal(GenericModal.GenericModalActionEnum action)
+    void AskBeforeLeaving(bool closesWindow) =>
+        leaveQuestion = ShowGenericModal(
+            "Are you sure?", "If you leave now you will lose your progress and one Heart!", "Quit", "Go Back",
+            answer => OnExitLevelModal(answer, closesWindow), closeDimmer: true);
+
+    void OnExitLevelModal(GenericModal.GenericModalActionEnum action, bool closesWindow)
     {
+        leaveQuestion = null;
         if (action != GenericModal.GenericModalActionEnum.CONFIRMED)
             return;
+
         GameController.QuitLevel();
         HideSettings();
+        if (closesWindow)
+            Runtime.Host.Quit();
+    }
+
+    /// <summary>
+    /// A window is closed casually, and closing it costs the staked heart as a quit does, so it asks the same question.
+    /// Closed again while asked, it goes. With nothing at stake it closes at once.
+    /// </summary>
+    bool HoldCloseRequest()
+    {
+        if (leaveQuestion is { IsAlive: true })
+        {
+            GameController.QuitLevel();
+            return false;
+        }
+
+        if (!GameController.IsLifeStaked)
+            return false;
+
+        AskBeforeLeaving(closesWindow: true);
+        return true;
+    }
+
+    protected override void PreDestroy()
+    {
+        if (CloseRequests.Holder == closeHolder)
+            CloseRequests.Holder = null;
     }
 
     void InitMiniSettingsPanel()
@@ -65,6 +100,7 @@ public sealed partial class InGameHUD
         enableMusic.AddSingleClickListener(ToggleMusic);
         disableMusic.AddSingleClickListener(ToggleMusic);
         exitLevel.AddSingleClickListener(ExitLevel);
+        CloseRequests.Holder = closeHolder = HoldCloseRequest;
         RefreshMiniSettingsVisibility();
     }
 

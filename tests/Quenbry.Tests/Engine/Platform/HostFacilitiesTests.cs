@@ -37,4 +37,38 @@ public class HostFacilitiesTests
 
         Assert.Equal((7, 0f, false), (Preferences.GetInt("never saved"), Mixer.Group("FX").Decibels, hasWorked));
     }
+
+    [Theory]
+    [InlineData("nobody", true)]
+    [InlineData("a screen that lets it pass", true)]
+    [InlineData("a screen that holds it", false)]
+    [InlineData("a screen that fails", true)]
+    public void A_request_to_close_the_window_quits_unless_a_screen_holds_it(string holder, bool quits)
+    {
+        using var host = new HeadlessHost();
+        host.Expect("no answer");
+        CloseRequests.Holder = holder switch
+        {
+            "a screen that lets it pass" => () => false,
+            "a screen that holds it" => () => true,
+            "a screen that fails" => () => throw new InvalidOperationException("no answer"),
+            _ => null,
+        };
+
+        host.Post(new InputEvent.CloseRequested());
+
+        Assert.Equal(quits, host.HasQuit);
+    }
+
+    [Fact]
+    public void The_next_host_starts_with_no_holder_of_close_requests()
+    {
+        using (new HeadlessHost())
+            CloseRequests.Holder = () => true;
+
+        using var next = new HeadlessHost();
+        next.Post(new InputEvent.CloseRequested());
+
+        Assert.True(next.HasQuit);
+    }
 }

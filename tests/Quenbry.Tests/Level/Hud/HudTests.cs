@@ -54,6 +54,67 @@ public class HudTests
         Assert.Equal((quits, !quits), (level.State.HasManuallyQuit, level.Controller.InGameHUD.IsSettingsPanelOpen));
     }
 
+    [Theory]
+    [InlineData("the Quit button")]
+    [InlineData("a second close request")]
+    public void ClosingTheWindowInALevelAsksFirstAndQuitsWithTheHeartOnlyWhenThePlayerInsists(string insisting)
+    {
+        using var level = LevelFixture.Start(Board);
+        level.SetShelf("B", "B");
+        level.Session.WaitForWipe();
+        var lives = InventoryUtils.Lives;
+
+        level.Session.Post(new InputEvent.CloseRequested());
+        level.Wait(0.4f);
+        Assert.False(level.Session.HasQuit);
+        Assert.True(HeadlessHost.ShowsText("If you leave now you will lose your progress and one Heart!"));
+
+        level.Session.Click("Go Back");
+        level.Wait(0.4f);
+        Assert.False(level.Session.HasQuit || HeadlessHost.IsShown<GenericModal>());
+        Assert.True(level.Drop(slot: 0, row: 1, column: 1));
+
+        level.Session.Post(new InputEvent.CloseRequested());
+        level.Wait(0.4f);
+        if (insisting == "the Quit button")
+            level.Session.Click("Quit");
+        else
+            level.Session.Post(new InputEvent.CloseRequested());
+
+        Assert.True(level.Session.HasQuit);
+        Assert.Equal((lives - 1, 0), (InventoryUtils.Lives, GameSession.Inventory.Get(InventoryUtils.LivesSKU)!.PendingAmount));
+    }
+
+    [Theory]
+    [InlineData("in the lobby")]
+    [InlineData("with unlimited hearts")]
+    [InlineData("once the level is won")]
+    public void ClosingTheWindowWithNoHeartAtStakeQuitsAtOnce(string when)
+    {
+        using var session = when == "in the lobby" ? new GameSession() : Level(when).Session;
+
+        session.Post(new InputEvent.CloseRequested());
+
+        Assert.True(session.HasQuit);
+        Assert.False(HeadlessHost.IsShown<GenericModal>());
+
+        static LevelFixture Level(string when)
+        {
+            var level = LevelFixture.Start(BoardText.Level(Board), _ =>
+            {
+                if (when == "with unlimited hearts")
+                    GameSession.Inventory.RewardInfinity(InventoryUtils.LivesSKU, 600);
+            });
+            if (when == "once the level is won")
+            {
+                level.Controller.CheatWin();
+                level.Session.WaitFor<WinModal>();
+            }
+
+            return level;
+        }
+    }
+
     [Fact]
     public void ADoubleClickOnReviveIsPaidOnce()
     {
