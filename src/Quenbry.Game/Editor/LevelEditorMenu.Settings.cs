@@ -24,7 +24,14 @@ public sealed partial class LevelEditorMenu
 
         level.Rows = gui.Labelled("Rows", () => gui.IntField(level.Rows, min: 1, max: StartingBoard.MaxSize));
         level.Columns = gui.Labelled("Columns", () => gui.IntField(level.Columns, min: 1, max: StartingBoard.MaxSize));
-        level.TotalMoves = gui.Labelled("Total Moves", () => gui.IntField(level.TotalMoves, allowTextEntry: true));
+        var moves = gui.Labelled("Total Moves", () => gui.IntField(level.TotalMoves, allowTextEntry: true));
+        if (moves != level.TotalMoves)
+        {
+            // The run counts its moves from the level's total, so the counter changes now and not at the next move.
+            level.TotalMoves = moves;
+            GameController.BroadcastGameState();
+        }
+
         level.ScoreGoal = gui.Labelled("Score Goal", () => gui.IntField(level.ScoreGoal, allowTextEntry: true));
         level.LevelType = gui.Labelled("Level Type", () => gui.EnumField(level.LevelType, KeyButtonWidth + Space.Medium));
         if (level.LevelType.HasLevelSettings())

@@ -377,6 +377,45 @@ public sealed class LevelEditorTests : IDisposable
         Assert.DoesNotContain(HeadlessHost.AllShown<Label>(), label => label.Text.Contains("Level 0") || label.Text.Contains("Level: 0"));
     }
 
+    [Fact]
+    public void The_moves_counter_follows_an_edit_of_the_total_moves_at_once()
+    {
+        var moves = level.Controller.InGameHUD.MovesTransform;
+        tools.Click("Level Settings");
+        tools.Click("+", beside: "Total Moves", times: 3);
+        Assert.True(HeadlessHost.ShowsText("23", moves), "The counter missed the steps.");
+
+        tools.Type("7", beside: "Total Moves");
+        tools.Click("Close Level Editor");
+        Assert.True(HeadlessHost.ShowsText("7", moves), "The counter missed the typed total.");
+    }
+
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("Reload")]
+    [InlineData("Save As")]
+    public void A_won_level_is_called_what_the_HUD_calls_it(string then)
+    {
+        tools.Click("Level Settings");
+        tools.Click("+", beside: "Total Moves");
+        if (then == "Reload")
+            tools.Click("Reload");
+        if (then == "Save As")
+        {
+            tools.Click("Save To File");
+            tools.Type("mine", beside: "New File Name");
+            tools.Click("Save As");
+        }
+        tools.Click("Close Level Editor");
+        level.Settle();
+        var hud = HeadlessHost.AllShown<Label>().Single(label => label.Text is "Level" || label.Text.StartsWith("Level: ", StringComparison.Ordinal)).Text;
+
+        level.Controller.CheatWin();
+        var win = level.Session.WaitFor<WinModal>();
+
+        Assert.True(HeadlessHost.ShowsText(hud.Replace(":", ""), win), $"The HUD says {hud}.");
+    }
+
     static InventoryItemEntry Lives => GameSession.Inventory.Get(GameSession.Config.LivesSKU)!;
 
     string Save() => File.ReadAllText(Path.Combine(level.Session.DataFolder, "player.json"));
