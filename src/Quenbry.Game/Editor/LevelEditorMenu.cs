@@ -32,7 +32,7 @@ public sealed partial class LevelEditorMenu : Component
                 return;
 
             field = value;
-            GameController.IsBeingEdited = value;
+            GameController.Editing.IsOpen = value;
             if (!value)
                 HandBackBoard();
         }
@@ -46,7 +46,7 @@ public sealed partial class LevelEditorMenu : Component
         settings.FitStartingBlocks();
         TakeOverRun(settings);
         GameController.InGameHUD.DiscardPopups();
-        GameController.RestartLevel(GameController.EditedLevelIndex, settings);
+        GameController.RestartLevel(LevelEditing.LevelIndex, settings);
     }
 
     protected override void OnUpdate()
@@ -68,7 +68,7 @@ public sealed partial class LevelEditorMenu : Component
         GameController.LevelSettingsGenerator = ReloadCurrentLevel;
     }
 
-    (int, LevelSettingsV1) ReloadCurrentLevel(GameConfigManager config) => (GameController.EditedLevelIndex, currentLevel ?? Settings);
+    (int, LevelSettingsV1) ReloadCurrentLevel(GameConfigManager config) => (LevelEditing.LevelIndex, currentLevel ?? Settings);
 
     /// <summary>The running level, its grid brought to the size that the settings panel gave it.</summary>
     LevelSettingsV1 ResizedSettings()

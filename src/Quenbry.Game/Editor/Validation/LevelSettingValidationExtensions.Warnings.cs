@@ -24,7 +24,7 @@ public static partial class LevelSettingValidationExtensions
 
         board.ApplyToArray((_, row, col) => settings.StartingBlocks[row, col].Clone());
         foreach (var filler in board.SelectMany(block => block.ThisAndChildren()).OfType<Filler>())
-            filler.FindParentWithout(board);
+            filler.TakeParentFrom(board);
         return [.. Line.AllOf(board).Where(line => state.Board.WouldClearLine(state, line, UpdateSource.LineClear))
             .Select(line => $"{(line.IsRow ? "Row" : "Column")} {line.Index}")];
     }

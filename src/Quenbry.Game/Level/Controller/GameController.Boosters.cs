@@ -109,16 +109,26 @@ public sealed partial class GameController
         static Array2D<bool> Footprint(Shape shape) => new(shape.Blocks.Width, shape.Blocks.Height, (row, column) => shape.Blocks[row, column] is not Empty);
     }
 
+    /// <summary>An applied rotation is already on the shelf, so only the counters follow; otherwise every preview turns back.</summary>
     public void ExitRotateShapeMode(bool applyRotation)
     {
         (tempRotationShape, RotateShapeMode) = (null, false);
-        if (!applyRotation)
-            for (int slot = 0; slot < GameState.Shelf.Length; slot++)
-                shelfComponent.GetShapeAt(slot)?.ResetRotation();
-
-        shelfComponent.ResetAllUnplacedShapes();
         if (applyRotation)
+        {
+            shelfComponent.ResetAllUnplacedShapes();
             BroadcastGameState();
+        }
+        else
+        {
+            ResetAllShapeRotations();
+        }
+    }
+
+    void ResetAllShapeRotations()
+    {
+        for (int slot = 0; slot < GameState.Shelf.Length; slot++)
+            shelfComponent.GetShapeAt(slot)?.ResetRotation();
+        shelfComponent.ResetAllUnplacedShapes();
     }
 
     /// <summary>Releases the booster's delayed shelf command. One that the controller refused or dropped is not charged for.</summary>
@@ -146,7 +156,7 @@ public sealed partial class GameController
     void ChargeBooster(string sku)
     {
         GameState.AddBoosterSkusUsed(sku);
-        if (IsEditorRun)
+        if (Editing.IsTrial)
             return;
 
         PlayerInventory.ApplyDelta(sku, -1);

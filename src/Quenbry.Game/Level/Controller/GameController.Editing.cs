@@ -3,14 +3,7 @@ namespace Com.Tarvosk.BlockPuzzle;
 // What the level editor needs of a run.
 public sealed partial class GameController
 {
-    /// <summary>The index of a level that is the editor's rather than one of the series.</summary>
-    public const int EditedLevelIndex = -1;
-
-    /// <summary>The run is a designer's trial: it costs nothing, pays nothing, teaches nothing and is reported to nobody.</summary>
-    public bool IsEditorRun { get; private set; }
-
-    /// <summary>While the editor is open the level does not end, since a half-made one is often won or lost from the start.</summary>
-    public bool IsBeingEdited { get; set; }
+    public LevelEditing Editing { get; } = new();
 
     /// <summary>The level of the latest start. The state follows it a frame later.</summary>
     public LevelSettingsV1 CurrentSettings { get; private set; } = new();
@@ -32,17 +25,17 @@ public sealed partial class GameController
     }
 
     /// <summary>What the level is known by: its number in the series, or the name of the edited level's file.</summary>
-    public string? LevelTitle => currentLevelIndex == EditedLevelIndex ? EditedLevelName : CurrentLevelName.FormatWithCommas();
+    public string? LevelTitle => currentLevelIndex == LevelEditing.LevelIndex ? EditedLevelName : CurrentLevelName.FormatWithCommas();
 
     void ShowLevelTitle() => debugLevelString.Text = LevelTitle is { } title ? $"Level: {title}" : "Level";
 
     /// <summary>Lasts until the scene is left. The player's own run ends here unlost, so what it took is given back.</summary>
     public void BeginEditorRun()
     {
-        if (IsEditorRun)
+        if (Editing.IsTrial)
             return;
 
-        IsEditorRun = true;
+        Editing.IsTrial = true;
         FUEGameController.CancelActiveTutorial();
         var chargeMeter = GameEngine.GetService<ChargeMeterManager>();
         chargeMeter.IsPaused = true;

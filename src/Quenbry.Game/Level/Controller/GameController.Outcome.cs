@@ -74,7 +74,7 @@ public sealed partial class GameController
         RemoveGameUpdateListener(OnFrameUpdate);
         inGameHUD.ToggleGameInteraction(false);
         LobbyHUD.TargetViewEnum = view;
-        if (IsEditorRun)
+        if (Editing.IsTrial)
             EndEditorRun();
         GameEngine.GetService<PlatformLogRecorder>().Clear();
         Scenes.Load(GameEngine.LOBBY_SCENE);
@@ -106,7 +106,7 @@ public sealed partial class GameController
         shelfComponent.ResetAllUnplacedShapes();
 
         // A loss that can be revived stays open until the player turns the offer down. A designer's trial just ends.
-        if (IsEditorRun)
+        if (Editing.IsTrial)
             isOutcomeFinal = true;
         else if (IsWinner)
             OnLevelWon();

@@ -130,7 +130,7 @@ public sealed partial class GameController
         Array.ForEach(startingPowerBlocks, GameState.ShapeDropTable.QueuePowerUp);
         levelSpawner.SpawnLevel(settings);
         // The designer sees the starting board as painted, full lines and all, and an undo shows it as it stood.
-        if (IsBeingEdited || isUndo)
+        if (Editing.IsOpen || isUndo)
             MatchFinder.PassOverFullLines();
 
         var firstShelf = new GenerateNewShelfCommand(shelfComponent, delay: false);
@@ -148,7 +148,7 @@ public sealed partial class GameController
     {
         Announce(GameControllerEvent.ON_INITIAL_SHELF_GENERATED);
         GameEngine.Instance.LoadingScreenController.WipeOut();
-        if (!IsEditorRun)
+        if (!Editing.IsTrial)
             StakeLife();
         FUEGameController.StartLevelTutorial(GameState.Settings);
     }

@@ -116,7 +116,7 @@ public sealed partial class GameController
     /// <summary>Ends the level if it is won or lost, at once or, while the turn is still under way, once it is over.</summary>
     public void CheckGameOver()
     {
-        if (!IsGameOver && IsGameStarted && !IsBeingEdited && !IsDeciding)
+        if (!IsGameOver && IsGameStarted && !Editing.IsOpen && !IsDeciding)
             decision = StartRunRoutine(DecideOnceTurnIsOver());
     }
 
@@ -130,7 +130,7 @@ public sealed partial class GameController
 
     void Decide()
     {
-        if (IsGameOver || !IsGameStarted || IsBeingEdited)
+        if (IsGameOver || !IsGameStarted || Editing.IsOpen)
             return;
 
         if (GameState.HasGameEnded)

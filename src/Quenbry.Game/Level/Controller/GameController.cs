@@ -108,12 +108,12 @@ public sealed partial class GameController : BaseGameComponent, IGameStateOwner
         // The intro's script has no room for other powers, so they stay in the player's stock.
         if (settings.FUEKey == IntroTutorialSequence.KEY)
             powerBlocks = [];
-        if (levelIndex == EditedLevelIndex)
+        if (levelIndex == LevelEditing.LevelIndex)
             BeginEditorRun();
-        if (!IsEditorRun)
+        if (!Editing.IsTrial)
             SpendPowerBlocks(powerBlocks);
         RestartLevel(levelIndex, settings, powerBlocks);
-        if (!IsEditorRun)
+        if (!Editing.IsTrial)
             AnalyticsManager.RecordLevelStart(CurrentLevelName, 1, settings, PowerBlockUsed, PlayerInventory);
         inGameHUD.ToggleGameInteraction(true);
     }

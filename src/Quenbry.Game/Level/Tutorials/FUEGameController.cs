@@ -89,7 +89,7 @@ public sealed partial class FUEGameController(GameController gameController) : B
 
     void OnDisplayFUEStep(BaseSystemEvent gameEvent)
     {
-        if (gameEvent is not FUEEvent request || gameController.IsEditorRun)
+        if (gameEvent is not FUEEvent request || gameController.Editing.IsTrial)
             return;
 
         if ((gameFUETutorials.GetValueOrDefault(request.Key) ?? CreateBoosterTutorial(request.Key)) is not { } sequence)

@@ -96,7 +96,7 @@ public class BlockChanceTests
         using var board = new SmallBoard("Nest + . / . . #");
 
         // A full board would otherwise clear itself, or end the level.
-        (board.Controller.MatchFinder.Enabled, board.Controller.IsBeingEdited) = (false, true);
+        (board.Controller.MatchFinder.Enabled, board.Controller.Editing.IsOpen) = (false, true);
         board.Play("0,2 1,0[11] Booster@0,0");
         board.Expect("Nest + B / B B #");
 

@@ -74,8 +74,8 @@ public sealed class Filler(Guid parentGuid) : Block
     /// <summary>The cell that holds the parent, covered or not.</summary>
     public IndexWith<Block>? FindParent(GameController gameController) => FindParentOn(gameController.GameState.Board.Blocks);
 
-    /// <summary>Takes its parent from a board that is not being played, so that the board's rules see the block whole there.</summary>
-    public void FindParentWithout(Array2D<Block> board) => Parent = FindParentOn(board)?.data;
+    /// <summary>Takes its parent from a board that no run plays, so that the board's rules see the block whole there.</summary>
+    public void TakeParentFrom(Array2D<Block> board) => Parent = FindParentOn(board)?.data;
 
     IndexWith<Block>? FindParentOn(Array2D<Block> board)
     {
