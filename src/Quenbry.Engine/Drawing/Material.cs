@@ -41,7 +41,8 @@ public sealed class Material(string source)
         return copy;
     }
 
-    internal SKShader CreateShader(SKShader image, Vector2 size, Matrix3x2 toWorld, Rect rect)
+    /// <summary>The shader over a picture laid on <paramref name="rect"/>, whose points count from its top left corner.</summary>
+    public SKShader CreateShader(SKShader image, Vector2 size, Matrix3x2 toWorld, Rect rect)
     {
         var onCanvas = rect.Transformed(toWorld);
         var (min, max) = (onCanvas.Min / Screen.CanvasSize + Anchor.Center, onCanvas.Max / Screen.CanvasSize + Anchor.Center);

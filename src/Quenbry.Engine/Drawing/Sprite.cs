@@ -54,18 +54,6 @@ public sealed class Sprite(string name, SKRect bounds, Func<SKPicture> load) : I
             return new SKSvg().FromSvg(svg) ?? throw new AssetException($"The picture {name} is not valid SVG.");
     }
 
-    (float Side, Sprite Left, Sprite Middle, Sprite Right) split;
-
-    /// <summary>The picture cut in three, with sides of this width. The pieces share the parsed picture and are kept, so each is rasterised once.</summary>
-    public (Sprite Left, Sprite Middle, Sprite Right) Split(float side)
-    {
-        if (split.Middle is null || MathF.Abs(split.Side - side) > 0.5f)
-            split = (side, Part(bounds with { Right = bounds.Left + side }), Part(bounds with { Left = bounds.Left + side, Right = bounds.Right - side }), Part(bounds with { Left = bounds.Right - side }));
-        return (split.Left, split.Middle, split.Right);
-    }
-
-    Sprite Part(SKRect piece) => new(name, piece, () => Picture);
-
     public void Prepare() => _ = Picture;
 
     public override string ToString() => name;

@@ -31,11 +31,11 @@ public sealed class ScreenWipeController : Component
     readonly Material material = new(Shader);
     Tween? running;
 
-    public ScreenWipeController(params Image[] uiImages)
+    public ScreenWipeController(Backdrop backdrop, Image? picture = null)
     {
-        this.Stretch().Containing(uiImages);
-        foreach (var image in uiImages)
-            image.Material = material;
+        this.Stretch().Containing(picture is null ? [backdrop] : [backdrop, picture]);
+        backdrop.Material = material;
+        picture?.Material = material;
         SetWipeIndex(0, isWipeOut: false);
     }
 

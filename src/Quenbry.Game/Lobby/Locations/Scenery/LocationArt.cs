@@ -87,9 +87,9 @@ public static class LocationArt
 
         public Sprite PictureOf(Prop prop) => Art.Sprite(KeyOf(prop.Picture));
 
-        public Image Ground() => WithLandmarks(Backdrop.Create(KeyOf("backdrop")));
+        public Backdrop Ground() => WithLandmarks(Backdrop.Create(KeyOf("backdrop")));
 
-        public Image WithLandmarks(Image backdrop) =>
+        public T WithLandmarks<T>(T backdrop) where T : Graphic =>
             backdrop.Containing(Landmarks.Select(landmark => Art.Image(KeyOf(landmark.Picture)).At(landmark.X, landmark.Y)));
     }
 }
