@@ -3,13 +3,13 @@ using System.Text.RegularExpressions;
 
 namespace Quenbry.Tests.Content;
 
-/// <summary>A full-screen picture narrower than the window is mirrored to fill it, which repeats its paths and landmarks.</summary>
+/// <summary>Past its art a full-screen picture only has its edges drawn out, so its art must reach as far as the windows that the game is drawn for.</summary>
 public partial class BackdropContentTests
 {
     static readonly string ArtFolder = Path.Combine(AppContext.BaseDirectory, "content", "art");
 
-    /// <summary>The widest window that the game is drawn for: a maximised 16:9 screen, in canvas units.</summary>
-    static readonly float WidestWindow = Screen.CanvasSize.Y * 16 / 9;
+    /// <summary>The widest and the tallest windows that the game is drawn for, 21:9 at 2560 × 1080 and 400 × 1300, in canvas units.</summary>
+    static readonly Vector2 Reach = new(Screen.CanvasSize.Y * 2560 / 1080, Screen.CanvasSize.X * 1300 / 400);
 
     public static TheoryData<string> FullScreenPictures()
     {
@@ -23,15 +23,21 @@ public partial class BackdropContentTests
 
     [Theory]
     [MemberData(nameof(FullScreenPictures))]
-    public void A_full_screen_picture_has_sides_of_its_own_for_a_wide_window(string key)
+    public void A_full_screen_picture_has_art_of_its_own_around_the_canvas_for_a_wide_or_tall_window(string key)
     {
-        var picture = Sprite.FromSvg(key, File.ReadAllText(Path.Combine(ArtFolder, key + ".svg")));
+        var svg = File.ReadAllText(Path.Combine(ArtFolder, key + ".svg"));
+        var picture = Sprite.FromSvg(key, svg);
+        var corner = ViewBox().Match(svg) is { Success: true } box ? new Vector2(float.Parse(box.Groups[1].Value), float.Parse(box.Groups[2].Value)) : default;
 
-        Assert.Equal(Screen.CanvasSize.Y, picture.Size.Y);
-        Assert.True(picture.Size.X >= WidestWindow, $"{key} is {picture.Size.X} units wide, and a 16:9 window shows {WidestWindow:0}.");
+        Assert.True(picture.Size.X >= Reach.X && picture.Size.Y >= Reach.Y, $"{key} is {picture.Size.X} × {picture.Size.Y} units, and the widest and tallest windows show {Reach.X:0} × {Reach.Y:0}.");
+        Assert.Equal(-(picture.Size - Screen.CanvasSize) / 2, corner);
     }
 
     static string SourceFolder([CallerFilePath] string thisFile = "") => Path.GetFullPath(Path.Combine(thisFile, "../../../../src"));
+
+    /// <summary>The canvas lies at 0 0 1080 1920 in the picture's own units, in its middle.</summary>
+    [GeneratedRegex("""viewBox="(-?[\d.]+) (-?[\d.]+) """)]
+    private static partial Regex ViewBox();
 
     [GeneratedRegex("""Backdrop\.Create\("([\w/]+)"\)""")]
     private static partial Regex BackdropKey();
