@@ -26,7 +26,11 @@ public sealed class Backdrop(Sprite picture) : Graphic
     {
         var sprite = Art.Sprite(key);
         if (!middles.TryGetValue(sprite, out var middle))
-            middles[sprite] = middle = Part(sprite, SKRect.Create((sprite.Size.X - Screen.CanvasSize.X) / 2, (sprite.Size.Y - Screen.CanvasSize.Y) / 2, Screen.CanvasSize.X, Screen.CanvasSize.Y));
+        {
+            var corner = new SKPoint(sprite.Bounds.Left + (sprite.Size.X - Screen.CanvasSize.X) / 2, sprite.Bounds.Top + (sprite.Size.Y - Screen.CanvasSize.Y) / 2);
+            middles[sprite] = middle = Part(sprite, SKRect.Create(corner, new SKSize(Screen.CanvasSize.X, Screen.CanvasSize.Y)));
+        }
+
         return middle;
     }
 
@@ -45,7 +49,7 @@ public sealed class Backdrop(Sprite picture) : Graphic
         var whole = Rect.Around(rect.Center, picture.Size * scale);
         var reach = Rect.Around(rect.Center, Screen.Size * scale);
         var part = new Rect(Vector2.Max(whole.Min, reach.Min), Vector2.Min(whole.Max, reach.Max));
-        var bounds = SKRect.Create((part.Min.X - whole.Min.X) / scale, (whole.Max.Y - part.Max.Y) / scale, part.Width / scale, part.Height / scale);
+        var bounds = SKRect.Create(picture.Bounds.Left + (part.Min.X - whole.Min.X) / scale, picture.Bounds.Top + (whole.Max.Y - part.Max.Y) / scale, part.Width / scale, part.Height / scale);
         if (shown is null || !IsSame(shown.Bounds, bounds))
             shown = Part(picture, bounds);
 
@@ -83,7 +87,6 @@ public sealed class Backdrop(Sprite picture) : Graphic
     static bool IsSame(SKRect a, SKRect b) =>
         MathF.Abs(a.Left - b.Left) < SamePart && MathF.Abs(a.Top - b.Top) < SamePart && MathF.Abs(a.Right - b.Right) < SamePart && MathF.Abs(a.Bottom - b.Bottom) < SamePart;
 
-    /// <summary>A piece of the picture that shares its parsed drawing, so that only the piece is rasterised.</summary>
-    static Sprite Part(Sprite sprite, SKRect piece) =>
-        new(sprite.Name, SKRect.Create(sprite.Bounds.Left + piece.Left, sprite.Bounds.Top + piece.Top, piece.Width, piece.Height), () => sprite.Picture);
+    /// <summary>A piece of the picture, in its own units, that shares its parsed drawing, so that only the piece is rasterised.</summary>
+    static Sprite Part(Sprite sprite, SKRect piece) => new(sprite.Name, piece, () => sprite.Picture);
 }
