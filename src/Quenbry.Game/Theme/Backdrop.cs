@@ -12,6 +12,9 @@ public sealed class Backdrop(Sprite picture) : Graphic
     /// <summary>A part that moves by less than this, in the picture's units, is the part already made.</summary>
     const float SamePart = 0.5f;
 
+    /// <summary>A rim no wider than this, in canvas units, is a pixel at most even on a dense display.</summary>
+    const float Hairline = 0.5f;
+
     static readonly Dictionary<Sprite, Sprite> middles = [];
 
     Sprite? shown;
@@ -53,14 +56,22 @@ public sealed class Backdrop(Sprite picture) : Graphic
         if (shown is null || !IsSame(shown.Bounds, bounds))
             shown = Part(picture, bounds);
 
+        // A plain picture that reaches the window's edges is drawn as it is, which costs far less than a shader.
+        var window = Rect.Around(Vector2.Zero, Screen.Size).Transformed(toLocal);
+        var isPlain = Material is not { IsActive: true };
+        if (isPlain && part.Inset(-Hairline) is var around && around.Contains(window.Min) && around.Contains(window.Max - new Vector2(Hairline)))
+        {
+            painter.DrawSprite(shown, part, Color);
+            return;
+        }
+
         var shader = PixelsOf(painter.Raster(shown, part.Size), part.Size);
-        using var shaded = Material is { IsActive: true } ? Material.CreateShader(shader, part.Size, painter.Transform, part) : null;
+        using var shaded = isPlain ? null : Material!.CreateShader(shader, part.Size, painter.Transform, part);
         var paint = painter.TintPaint(Color);
         paint.Shader = shaded ?? shader;
 
         // Shaders count from the part's top left corner.
         var corner = new Vector2(part.Min.X, part.Max.Y);
-        var window = Rect.Around(Vector2.Zero, Screen.Size).Transformed(toLocal);
         painter.Transform = Matrix3x2.CreateTranslation(corner) * painter.Transform;
         painter.Canvas.DrawRect(Painter.ToSkia(new Rect(window.Min - corner, window.Max - corner)), paint);
     }
