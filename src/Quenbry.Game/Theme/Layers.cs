@@ -21,6 +21,10 @@ public static class Layers
     public const int LevelTop = 315;
 
     public const int Tutorial = 320;
+
+    /// <summary>The shape in the player's hand, which nothing that a tutorial shows may hide.</summary>
+    public const int InHand = 330;
+
     public const int Dimmer = 400;
     public const int Popup = 410;
     public const int AbovePopups = 500;

@@ -24,6 +24,31 @@ public sealed partial class LevelFixture
         return State.MovesUsed > movesBefore;
     }
 
+    /// <summary>
+    /// Presses a shelf shape and moves the pointer towards <paramref name="toward"/> in small steps, as a hand does, until the shape
+    /// in hand is where <paramref name="isThere"/> wants it. The press stays down; <see cref="Release"/> ends it.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The shape never gets there.</exception>
+    public ShapeComponent Hold(int slot, Vector2 toward, Func<ShapeComponent, bool> isThere)
+    {
+        var view = Controller.ShelfComponent.GetShapeAt(slot) ?? throw new InvalidOperationException($"Slot {slot} is empty.");
+        var press = (view.Node.Parent ?? view.Node).WorldCenter;
+        Session.Post(new InputEvent.PointerMoved(press));
+        Session.Post(new InputEvent.PointerPressed(press));
+        const int Steps = 120;
+        for (int i = 1; i <= Steps && !(view.IsDragging && isThere(view)); i++)
+            Session.Post(new InputEvent.PointerMoved(Vector2.Lerp(press, toward, (float)i / Steps)));
+        return view.IsDragging && isThere(view) ? view : throw new InvalidOperationException($"The shape in slot {slot} never got there.\n{Board}");
+    }
+
+    /// <summary>Lets go of the pointer where it is, and answers whether that placed a shape.</summary>
+    public bool Release()
+    {
+        int movesBefore = State.MovesUsed;
+        Session.Post(new InputEvent.PointerReleased(Pointer.Position));
+        return State.MovesUsed > movesBefore;
+    }
+
     /// <param name="ending">What happens in place of the release.</param>
     public void Drag(Vector2 from, Vector2 to, InputEvent? ending = null)
     {

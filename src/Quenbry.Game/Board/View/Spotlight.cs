@@ -5,6 +5,16 @@ public sealed class Spotlight(int order = Layers.Spotlight) : Component
 {
     Canvas? canvas;
 
+    public int Order
+    {
+        get => order;
+        set
+        {
+            order = value;
+            canvas?.Order = value;
+        }
+    }
+
     public bool IsOn
     {
         get => canvas is { Enabled: true };

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Com.Tarvosk.BlockPuzzle.FUE.IntroTutorialSequence;
 
 namespace Quenbry.Tests.Level;
@@ -93,6 +94,39 @@ public class IntroTutorialTests
         using var level = LevelFixture.Start(settings);
 
         Assert.Null(level.Tutorial);
+    }
+
+    [Theory]
+    [InlineData(Step.MatchMessage)]
+    [InlineData(Step.PowerBlockMatchMessage)]
+    public void The_shape_in_hand_is_drawn_above_everything_that_the_tutorial_shows(Step step)
+    {
+        using var level = LevelFixture.StartIntro();
+        if (step == Step.PowerBlockMatchMessage)
+        {
+            level.Place(0, 3, 3);
+            level.DismissCard();
+            level.DismissCard();
+        }
+
+        level.AwaitCards();
+        var card = HeadlessHost.AllShown<TutorialCard>().Single().Node;
+        var held = level.Hold(0, toward: card.WorldCenter, isThere: view => card.WorldRect.Contains(view.Node.WorldCenter));
+        var blocks = HeadlessHost.AllShown<BaseBlockComponent>(held).Where(block => block is not EmptyBlockComponent).Select(block => block.Node.WorldCenter).ToList();
+        var seen = PixelsAt(blocks);
+
+        SceneObject[] tutorial = [level.Controller.InGameHUD.TutorialDimmer.Node, .. HeadlessHost.AllShown<TutorialCard>().Select(shown => shown.Node),
+            .. HeadlessHost.AllShown<TutorialHand>().Select(shown => shown.Node), .. HeadlessHost.AllShown<TutorialArrow>().Select(shown => shown.Node)];
+        Array.ForEach(tutorial, node => node.Active = false);
+
+        Assert.Equal(PixelsAt(blocks), seen);
+    }
+
+    static SKColor[] PixelsAt(IEnumerable<Vector2> points)
+    {
+        using var frame = HeadlessHost.DrawFrame();
+        using var pixels = frame.PeekPixels();
+        return [.. points.Select(HeadlessHost.PixelAt).Select(pixel => pixels.GetPixelColor(pixel.X, pixel.Y))];
     }
 
     static Step? StepOf(LevelFixture level) => (level.Tutorial as IntroTutorialSequence)?.CurrentStep;

@@ -102,6 +102,7 @@ public sealed partial class ShapeComponent
         }
 
         IsDragging = false;
+        ApplyLift();
         currentCovered.Clear();
         MoveUnder(originalParent);
         Node.TweenAnchoredPosition(Vector2.Zero, LiftSeconds);
@@ -171,6 +172,7 @@ public sealed partial class ShapeComponent
         Node.TweenScale(BoardScale, LiftSeconds);
         startDragPosition = startPosition;
         IsDragging = true;
+        ApplyLift();
     }
 
     void MoveUnder(SceneObject parent)

@@ -8,6 +8,7 @@ public sealed partial class ShapeComponent : BaseGameComponent
     readonly Spotlight spotlight;
     readonly List<IPlaceableBlock> shapeBlocks = [];
     SceneObject originalParent = new();
+    bool isTutorialHighlightActive;
 
     /// <summary>The turned copy that is shown while the rotate booster waits for its confirmation.</summary>
     Shape? tempShape;
@@ -38,7 +39,7 @@ public sealed partial class ShapeComponent : BaseGameComponent
                 Logger.Error("Component Spawn in Shape Component is not IPlaceable BLock Component, wtf");
         }
 
-        ToggleTutorialHighlight(spotlight.IsOn);
+        ApplyLift();
     }
 
     public void DestroyBlockComponents()
@@ -69,9 +70,8 @@ public sealed partial class ShapeComponent : BaseGameComponent
 
     public void ToggleTutorialHighlight(bool visible)
     {
-        spotlight.IsOn = visible;
-        foreach (var view in shapeBlocks)
-            view.ToggleTutorialHighlight(visible);
+        isTutorialHighlightActive = visible;
+        ApplyLift();
     }
 
     public void Rotate(Shape tempRotationShape)
@@ -93,6 +93,15 @@ public sealed partial class ShapeComponent : BaseGameComponent
     }
 
     public void RefreshShape() => Shape = gameController.GameState.Shelf.GetShape(Shape.Index);
+
+    // The shape in hand needs no halo to be found, and rises above all that a tutorial shows, which its lit blocks would not.
+    void ApplyLift()
+    {
+        spotlight.Order = IsDragging ? Layers.InHand : Layers.Spotlight;
+        spotlight.IsOn = IsDragging || isTutorialHighlightActive;
+        foreach (var view in shapeBlocks)
+            view.ToggleTutorialHighlight(isTutorialHighlightActive && !IsDragging);
+    }
 
     /// <summary>How many quarter turns forward take <paramref name="from"/> to <paramref name="to"/>.</summary>
     static int QuarterTurns(Shape from, Shape to) => (to.Rotation - from.Rotation + 4) % 4;
