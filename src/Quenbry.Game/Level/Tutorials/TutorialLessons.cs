@@ -58,8 +58,9 @@ public static class TutorialLessons
         new(KEY_MINI_PIANO, "blocks/mini_piano", "Toy Piano", "After any move it may play a note onto the board. Clear its line to stop it."),
         new(KEY_NOTE, "blocks/note", "Note", "Notes come from pianos. Clear a note's line to remove it."),
 
-        new(KEY_LINE_1X, "blocks/lines_1", "Lines", "Every full row or column that you clear counts toward this goal."),
+        // A line goal counts clears: one clear, of however many lines, counts once and toward one goal. A blast that empties lines completes none.
+        new(KEY_LINE_1X, "blocks/lines_1", "Lines", "Complete rows or columns. Each clear counts once, however many lines it takes."),
         .. Enumerable.Range(2, 5).Select(lines =>
-            new Lesson($"Line{lines}X", $"blocks/lines_{lines}", $"{lines} Lines at Once", $"Complete {lines} or more rows and columns with a single shape.")),
+            new Lesson($"Line{lines}X", $"blocks/lines_{lines}", $"{lines} Lines at Once", $"Complete {lines} or more rows and columns at once. Each such clear counts once.")),
     ];
 }

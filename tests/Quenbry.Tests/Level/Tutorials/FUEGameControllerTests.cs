@@ -110,6 +110,19 @@ public partial class FUEGameControllerTests
         Assert.Null(level.Tutorial);
     }
 
+    [Theory]
+    [InlineData("Line1X", "R R . / R R . / . . .", "B/B")]
+    [InlineData("Line2X", "R R . / R R . / R R .", "B/B/B")]
+    public void A_line_goals_card_says_what_the_goal_counts(string key, string board, string shape)
+    {
+        // One more line than the goal asks for clears at once, and the goal counts it as one clear.
+        using var level = LevelFixture.Start(board, (key, 5));
+        level.Play(shape, 0, 2);
+
+        Assert.Equal(4, level.State.GoalStatus.Single().Remaining);
+        Assert.Contains("counts once", TutorialLessons.All.Single(lesson => lesson.StatKey == key).Text);
+    }
+
     [Fact]
     public void No_two_cards_share_a_picture()
     {
