@@ -25,6 +25,9 @@ public static class Layers
     /// <summary>The shape in the player's hand, which nothing that a tutorial shows may hide.</summary>
     public const int InHand = 330;
 
+    /// <summary>Marks drawn on the shape in hand, such as a tutorial's sign that it would not land.</summary>
+    public const int OverHand = 335;
+
     public const int Dimmer = 400;
     public const int Popup = 410;
     public const int AbovePopups = 500;

@@ -25,20 +25,33 @@ public sealed partial class LevelFixture
     }
 
     /// <summary>
-    /// Presses a shelf shape and moves the pointer towards <paramref name="toward"/> in small steps, as a hand does, until the shape
-    /// in hand is where <paramref name="isThere"/> wants it. The press stays down; <see cref="Release"/> ends it.
+    /// Presses a shelf shape, unless the pointer is already down on it, and moves the pointer towards <paramref name="toward"/> in
+    /// small steps, as a hand does, until the shape in hand is where <paramref name="isThere"/> wants it. The press stays down;
+    /// <see cref="Release"/> ends it.
     /// </summary>
     /// <exception cref="InvalidOperationException">The shape never gets there.</exception>
     public ShapeComponent Hold(int slot, Vector2 toward, Func<ShapeComponent, bool> isThere)
     {
         var view = Controller.ShelfComponent.GetShapeAt(slot) ?? throw new InvalidOperationException($"Slot {slot} is empty.");
-        var press = (view.Node.Parent ?? view.Node).WorldCenter;
-        Session.Post(new InputEvent.PointerMoved(press));
-        Session.Post(new InputEvent.PointerPressed(press));
+        var from = Pointer.Position;
+        if (!Pointer.IsDown)
+        {
+            from = (view.Node.Parent ?? view.Node).WorldCenter;
+            Session.Post(new InputEvent.PointerMoved(from));
+            Session.Post(new InputEvent.PointerPressed(from));
+        }
+
         const int Steps = 120;
         for (int i = 1; i <= Steps && !(view.IsDragging && isThere(view)); i++)
-            Session.Post(new InputEvent.PointerMoved(Vector2.Lerp(press, toward, (float)i / Steps)));
+            Session.Post(new InputEvent.PointerMoved(Vector2.Lerp(from, toward, (float)i / Steps)));
         return view.IsDragging && isThere(view) ? view : throw new InvalidOperationException($"The shape in slot {slot} never got there.\n{Board}");
+    }
+
+    /// <summary>Whether every block of the shape in hand is over a cell, and its top left one over this one.</summary>
+    public static bool IsOver(ShapeComponent view, int row, int column)
+    {
+        var cells = view.CellsUnderBlocks().ToList();
+        return cells.Count == view.Shape.NonEmptyBlocks && cells.Min(cell => (cell.Row, cell.Column)) == (row, column);
     }
 
     /// <summary>Lets go of the pointer where it is, and answers whether that placed a shape.</summary>

@@ -19,6 +19,9 @@ static class TutorialPages
     public static readonly (string Name, Action<Camera> Draw)[] All =
     [
         .. Enumerable.Range(0, 5).Select(Intro),
+        Held("tutorial-held-short", powerStep: true, (view, press) => view.PointerToPlaceAt(press, 6, 2)),
+        Held("tutorial-held-on-target", powerStep: true, (view, press) => view.PointerToPlaceAt(press, 8, 2)),
+        Held("tutorial-held-over-card", powerStep: false, (view, press) => view.PointerToPlaceAt(press, 0, 3) + new Vector2(0, 150)),
         Lesson("tutorial-kind", levelNumber: 3, "Frog"),
         Lesson("tutorial-booster", levelNumber: 7, "BoosterRemoveBlock"),
         Lesson("tutorial-power", levelNumber: 3, "PlusClear", level =>
@@ -41,6 +44,26 @@ static class TutorialPages
         Action[] script = [() => level.Place(0, 3, 3), level.DismissCard, level.DismissCard, () => level.Place(0, 8, 2)];
         Array.ForEach(script[..step], act => act());
         level.Wait(step == 0 ? 0.1f : 1.1f);
+        camera.Shoot();
+    }
+    );
+
+    /// <summary>The shape of a guided step in hand where <paramref name="aim"/> takes the pointer, with the press still down.</summary>
+    static (string, Action<Camera>) Held(string name, bool powerStep, Func<ShapeComponent, Vector2, Vector2> aim) => (name, camera =>
+    {
+        using var level = LevelFixture.StartIntro();
+        if (powerStep)
+        {
+            level.Place(0, 3, 3);
+            level.DismissCard();
+            level.DismissCard();
+        }
+
+        level.AwaitCards();
+        var view = level.Controller.ShelfComponent.GetShapeAt(0)!;
+        var point = aim(view, view.Node.Parent!.WorldCenter);
+        level.Hold(0, point, _ => Vector2.Distance(Pointer.Position, point) < 1);
+        level.Wait(0.3f);
         camera.Shoot();
     }
     );

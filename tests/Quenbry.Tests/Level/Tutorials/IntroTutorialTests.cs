@@ -97,19 +97,40 @@ public class IntroTutorialTests
     }
 
     [Theory]
+    [InlineData(Step.MatchMessage, 3, 3)]
+    [InlineData(Step.PowerBlockMatchMessage, 8, 2)]
+    [InlineData(Step.PowerBlockMessage, 8, 2)] // The press that dismisses the message picks the shape up.
+    public void A_shape_held_in_a_guided_step_shows_whether_it_would_land_and_a_refused_drop_brings_the_hand_back(Step step, int row, int column)
+    {
+        using var level = GuidedStep(step);
+        var gap = level.State.Shelf.GetShape(0).BlocksWithOffsets.Select(block => level.Cell(row + block.row, column + block.col)).ToHashSet();
+        var view = level.Controller.ShelfComponent.GetShapeAt(0)!;
+        var press = view.Node.Parent!.WorldCenter;
+
+        // Two rows short of the target, as a player who watches the pointer and not the shape lets go.
+        level.Hold(0, toward: view.PointerToPlaceAt(press, row - 2, column), isThere: held => LevelFixture.IsOver(held, row - 2, column));
+        var preview = HeadlessHost.AllShown<DropPreview>().Single();
+        Assert.False(preview.WouldLand);
+        Assert.Equal(view.CellsUnderBlocks(), preview.MarkedCells);
+
+        level.Hold(0, toward: view.PointerToPlaceAt(press, row, column), isThere: held => LevelFixture.IsOver(held, row, column));
+        Assert.True(preview.WouldLand);
+        Assert.Equal(gap, preview.MarkedCells.ToHashSet());
+
+        level.Hold(0, toward: view.PointerToPlaceAt(press, row - 2, column), isThere: held => LevelFixture.IsOver(held, row - 2, column));
+        Assert.False(level.Release());
+        level.Wait(0.3f);
+        Assert.Empty(preview.MarkedCells);
+        Assert.True(HeadlessHost.IsShown<TutorialHand>() && level.Controller.InGameHUD.TutorialDimmer.Node.Active);
+        Assert.True(level.Drop(0, row, column));
+    }
+
+    [Theory]
     [InlineData(Step.MatchMessage)]
     [InlineData(Step.PowerBlockMatchMessage)]
     public void The_shape_in_hand_is_drawn_above_everything_that_the_tutorial_shows(Step step)
     {
-        using var level = LevelFixture.StartIntro();
-        if (step == Step.PowerBlockMatchMessage)
-        {
-            level.Place(0, 3, 3);
-            level.DismissCard();
-            level.DismissCard();
-        }
-
-        level.AwaitCards();
+        using var level = GuidedStep(step);
         var card = HeadlessHost.AllShown<TutorialCard>().Single().Node;
         var held = level.Hold(0, toward: card.WorldCenter, isThere: view => card.WorldRect.Contains(view.Node.WorldCenter));
         var blocks = HeadlessHost.AllShown<BaseBlockComponent>(held).Where(block => block is not EmptyBlockComponent).Select(block => block.Node.WorldCenter).ToList();
@@ -127,6 +148,23 @@ public class IntroTutorialTests
         using var frame = HeadlessHost.DrawFrame();
         using var pixels = frame.PeekPixels();
         return [.. points.Select(HeadlessHost.PixelAt).Select(pixel => pixels.GetPixelColor(pixel.X, pixel.Y))];
+    }
+
+    static LevelFixture GuidedStep(Step step)
+    {
+        var level = LevelFixture.StartIntro();
+        if (step != Step.MatchMessage)
+        {
+            level.Place(0, 3, 3);
+            level.DismissCard();
+        }
+
+        if (step == Step.PowerBlockMatchMessage)
+            level.DismissCard();
+
+        level.AwaitCards();
+        Assert.Equal(step, StepOf(level));
+        return level;
     }
 
     static Step? StepOf(LevelFixture level) => (level.Tutorial as IntroTutorialSequence)?.CurrentStep;

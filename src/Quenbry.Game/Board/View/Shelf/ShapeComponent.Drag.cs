@@ -134,18 +134,23 @@ public sealed partial class ShapeComponent
     Vector2 OffsetOf(int row, int column) =>
         new Vector2(column - (Shape.Blocks.Width - 1) / 2f, (Shape.Blocks.Height - 1) / 2f - row) * CellComponent.SIZE * BoardScale;
 
-    void FindCoveredCells()
+    /// <summary>The cell under each block that lies over the board, wherever the others are.</summary>
+    public IEnumerable<CellComponent> CellsUnderBlocks()
     {
-        currentCovered.Clear();
         for (var row = 0; row < Shape.Blocks.Height; row++)
         {
             for (var column = 0; column < Shape.Blocks.Width; column++)
             {
                 if (Shape.Blocks[row, column] is not Empty && GameGrid.CellAt(Node.WorldPosition + OffsetOf(row, column)) is { } cell)
-                    currentCovered.Add(cell);
+                    yield return cell;
             }
         }
+    }
 
+    void FindCoveredCells()
+    {
+        currentCovered.Clear();
+        currentCovered.UnionWith(CellsUnderBlocks());
         if (currentCovered.Count < Shape.NonEmptyBlocks)
             currentCovered.Clear();
     }

@@ -95,6 +95,7 @@ public sealed class IntroTutorialSequence(GameController gameController) : Tutor
         Show(Host.SpawnOverlay(overlayId));
         var hand = Host.Spawn(handId, Shelf);
         Show(hand);
+        Show(GameController.GameGrid.Node.Add(new DropPreview(view)).Node);
 
         view.DragBegin += OnDragBegin;
         view.DragEnd += OnDragEnd;
