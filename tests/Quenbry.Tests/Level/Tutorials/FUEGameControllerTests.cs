@@ -64,6 +64,20 @@ public partial class FUEGameControllerTests
     }
 
     [Fact]
+    public void A_drag_during_a_booster_lesson_lifts_nothing_and_the_next_is_an_ordinary_drag()
+    {
+        // The lesson guides no drop, so nothing may look as if it waited for one.
+        using var level = LevelFixture.StartUnseen(BoardText.Level(Board, ("Diamond", 1)), 7, "BoosterRemoveBlock");
+        level.SetShelf("R");
+        level.AwaitCards();
+
+        Assert.False(level.Drop(0, 4, 4));
+        Assert.Null(level.Tutorial);
+        Assert.False(HeadlessHost.IsShown<DropPreview>() || HeadlessHost.IsShown<TutorialHand>() || level.Controller.InGameHUD.TutorialDimmer.Node.Active);
+        Assert.True(level.Drop(0, 4, 4));
+    }
+
+    [Fact]
     public void A_card_that_opens_over_an_armed_booster_puts_it_away()
     {
         using var level = LevelFixture.StartUnseen(BoardText.Level(Board), levelNumber: 30, "PlusClear");

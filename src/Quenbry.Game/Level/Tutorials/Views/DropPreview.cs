@@ -7,13 +7,12 @@ namespace Com.Tarvosk.BlockPuzzle.FUE;
 public sealed class DropPreview : Component
 {
     readonly List<CellComponent> markedCells = [];
+    readonly ShapeComponent held;
 
     /// <summary>Whether a release now would place the shape on the marked cells.</summary>
     public bool WouldLand { get; private set; }
 
     public IReadOnlyList<CellComponent> MarkedCells => markedCells;
-
-    readonly ShapeComponent held;
 
     public DropPreview(ShapeComponent held)
     {
