@@ -11,9 +11,6 @@ public sealed class LevelSpawner(GameController gameController)
         foreach (var (block, row, column) in settings.StartingBlocks.DataWithPosition)
             if (block is not Filler && !IsTaken(row, column, by: block))
                 Place(block.Clone(), row, column);
-        // A cover is laid over a sized block after the block has laid its fillers, which answer for the cover from the start.
-        foreach (var filler in GameState.Board.Blocks.SelectMany(block => block.ThisAndChildren()).OfType<Filler>())
-            filler.RefreshParent(gameController);
 
         bool spawnsCoins = settings.LevelType == LevelType.CoinSpawn;
         // Each missing coin costs a search of the board, so a file must not be able to ask for billions.

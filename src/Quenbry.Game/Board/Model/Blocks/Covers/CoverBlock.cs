@@ -20,6 +20,11 @@ public abstract class CoverBlock : Block
         else
             Covered.PlaceOnGrid(gameController, grid, row, col, setChild: false);
         base.PlaceOnGrid(gameController, grid, row, col, setChild: true);
+
+        // The fillers of a multi-cell block beneath found that block on top when it laid them; they answer for this cover now.
+        if (gameController is not null && Covered.ThisAndChildren().OfType<SizedBlock>().FirstOrDefault() is { } sized)
+            foreach (var filler in grid.SelectMany(block => block.ThisAndChildren()).OfType<Filler>().Where(filler => filler.StandsFor(sized)))
+                filler.RefreshParent(gameController);
     }
 
     /// <summary>Sweeping one cell of a multi-cell block would tear it apart.</summary>
