@@ -41,7 +41,7 @@ public sealed class BoardGrid
         if (!IsLineClearable(state, line))
             return false;
         for (int i = 0; i < line.LengthIn(Blocks); i++)
-            if (!line.At(Blocks, i).MatchChangesNothing(state, source))
+            if (!line.At(Blocks, i).MatchLeavesCellAsItIs(state, source))
                 return true;
         return false;
     }

@@ -7,7 +7,7 @@ public sealed class MatchFinder(GameController gameController)
     // a line may stay full, and is matched again once a cell holds another block or one that would now give way (an oyster
     // that has opened), and in the next turn.
     readonly Dictionary<Line, Snapshot> matchedLines = [];
-    readonly List<Line> fullLines = [];
+    readonly List<Line> linesToMatch = [];
 
     public bool Enabled { get; set; } = true;
 
@@ -19,19 +19,19 @@ public sealed class MatchFinder(GameController gameController)
     /// <summary>Lets every full line be matched once more.</summary>
     public void StartNewTurn() => matchedLines.Clear();
 
-    /// <summary>A full line waits for a match that would change it. The level is not decided meanwhile.</summary>
-    public bool HasLinesToMatch() => Enabled && CollectLinesToMatch(out _);
+    /// <summary>A full line waits for a match that would change it. The level is not decided meanwhile. Changes nothing.</summary>
+    public bool HasLinesToMatch() => Enabled && FindLinesToMatch(out _, into: null);
 
-    /// <summary>Leaves the lines that are full now as they are, until something in them changes or the next turn begins.</summary>
-    public void PassOverFullLines()
+    /// <summary>Leaves the lines to match now as they are, until something in them changes or the next turn begins.</summary>
+    public void PassOverLinesToMatch()
     {
-        if (CollectLinesToMatch(out var source))
-            foreach (var line in fullLines)
+        if (FindLinesToMatch(out var source, linesToMatch))
+            foreach (var line in linesToMatch)
                 matchedLines[line] = TakeSnapshot(line, source);
     }
 
     /// <summary>Starts the match of the full lines that it would change. While one of their cells is not ready, none is matched.</summary>
-    public MatchCellsCommand? FindMatches() => Enabled && CollectLinesToMatch(out var source) ? MatchFullLines(source) : null;
+    public MatchCellsCommand? FindMatches() => Enabled && FindLinesToMatch(out var source, linesToMatch) ? MatchLines(source) : null;
 
     /// <summary>Draws the power block that a clear earns and puts it on a shelf shape, or queues it for the next shelf.</summary>
     public bool TryAddPowerBlock(int linesCleared)
@@ -52,16 +52,23 @@ public sealed class MatchFinder(GameController gameController)
         return true;
     }
 
-    // Asked on every frame of the pump and of a turn still under way, so it allocates nothing.
-    bool CollectLinesToMatch(out UpdateSource source)
+    // Whether some line is to be matched, and which: all of them go into the list when one is given. Asked on every frame of
+    // the pump and of a turn still under way, so it allocates nothing.
+    bool FindLinesToMatch(out UpdateSource source, List<Line>? into)
     {
         source = SourceOfClear();
-        fullLines.Clear();
+        into?.Clear();
+        bool found = false;
         var blocks = GameState.Board.Blocks;
-        for (int i = 0; i < Line.CountIn(blocks); i++)
-            if (IsLineToMatch(Line.Nth(blocks, i), source))
-                fullLines.Add(Line.Nth(blocks, i));
-        return fullLines.Count > 0;
+        for (int i = 0; i < Line.CountIn(blocks) && (into is not null || !found); i++)
+        {
+            if (Line.Nth(blocks, i) is var line && IsLineToMatch(line, source))
+            {
+                found = true;
+                into?.Add(line);
+            }
+        }
+        return found;
     }
 
     bool IsLineToMatch(Line line, UpdateSource source) => GameState.Board.WouldClearLine(GameState, line, source) && !WasMatchedAsItIs(line);
@@ -82,11 +89,11 @@ public sealed class MatchFinder(GameController gameController)
         return latest?.InsertSource == UpdateSource.GapFill ? UpdateSource.GapFillClear : UpdateSource.LineClear;
     }
 
-    MatchCellsCommand? MatchFullLines(UpdateSource source)
+    MatchCellsCommand? MatchLines(UpdateSource source)
     {
         List<CellComponent> cells = [];
         List<MatchRegion> regions = [];
-        foreach (var line in fullLines)
+        foreach (var line in linesToMatch)
         {
             cells.AddRange(line.In(gameController.GameGrid.GridCells));
             regions.AddRange(Enumerable.Repeat(line.Region, cells.Count - regions.Count));
@@ -94,8 +101,8 @@ public sealed class MatchFinder(GameController gameController)
         if (!cells.TrueForAll(cell => cell.CanBeMatched && !cell.HasPendingRefresh))
             return null;
 
-        int lineCount = fullLines.Count;
-        foreach (var line in fullLines)
+        int lineCount = linesToMatch.Count;
+        foreach (var line in linesToMatch)
             matchedLines[line] = TakeSnapshot(line, source);
 
         var (originRow, originColumn) = gameController.ShapePlacePosition;
@@ -118,7 +125,7 @@ public sealed class MatchFinder(GameController gameController)
         var blocks = GameState.Board.Blocks;
         var cells = new (Block, bool)[line.LengthIn(blocks)];
         for (int i = 0; i < cells.Length; i++)
-            cells[i] = (line.At(blocks, i), line.At(blocks, i).MatchChangesNothing(GameState, source));
+            cells[i] = (line.At(blocks, i), line.At(blocks, i).MatchLeavesCellAsItIs(GameState, source));
         return new(source, cells);
     }
 
@@ -129,7 +136,7 @@ public sealed class MatchFinder(GameController gameController)
             return false;
         var blocks = GameState.Board.Blocks;
         for (int i = 0; i < before.Cells.Length; i++)
-            if (line.At(blocks, i) != before.Cells[i].Block || (before.Cells[i].WasUnchanged && !before.Cells[i].Block.MatchChangesNothing(GameState, before.Source)))
+            if (line.At(blocks, i) != before.Cells[i].Block || (before.Cells[i].WasUnchanged && !before.Cells[i].Block.MatchLeavesCellAsItIs(GameState, before.Source)))
                 return false;
         return true;
     }

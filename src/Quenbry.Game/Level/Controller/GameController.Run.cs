@@ -131,7 +131,7 @@ public sealed partial class GameController
         levelSpawner.SpawnLevel(settings);
         // The designer sees the starting board as painted, full lines and all, and an undo shows it as it stood.
         if (Editing.IsOpen || isUndo)
-            MatchFinder.PassOverFullLines();
+            MatchFinder.PassOverLinesToMatch();
 
         var firstShelf = new GenerateNewShelfCommand(shelfComponent, delay: false);
         firstShelf.CommandFinished += _ => OnInitialShelfGenerated();

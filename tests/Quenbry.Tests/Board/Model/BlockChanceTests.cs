@@ -211,9 +211,9 @@ public class BlockChanceTests
         // The holders of a block's companions and cells are copied with it, and must hand the copy nothing.
         static object? SeenBy(Block clone, object? value) => value switch
         {
-            ListenedCells cells => cells.Cells,
-            _ when value?.GetType() is { IsGenericType: true } type && type.GetGenericTypeDefinition() == typeof(BlockHelper<>) =>
-                type.GetMethod(nameof(BlockHelper<DamageMemory>.Of))!.Invoke(value, [clone]),
+            ListenedCells cells => cells.Of(clone),
+            _ when value?.GetType() is { IsGenericType: true } type && type.GetGenericTypeDefinition() == typeof(BlockCompanion<>) =>
+                type.GetMethod(nameof(BlockCompanion<DamageMemory>.Find))!.Invoke(value, [clone]),
             _ => value,
         };
     }

@@ -46,6 +46,29 @@ public class MatchTests
     }
 
     [Fact]
+    public void A_full_line_that_no_match_would_change_has_no_say_in_the_source_of_a_clear()
+    {
+        // Two gifts in flight hold the search back. The first completes the third row; then the fog row is hit, and its cell
+        // is the one that took a block last; then the second lands where it completes nothing. The third row is still a
+        // gap-fill clear, which the diamond gives way to.
+        using var level = LevelFixture.Start("Fog(Red:9)>R Fog(Red:9)>R Fog(Red:9)>R / . . . / Diamond . R / . . .");
+        var gifts = new[] { level.Cell(2, 1), level.Cell(3, 0) }
+            .Select(cell => new InsertBlockCommand(cell, delay: true, onInsertFailed: null, UpdateSource.GapFill, BlockColor.Blue)).ToArray();
+        Assert.All(gifts, gift => Assert.True(level.Controller.ExecuteCommand(gift)));
+
+        gifts[0].DelayedExecute(level.Controller);
+        level.RunUntil(() => gifts[0].ExecuteFinished(level.Controller));
+        var hit = new MatchCellsCommand(level.Cell(0, 1), UpdateSource.LineClear, delay: false);
+        Assert.True(level.Controller.ExecuteCommand(hit));
+        level.RunUntil(() => hit.ExecuteFinished(level.Controller));
+        gifts[1].DelayedExecute(level.Controller);
+        level.Settle();
+
+        Assert.Equal(BoardText.Normalize("Fog>R Fog>R Fog>R / . . . / . . . / B . ."), level.Board);
+        Assert.Equal([1, 1], level.Counts("Diamond", "LinesCleared"));
+    }
+
+    [Fact]
     public void A_line_is_matched_again_as_soon_as_a_block_in_it_would_give_way()
     {
         // The oyster opens when the move has settled. The egg beside it was hit by that move's own match, and its damage memory

@@ -13,11 +13,14 @@ public abstract class Block : ICloneable
     const int MaxLinePoints = 5;
 
     /// <summary>Names the block across board copies, commands and fillers; a clone keeps it.</summary>
-    public Guid Guid = isReadingLevelFile ? Guid.Empty : Guid.NewGuid();
+    public Guid Guid = IsReadingLevelFile ? Guid.Empty : Guid.NewGuid();
 
-    // A block made while a level file is read takes its name from the file, so that the level reads the same every time.
+    /// <summary>
+    /// While true, new blocks of this thread have no name until the level file gives them one or its reader names them after
+    /// their place, so that a level reads the same every time.
+    /// </summary>
     [ThreadStatic]
-    static bool isReadingLevelFile;
+    internal static bool IsReadingLevelFile;
 
     ScoreDeltaDelegate? OnScoreDelta;
 
@@ -50,15 +53,15 @@ public abstract class Block : ICloneable
     public virtual bool IsMatchNoOp => false;
 
     /// <summary>
-    /// Whether a line matched now with <paramref name="source"/> would leave the cell as it is and count nothing: the block,
-    /// and the child that the match reaches too unless the block covers it. Asked before a line is matched, also on lines
-    /// that are not, so it changes nothing.
+    /// Whether a match with <paramref name="source"/> would leave the whole cell as it is and count nothing: the block, as
+    /// <see cref="MatchLeavesBlockAsItIs"/> tells, and the child that the match reaches too unless the block covers it. Asked
+    /// before a line is matched, also on lines that are not, so it changes nothing.
     /// </summary>
-    public bool MatchChangesNothing(State state, UpdateSource source) =>
-        StaysThroughMatch(state, source) && (!AutoMatchChild || !HasChild || Child!.StaysThroughMatch(state, source));
+    public bool MatchLeavesCellAsItIs(State state, UpdateSource source) =>
+        MatchLeavesBlockAsItIs(state, source) && (!AutoMatchChild || !HasChild || Child!.MatchLeavesBlockAsItIs(state, source));
 
-    /// <summary>Whether a match with <paramref name="source"/> would leave the block itself as it is. False wherever that is not certain.</summary>
-    protected virtual bool StaysThroughMatch(State state, UpdateSource source) => false;
+    /// <summary>Whether a match with <paramref name="source"/> would leave this block alone as it is, whatever it covers. False wherever that is not certain.</summary>
+    protected virtual bool MatchLeavesBlockAsItIs(State state, UpdateSource source) => false;
 
     public virtual string Report => GetType().Name;
 
@@ -127,13 +130,6 @@ public abstract class Block : ICloneable
     }
 
     public virtual Block FixEmpty(int row, int col) => this;
-
-    /// <summary>While true, new blocks of this thread have no name until a level file or its reader gives them one.</summary>
-    internal static bool IsReadingLevelFile
-    {
-        get => isReadingLevelFile;
-        set => isReadingLevelFile = value;
-    }
 
     public Block RefreshGuid()
     {
@@ -204,7 +200,12 @@ public abstract class Block : ICloneable
 
     object ICloneable.Clone() => Clone();
 
-    /// <summary>Called on a fresh clone, to drop the subscribers and helpers that it still shares with its source.</summary>
+    /// <summary>
+    /// Called on a fresh clone, to drop what it still shares with its source: the subscribers of its own events (its view's)
+    /// and the commands, cells and state of a move under way. A kind keeps a companion that listens to the run in a
+    /// <see cref="BlockCompanion{T}"/>, and the cells it listens to in a <see cref="ListenedCells"/>: both hand a copy
+    /// nothing, so they need nothing here.
+    /// </summary>
     protected virtual void Detach()
     {
     }

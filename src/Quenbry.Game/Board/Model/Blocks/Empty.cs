@@ -8,7 +8,7 @@ public sealed class Empty : Block
 
     public override bool IsMatchNoOp => true;
 
-    protected override bool StaysThroughMatch(State state, UpdateSource source) => true;
+    protected override bool MatchLeavesBlockAsItIs(State state, UpdateSource source) => true;
 
     public override Block DoMatch(GameController gameController, CellUpdate cellUpdate) => this;
 

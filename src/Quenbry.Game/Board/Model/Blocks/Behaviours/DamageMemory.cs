@@ -1,11 +1,12 @@
 namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 
 /// <summary>Lets each region and source hit a block once in a turn, however many of its cells the match reaches.</summary>
-public sealed class DamageMemory : IBlockHelper
+public sealed class DamageMemory : IBlockCompanion
 {
     readonly HashSet<(MatchRegion, UpdateSource)> damagedFrom = [];
     readonly GameController gameController;
 
+    /// <summary>Listens from its making to its <see cref="Destroy()"/>.</summary>
     public DamageMemory(GameController gameController)
     {
         this.gameController = gameController;
@@ -17,14 +18,7 @@ public sealed class DamageMemory : IBlockHelper
 
     public void Destroy() => gameController.PreShapePlacedEvent -= Reset;
 
-    // It listens from its making; a block that enters play again has it listen once more.
-    void IBlockHelper.Init(GameController controller)
-    {
-        Destroy();
-        gameController.PreShapePlacedEvent += Reset;
-    }
-
-    void IBlockHelper.Destroy(GameController controller) => Destroy();
+    void IBlockCompanion.Destroy(GameController controller) => Destroy();
 
     void Reset(GameController controller, Shape shape) => damagedFrom.Clear();
 }

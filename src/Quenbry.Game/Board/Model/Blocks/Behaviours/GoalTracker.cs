@@ -7,7 +7,7 @@ public interface IWaitsForGoal
 }
 
 /// <summary>Calls back once, as soon as a goal is met and the block that waits for it lies uncovered.</summary>
-public sealed class GoalTracker(Block owner, Goal goal, Action<GameController> onGoalCompleted) : IBlockHelper
+public sealed class GoalTracker(Block owner, Goal goal, Action<GameController> onGoalCompleted) : IBlockCompanion
 {
     bool isListening;
 

@@ -2,7 +2,7 @@ namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 
 /// <summary>Puts a new block into a random free cell at the end of a flight.</summary>
 /// <param name="waitsForRoom">With no free cell, the block is tried again at the next settle rather than dropped.</param>
-public sealed class ObstacleDooberBlockSpawner(Func<GameController, Block> blockFactory, bool waitsForRoom = false)
+public sealed class ObstacleDooberBlockSpawner(Func<GameController, Block> blockFactory, bool waitsForRoom = false) : IBlockCompanion
 {
     const int MaxCellDraws = 8;
 
@@ -16,6 +16,8 @@ public sealed class ObstacleDooberBlockSpawner(Func<GameController, Block> block
 
     /// <summary>Lets go of the view. Spawns under way or waiting for room outlive their block, since goals count on them.</summary>
     public void Destroy() => DooberSpawn = null;
+
+    void IBlockCompanion.Destroy(GameController gameController) => Destroy();
 
     void Spawn(GameController gameController, Vector2 startPosition)
     {

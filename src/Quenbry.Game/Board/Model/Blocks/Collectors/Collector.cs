@@ -1,8 +1,10 @@
 namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 
 /// <summary>What the collectors share: every hit counts for their goal, and all of a kind leave when that goal is complete.</summary>
-sealed class Collector(Block owner) : IBlockHelper
+sealed class Collector(Block owner) : IBlockCompanion
 {
+    public static readonly Func<Block, Collector> Make = owner => new(owner);
+
     DamageMemory? scoredFrom;
 
     public void Init(GameController gameController)

@@ -4,15 +4,15 @@ namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 [HealthReport(useGoal: true, includeWithoutGoal: false)]
 public sealed class Mailbox : Block
 {
-    Collector? collector;
+    BlockCompanion<Collector> collector;
 
     public override string StatKey => StatKeyUtils.KEY_MAILBOX;
 
-    Collector Collector => collector ??= new Collector(this);
+    Collector Collector => collector.GetOrMake(this, Collector.Make);
 
-    public override void Init(GameController gameController) => Collector.Init(gameController);
+    public override void Init(GameController gameController) => collector.Init(this, gameController, Collector.Make);
 
-    public override void Destroy(GameController gameController) => Collector.Destroy(gameController);
+    public override void Destroy(GameController gameController) => collector.Destroy(this, gameController);
 
     public override Block DoMatch(GameController gameController, CellUpdate cellUpdate) => Collector.DoMatch(gameController.GameState, cellUpdate);
 
@@ -22,6 +22,4 @@ public sealed class Mailbox : Block
 
     public override bool ShouldIncrementScore(GameController gameController, CellUpdate update, bool isClear) =>
         Collector.ShouldIncrementScore(gameController, update, isClear);
-
-    protected override void Detach() => collector = null;
 }

@@ -4,14 +4,14 @@ namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 [HealthReport(useGoal: true, includeWithoutGoal: false)]
 public abstract class SizedCollectorBlock(int width, int height) : SizedBlock(width, height)
 {
-    BlockHelper<Collector> collector;
+    BlockCompanion<Collector> collector;
 
-    Collector Collector => collector.For(this, () => new(this));
+    Collector Collector => collector.GetOrMake(this, Collector.Make);
 
     public override void Init(GameController gameController)
     {
         base.Init(gameController);
-        Collector.Init(gameController);
+        collector.Init(this, gameController, Collector.Make);
     }
 
     public override void Destroy(GameController gameController)

@@ -3,13 +3,13 @@ namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 /// <summary>Ignores matches until its goal is met. Then it lifts, and the block under it enters play.</summary>
 public sealed class FogBlock(Goal goal, Block? child) : CoverBlock(child), IWaitsForGoal
 {
-    BlockHelper<GoalTracker> tracker;
+    BlockCompanion<GoalTracker> tracker;
 
     public Goal Goal { get; set; } = goal;
 
     public override string StatKey => StatKeyUtils.KEY_FOG;
 
-    public override void Init(GameController gameController) => tracker.Init(this, gameController, () => new(this, Goal, OnGoalCompleted));
+    public override void Init(GameController gameController) => tracker.Init(this, gameController, _ => new(this, Goal, OnGoalCompleted));
 
     public override void Destroy(GameController gameController) => tracker.Destroy(this, gameController);
 
@@ -22,9 +22,9 @@ public sealed class FogBlock(Goal goal, Block? child) : CoverBlock(child), IWait
         return Covered;
     }
 
-    protected override bool StaysThroughMatch(State state, UpdateSource source) => IsWaiting(state);
+    protected override bool MatchLeavesBlockAsItIs(State state, UpdateSource source) => IsWaiting(state);
 
-    bool IsWaiting(State state) => tracker.Of(this)?.IsGoalMet(state) != true;
+    bool IsWaiting(State state) => tracker.Find(this)?.IsGoalMet(state) != true;
 
     void OnGoalCompleted(GameController gameController)
     {

@@ -4,11 +4,11 @@ namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 [BlockEditorBlackList(typeof(Empty), typeof(EasyMultiBlock))]
 public abstract class ShieldBlock(int health, Block? child) : CoverBlock(child)
 {
-    BlockHelper<DamageMemory> damageMemory;
+    BlockCompanion<DamageMemory> damageMemory;
 
     public int Health { get; protected set; } = health;
 
-    public override void Init(GameController gameController) => damageMemory.Init(this, gameController, () => new(gameController));
+    public override void Init(GameController gameController) => damageMemory.Init(this, gameController, _ => new(gameController));
 
     public override void Destroy(GameController gameController)
     {
@@ -19,7 +19,7 @@ public abstract class ShieldBlock(int health, Block? child) : CoverBlock(child)
 
     public override Block DoMatch(GameController gameController, CellUpdate cellUpdate)
     {
-        if (damageMemory.Of(this)?.TryDealDamage(cellUpdate) != true)
+        if (damageMemory.Find(this)?.TryDealDamage(cellUpdate) != true)
             return this;
 
         return --Health > 0 ? Withstand(gameController, cellUpdate) : new Empty();

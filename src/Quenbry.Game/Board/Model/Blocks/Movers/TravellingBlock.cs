@@ -26,28 +26,22 @@ public abstract class TravellingBlock(int rowStep, int colStep) : SteppingBlock(
         FinalCell() is null ? Withstand(gameController, cellUpdate) : new Empty();
 
     // Until it has arrived, a line clear through it leaves it where it is.
-    protected override bool StaysThroughMatch(State state, UpdateSource source) => FinalCell() is null;
+    protected override bool MatchLeavesBlockAsItIs(State state, UpdateSource source) => FinalCell() is null;
 
     public override bool Sweepable(State state) => false;
 
     /// <summary>The cell that the block stands in, if it has arrived.</summary>
-    protected CellComponent? FinalCell() => Array.Find(finalCellsInPath.Cells, cell => cell.CurrentBlock == this);
+    protected CellComponent? FinalCell() => Array.Find(finalCellsInPath.Of(this), cell => cell.CurrentBlock == this);
 
     /// <summary>Clears the block, unless its line is full and so about to clear it anyway.</summary>
     protected void Leave(GameController gameController, CellComponent finalCell)
     {
-        if (!finalCellsInPath.Cells.All(cell => cell.CurrentBlock.IsClearable(gameController.GameState)))
+        if (!finalCellsInPath.Of(this).All(cell => cell.CurrentBlock.IsClearable(gameController.GameState)))
             gameController.ExecuteCommand(new MatchCellsCommand(finalCell, UpdateSource.Auto, delay: false));
     }
 
-    protected override void Detach()
-    {
-        base.Detach();
-        finalCellsInPath = default;
-    }
-
     void ListenTo(IEnumerable<CellComponent> cells) => finalCellsInPath.Switch(
-        cells, cell => cell.BlockInsertedIntoCell += OnBlockInsertedIntoFinalCellInPath, cell => cell.BlockInsertedIntoCell -= OnBlockInsertedIntoFinalCellInPath);
+        this, cells, cell => cell.BlockInsertedIntoCell += OnBlockInsertedIntoFinalCellInPath, cell => cell.BlockInsertedIntoCell -= OnBlockInsertedIntoFinalCellInPath);
 
     void OnBlockInsertedIntoFinalCellInPath(GameController gameController, CellComponent cell, Block insertedBlock)
     {

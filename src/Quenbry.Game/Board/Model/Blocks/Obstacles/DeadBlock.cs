@@ -7,7 +7,7 @@ public sealed class DeadBlock : Block
 
     public override Block DoMatch(GameController gameController, CellUpdate cellUpdate) => this;
 
-    protected override bool StaysThroughMatch(State state, UpdateSource source) => true;
+    protected override bool MatchLeavesBlockAsItIs(State state, UpdateSource source) => true;
 
     /// <summary>A line of nothing but dead blocks is a wall, not a line to clear.</summary>
     public override bool IsClearable(State state, IsClearableFlags flags)

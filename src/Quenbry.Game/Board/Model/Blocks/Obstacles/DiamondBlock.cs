@@ -8,7 +8,7 @@ public sealed class DiamondBlock : Block
     public override Block DoMatch(GameController gameController, CellUpdate cellUpdate) =>
         IsStrong(cellUpdate.Source) ? new Empty() : Withstand(gameController, cellUpdate);
 
-    protected override bool StaysThroughMatch(State state, UpdateSource source) => !IsStrong(source);
+    protected override bool MatchLeavesBlockAsItIs(State state, UpdateSource source) => !IsStrong(source);
 
     static bool IsStrong(UpdateSource source) =>
         source is UpdateSource.Booster or UpdateSource.PlusBomb or UpdateSource.TargetClear or UpdateSource.AllClear or UpdateSource.GapFillClear;

@@ -5,7 +5,7 @@ namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 [HealthReport(health: 2, includeWithoutGoal: false)]
 public sealed class DoubleOysterBlock(bool toggled) : BaseOysterBlock(toggled)
 {
-    BlockHelper<DamageMemory> damageMemory;
+    BlockCompanion<DamageMemory> damageMemory;
 
     public int Health { get; private set; } = 2;
 
@@ -13,7 +13,7 @@ public sealed class DoubleOysterBlock(bool toggled) : BaseOysterBlock(toggled)
 
     public override void Init(GameController gameController)
     {
-        damageMemory.Init(this, gameController, () => new(gameController));
+        damageMemory.Init(this, gameController, _ => new(gameController));
         base.Init(gameController);
     }
 
@@ -26,7 +26,7 @@ public sealed class DoubleOysterBlock(bool toggled) : BaseOysterBlock(toggled)
     public override Block DoMatch(GameController gameController, CellUpdate cellUpdate)
     {
         InvokeMatchVFX(gameController, cellUpdate);
-        if (IsOpenTo(cellUpdate.Source) && damageMemory.Of(this)?.TryDealDamage(cellUpdate) == true)
+        if (IsOpenTo(cellUpdate.Source) && damageMemory.Find(this)?.TryDealDamage(cellUpdate) == true)
         {
             Health--;
             SetToggled(true);

@@ -5,7 +5,7 @@ public sealed class MoleBlock(bool toggled) : ToggleBlock(toggled)
 {
     const double ChanceToHide = 0.2;
 
-    BlockHelper<DamageMemory> damageMemory;
+    BlockCompanion<DamageMemory> damageMemory;
     bool matchedThisTurn;
 
     public override string StatKey => StatKeyUtils.KEY_MOLE;
@@ -13,7 +13,7 @@ public sealed class MoleBlock(bool toggled) : ToggleBlock(toggled)
     public override void Init(GameController gameController)
     {
         base.Init(gameController);
-        damageMemory.Init(this, gameController, () => new(gameController));
+        damageMemory.Init(this, gameController, _ => new(gameController));
     }
 
     public override void Destroy(GameController gameController)
@@ -24,7 +24,7 @@ public sealed class MoleBlock(bool toggled) : ToggleBlock(toggled)
 
     public override Block DoMatch(GameController gameController, CellUpdate cellUpdate)
     {
-        if (damageMemory.Of(this)?.TryDealDamage(cellUpdate) != true)
+        if (damageMemory.Find(this)?.TryDealDamage(cellUpdate) != true)
             return this;
         if (Toggled)
             return new Empty();

@@ -8,7 +8,7 @@ public abstract class BaseOysterBlock(bool toggled) : ToggleBlock(toggled)
     public override IEnumerable<Block> TargetClearTargets(State state) => Targets(Toggled ? 1 : 0);
 
     // Closed, it shows the hit and stays; the double oyster's damage also needs it open.
-    protected override bool StaysThroughMatch(State state, UpdateSource source) => !IsOpenTo(source);
+    protected override bool MatchLeavesBlockAsItIs(State state, UpdateSource source) => !IsOpenTo(source);
 
     protected bool IsOpenTo(UpdateSource source) => Toggled || source == UpdateSource.Booster;
 

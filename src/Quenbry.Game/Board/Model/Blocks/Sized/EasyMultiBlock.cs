@@ -3,14 +3,14 @@ namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 /// <summary>A multi-cell block that takes a number of hits, on any of its cells.</summary>
 public abstract class EasyMultiBlock(int width, int height, int health) : SizedBlock(width, height)
 {
-    BlockHelper<DamageMemory> damageMemory;
+    BlockCompanion<DamageMemory> damageMemory;
 
     public int Health { get; private set; } = health;
 
     public override void Init(GameController gameController)
     {
         base.Init(gameController);
-        damageMemory.Init(this, gameController, () => new(gameController));
+        damageMemory.Init(this, gameController, _ => new(gameController));
     }
 
     public override void Destroy(GameController gameController)
@@ -40,7 +40,7 @@ public abstract class EasyMultiBlock(int width, int height, int health) : SizedB
 
     bool SurvivesHit(GameController gameController, CellUpdate cellUpdate)
     {
-        if (damageMemory.Of(this)?.TryDealDamage(cellUpdate) == true)
+        if (damageMemory.Find(this)?.TryDealDamage(cellUpdate) == true)
         {
             Health--;
             OnDamageTaken(gameController);

@@ -52,7 +52,7 @@ public sealed class Filler(Guid parentGuid) : Block
     public override bool IsClearable(State state) => Parent?.IsClearable(state) ?? false;
 
     // A match of this cell reaches the parent's cell, and so does as little as a match there would.
-    protected override bool StaysThroughMatch(State state, UpdateSource source) => Parent?.MatchChangesNothing(state, source) ?? false;
+    protected override bool MatchLeavesBlockAsItIs(State state, UpdateSource source) => Parent?.MatchLeavesCellAsItIs(state, source) ?? false;
 
     public override bool CanPlaceOn(State state, Block block) => Parent?.CanPlaceOn(state, block) ?? true;
 

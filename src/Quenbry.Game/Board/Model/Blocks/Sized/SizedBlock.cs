@@ -64,7 +64,7 @@ public abstract class SizedBlock(int width, int height) : Block
     {
     }
 
-    protected override void Detach() => (additionalCells, AdditionalCellMatched) = (default, null);
+    protected override void Detach() => AdditionalCellMatched = null;
 
     void InternalAdditionalCellMatched(GameController gameController, CellComponent cellComponent, Block block, CellUpdate cellUpdate)
     {
@@ -73,5 +73,5 @@ public abstract class SizedBlock(int width, int height) : Block
     }
 
     void ListenTo(IEnumerable<CellComponent> cells) => additionalCells.Switch(
-        cells, cell => cell.BlockMatchedFromCell += InternalAdditionalCellMatched, cell => cell.BlockMatchedFromCell -= InternalAdditionalCellMatched);
+        this, cells, cell => cell.BlockMatchedFromCell += InternalAdditionalCellMatched, cell => cell.BlockMatchedFromCell -= InternalAdditionalCellMatched);
 }

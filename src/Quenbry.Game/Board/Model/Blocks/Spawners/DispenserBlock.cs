@@ -3,15 +3,18 @@ namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 /// <summary>Releases one block for every point of health that it loses.</summary>
 public abstract class DispenserBlock(int width, int height, int health, string productKey) : EasyMultiBlock(width, height, health)
 {
-    ObstacleDooberBlockSpawner? spawner;
+    static readonly Func<Block, ObstacleDooberBlockSpawner> MakeSpawner =
+        block => new(((DispenserBlock)block).CreateProduct, waitsForRoom: true);
+
+    BlockCompanion<ObstacleDooberBlockSpawner> spawner;
 
     // Made on first use rather than in Init: under fog, the view subscribes before the block enters play.
-    protected ObstacleDooberBlockSpawner Spawner => spawner ??= new ObstacleDooberBlockSpawner(CreateProduct, waitsForRoom: true);
+    protected ObstacleDooberBlockSpawner Spawner => spawner.GetOrMake(this, MakeSpawner);
 
     public override void Destroy(GameController gameController)
     {
         base.Destroy(gameController);
-        Spawner.Destroy();
+        spawner.Destroy(this, gameController);
     }
 
     public override IEnumerable<Block> TargetClearTargets(State state) =>
@@ -20,12 +23,6 @@ public abstract class DispenserBlock(int width, int height, int health, string p
     protected abstract Block CreateProduct(GameController gameController);
 
     protected override void OnDamageTaken(GameController gameController) => Spawner.TrySpawn(gameController);
-
-    protected override void Detach()
-    {
-        base.Detach();
-        spawner = null;
-    }
 }
 
 [ExpectedAdditionalGoals(StatKeyUtils.KEY_CEMENT, Eggs)]

@@ -4,15 +4,15 @@ namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 [ExpectedAdditionalDynamicGoals(StatKeyUtils.KEY_NOTE)]
 public sealed class MiniPianoBlock : Block
 {
-    BlockHelper<NotePlayer> player;
+    BlockCompanion<NotePlayer> player;
 
     public ObstacleDooberBlockSpawner NoteSpawner => Player.Spawner;
 
     public override string StatKey => StatKeyUtils.KEY_MINI_PIANO;
 
-    NotePlayer Player => player.For(this, () => new(this));
+    NotePlayer Player => player.GetOrMake(this, NotePlayer.Make);
 
-    public override void Init(GameController gameController) => Player.Init(gameController);
+    public override void Init(GameController gameController) => player.Init(this, gameController, NotePlayer.Make);
 
     public override void Destroy(GameController gameController) => player.Destroy(this, gameController);
 }

@@ -1,8 +1,10 @@
 namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 
 /// <summary>What the pianos share: the chance of a note after each move.</summary>
-sealed class NotePlayer(Block piano) : IBlockHelper
+sealed class NotePlayer(Block piano) : IBlockCompanion
 {
+    public static readonly Func<Block, NotePlayer> Make = piano => new(piano);
+
     public ObstacleDooberBlockSpawner Spawner { get; } = new(static _ => new NoteBlock());
 
     public void Init(GameController gameController)

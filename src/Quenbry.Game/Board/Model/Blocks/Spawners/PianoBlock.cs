@@ -4,18 +4,18 @@ namespace Com.Tarvosk.BlockPuzzle.BoardEngine.Data.Blocks;
 [ExpectedAdditionalDynamicGoals(StatKeyUtils.KEY_NOTE)]
 public sealed class PianoBlock() : EasyMultiBlock(width: 2, height: 1, health: 1)
 {
-    BlockHelper<NotePlayer> player;
+    BlockCompanion<NotePlayer> player;
 
     public ObstacleDooberBlockSpawner NoteSpawner => Player.Spawner;
 
     public override string StatKey => StatKeyUtils.KEY_PIANO;
 
-    NotePlayer Player => player.For(this, () => new(this));
+    NotePlayer Player => player.GetOrMake(this, NotePlayer.Make);
 
     public override void Init(GameController gameController)
     {
         base.Init(gameController);
-        Player.Init(gameController);
+        player.Init(this, gameController, NotePlayer.Make);
     }
 
     public override void Destroy(GameController gameController)
