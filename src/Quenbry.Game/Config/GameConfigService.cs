@@ -138,12 +138,13 @@ public sealed class GameConfigService : IService
 
     /// <summary>
     /// The sheets whose rows are referred to by id from the save (items, locations and their stages, pending chests, the
-    /// charge meter's task) or are what the lobby offers (chests, the charge meter's groups and tasks, the store).
+    /// charge meter's task, the statistics) or are what the lobby offers (chests, the charge meter's groups and tasks, the
+    /// store, the profile's statistics).
     /// </summary>
     static BaseVO[][] ReferredSheets(CMSConfig config) =>
     [
         config.InventoryItemVO, config.LocationVO, config.LocationUnlockVO, config.ChestVO, config.ChargeMeterGroupsVO,
-        config.ChargeMeterTasksVO, config.StoreProductVO, config.StoreBundleVO,
+        config.ChargeMeterTasksVO, config.StoreProductVO, config.StoreBundleVO, config.PlayerStatsVO,
     ];
 
     /// <summary>A sample of <see cref="LevelVO.AdditionalRewards"/>: one each of two boosters.</summary>

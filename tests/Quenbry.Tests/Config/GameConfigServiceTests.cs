@@ -113,6 +113,8 @@ public sealed class GameConfigServiceTests : IDisposable
     [InlineData("StoreProductVO", "lives_3")]
     [InlineData("StoreProductVO", null)]
     [InlineData("StoreBundleVO", "royal_chest_2")]
+    [InlineData("PlayerStatsVO", "Ice")]
+    [InlineData("PlayerStatsVO", null)]
     public void A_stored_copy_without_a_row_of_the_built_in_one_is_damaged_and_costs_the_save_nothing(string sheet, string? id)
     {
         using (var first = Start())
