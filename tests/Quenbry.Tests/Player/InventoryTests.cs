@@ -61,6 +61,22 @@ public sealed class InventoryTests
         Assert.Equal((held, held, false), inventory.GetDetailedAmount(sku));
     }
 
+    [Theory]
+    [InlineData(long.MaxValue)]
+    [InlineData(long.MaxValue / TimeSpan.TicksPerSecond)]
+    [InlineData(int.MaxValue * 60L)]
+    public void A_window_longer_than_a_time_span_ends_within_the_longest_even_on_top_of_a_running_one(long seconds)
+    {
+        using var game = new GameSession();
+        var sku = GameSession.Config.BoosterAddBlockSKU;
+        GameSession.Inventory.RewardInfinity(sku, 600);
+        GameSession.Inventory.RewardInfinity(sku, seconds);
+        game.Step();
+
+        Assert.InRange(GameSession.Inventory.Get(sku)!.SecondsTillInfinityOver, InventoryItemEntry.LongestInfinity.TotalSeconds - 1, InventoryItemEntry.LongestInfinity.TotalSeconds);
+        Assert.Null(SaveCheck.FindDamage(GameEngine.GetService<PlayerManager>().Data, GameSession.Config));
+    }
+
     [Fact]
     public void A_window_of_negative_length_opens_none_and_the_game_still_saves()
     {
@@ -94,23 +110,75 @@ public sealed class InventoryTests
         }
     }
 
-    /// <summary>A saved lives row at 2 of 5 whose clocks another machine, or a clock since set back, put off.</summary>
-    public static TheoryData<string, string> SkewedClocks => new()
+    /// <summary>
+    /// A saved lives row at 2 of 5, with a window of the length given, whose clocks another machine, or a clock since set
+    /// back, put off: the window that is left just after the start, and the lives held once that window and one interval
+    /// more have passed.
+    /// </summary>
+    public static TheoryData<string, string, string, double, int> SkewedClocks => new()
     {
         // A regeneration clock, and the start of a window, a year ahead.
-        { "UpdatedAt", "2027-01-05T12:00:00Z" },
-        { "InfinityStartTime", "2027-01-05T12:00:00Z" },
+        { "UpdatedAt", "2027-01-05T12:00:00Z", "00:00:00", 0, 3 },
+        { "InfinityStartTime", "2027-01-05T12:00:00Z", "01:00:00", 3600, 5 },
 
         // Nearly the longest time span, and the longest window that a server can send.
-        { "InfinityDuration", TimeSpan.MaxValue.ToString() },
-        { "InfinityDuration", TimeSpan.FromSeconds(int.MaxValue).ToString() },
+        { "InfinityDuration", TimeSpan.MaxValue.ToString(), "01:00:00", InventoryItemEntry.LongestInfinity.TotalSeconds, 5 },
+        { "InfinityDuration", TimeSpan.FromSeconds(int.MaxValue).ToString(), "01:00:00", InventoryItemEntry.LongestInfinity.TotalSeconds, 5 },
     };
 
     [Theory]
     [MemberData(nameof(SkewedClocks))]
-    public void A_clock_in_the_future_or_a_window_without_end_counts_from_now(string field, string value)
+    public void A_clock_in_the_future_or_a_window_without_end_counts_from_now(string field, string value, string duration, double windowLeft, int livesAfter)
     {
         using var folder = new TempFolder();
+        var later = SaveWithRows(folder, (row, start) =>
+        {
+            if ((string?)row["Sku"] != "Lives")
+                return;
+            row["InfinityDuration"] = duration;
+            row["InfinityStartTime"] = start.UtcDateTime;
+            row[field] = value;
+        });
+
+        using var game = new GameSession(folder.Path, start: later);
+        game.StepSeconds(2);
+        GameEngine.GetService<PlayerManager>().SavePlayerDataNow();
+
+        Assert.InRange(Lives.SecondsTillRegen, 0, Interval.TotalSeconds);
+        Assert.InRange(Lives.SecondsTillInfinityOver, Math.Max(0, windowLeft - 10), windowLeft);
+        var written = SavedRow(folder, "Lives");
+        Assert.InRange(written.UpdatedAt, DateTime.MinValue, Time.UtcNow);
+        Assert.InRange(written.InfinityStartTime + written.InfinityDuration, DateTime.MinValue, Time.UtcNow.AddSeconds(windowLeft));
+        Assert.InRange(written.ToStruct().infinityDuration, 0, windowLeft);
+
+        game.Clock.Advance(TimeSpan.FromSeconds(windowLeft) + Interval);
+        game.StepSeconds(1.1f);
+        Assert.Equal((livesAfter, false), (Lives.Amount, Lives.HasInfinity));
+    }
+
+    [Fact]
+    public void Clocks_ahead_on_every_row_are_logged_once_and_only_those_that_run_are_moved()
+    {
+        using var folder = new TempFolder();
+        var ahead = new DateTime(2031, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        var later = SaveWithRows(folder, (row, _) =>
+        {
+            row["UpdatedAt"] = ahead;
+            row["InfinityStartTime"] = ahead;
+        });
+
+        using var game = new GameSession(folder.Path, start: later);
+        game.StepSeconds(2);
+        GameEngine.GetService<PlayerManager>().SavePlayerDataNow();
+
+        Assert.Single(game.Log, entry => entry.Message.Contains("ahead", StringComparison.Ordinal));
+        Assert.InRange(SavedRow(folder, "Lives").UpdatedAt, DateTime.MinValue, Time.UtcNow);
+        Assert.Equal((ahead, ahead), (SavedRow(folder, "Coins").UpdatedAt, SavedRow(folder, "Coins").InfinityStartTime));
+    }
+
+    /// <summary>Saves a new player's game, then changes each inventory row of the save and of its backup.</summary>
+    static DateTimeOffset SaveWithRows(TempFolder folder, Action<JToken, DateTimeOffset> change)
+    {
         DateTimeOffset later;
         using (var first = new GameSession(folder.Path))
         {
@@ -119,32 +187,18 @@ public sealed class InventoryTests
             later = first.Clock.GetUtcNow();
         }
 
-        var save = Path.Combine(folder.Path, "player.json");
+        var save = folder.File("player.json");
         foreach (var copy in new[] { save, SafeFile.BackupPath(save) })
         {
             var data = JObject.Parse(File.ReadAllText(copy));
-            var lives = data.SelectToken("Inventory[?(@.Sku == 'Lives')]")!;
-            lives["InfinityDuration"] = field == "UpdatedAt" ? "00:00:00" : "01:00:00";
-            lives["InfinityStartTime"] = later.UtcDateTime;
-            lives[field] = value;
+            foreach (var row in data["Inventory"]!)
+                change(row, later);
             File.WriteAllText(copy, data.ToString());
         }
 
-        using var game = new GameSession(folder.Path, start: later);
-        game.StepSeconds(2);
-        GameEngine.GetService<PlayerManager>().SavePlayerDataNow();
-
-        var longest = field == "InfinityDuration" ? InventoryItemEntry.LongestInfinity : TimeSpan.FromHours(1);
-        Assert.InRange(Lives.SecondsTillRegen, 0, Interval.TotalSeconds);
-        Assert.InRange(Lives.SecondsTillInfinityOver, field == "UpdatedAt" ? 0 : longest.TotalSeconds - 10, longest.TotalSeconds);
-        var written = JObject.Parse(File.ReadAllText(save)).SelectToken("Inventory[?(@.Sku == 'Lives')]")!.ToObject<InventoryItemSaveData>()!;
-        Assert.InRange(written.UpdatedAt, DateTime.MinValue, Time.UtcNow);
-        Assert.InRange(written.InfinityStartTime + written.InfinityDuration, DateTime.MinValue, Time.UtcNow + longest);
-        Assert.InRange(written.ToStruct().infinityDuration, 0, (int)longest.TotalSeconds);
-
-        game.Clock.Advance(field == "UpdatedAt" ? Interval : longest);
-        game.StepSeconds(1.1f);
-        Assert.Equal(field == "UpdatedAt" ? (3, false) : (5, false), (Lives.Amount, Lives.HasInfinity));
-        Assert.Single(game.Log, entry => entry.Message.Contains("of Lives"));
+        return later;
     }
+
+    static InventoryItemSaveData SavedRow(TempFolder folder, string sku) =>
+        JObject.Parse(File.ReadAllText(folder.File("player.json"))).SelectToken($"Inventory[?(@.Sku == '{sku}')]")!.ToObject<InventoryItemSaveData>()!;
 }

@@ -13,7 +13,6 @@ public class InventoryItemEntry
         SetAt = setAt;
         InfinityDuration = infinityDuration;
         InfinityStartTime = infinityStartTime;
-        KeepClocksInPresent();
 
         // Still pending means that the game was quit in mid-level, which costs what was at stake.
         if (pendingAmount != 0)
@@ -98,12 +97,13 @@ public class InventoryItemEntry
     public void ClearPendingAmount() => PendingAmount = 0;
 
     /// <summary>Opens a window of unlimited use, on top of what is left of a running one.</summary>
-    public void RewardInfinity(long seconds) => ResetInfinity(seconds + SecondsTillInfinityOver, Time.UtcNow);
+    public void RewardInfinity(long seconds) => ResetInfinity(long.CreateSaturating((Int128)seconds + SecondsTillInfinityOver), Time.UtcNow);
 
     public void ResetInfinity(long seconds, DateTime startTime)
     {
-        // A negative window, from a wrong configuration, would be a value that no save may hold.
-        InfinityDuration = TimeSpan.FromSeconds(Math.Clamp(seconds, 0, (long)LongestInfinity.TotalSeconds));
+        // A negative window, from a wrong configuration, would be a value that no save may hold; more seconds than a time
+        // span holds would throw. Between the two, KeepClocksInPresent ends the window within the longest.
+        InfinityDuration = TimeSpan.FromSeconds(Math.Clamp(seconds, 0, TimeSpan.MaxValue.Ticks / TimeSpan.TicksPerSecond));
         InfinityStartTime = startTime;
         KeepClocksInPresent();
     }
@@ -113,7 +113,6 @@ public class InventoryItemEntry
     /// <summary>Adds a unit for each whole interval that has passed, and answers whether there was one.</summary>
     public bool CheckRegeneration()
     {
-        KeepClocksInPresent();
         if (!IsRegenerating || IsMaxedOut)
             return false;
 
@@ -140,30 +139,29 @@ public class InventoryItemEntry
     static double SecondsSince(DateTime time) => (Time.UtcNow - time).TotalSeconds;
 
     /// <summary>
-    /// Lets a clock that lies ahead, from a machine whose clock ran fast or one set back since, count from now, so that no
-    /// wait is longer than the interval; and ends a window of unlimited use within <see cref="LongestInfinity"/>, so that
-    /// its end is a date that can be shown, saved and sent.
+    /// Lets a regeneration clock, or the start of a window of unlimited use, that lies ahead (from a machine whose clock ran
+    /// fast, or one set back since) count from now, so that no wait is longer than the interval; and ends a window within
+    /// <see cref="LongestInfinity"/>, so that its end is a date that can be shown, saved and sent. Clocks that run nothing,
+    /// such as the regeneration clock of coins, are left as they are. Answers whether a clock was moved, for the caller to
+    /// log once for all the items.
     /// </summary>
-    void KeepClocksInPresent()
+    public bool KeepClocksInPresent()
     {
         var now = Time.UtcNow;
-        if (SetAt > now)
-        {
-            Logger.Warn($"The regeneration clock of {Sku} was ahead, at {SetAt:O}: it counts from now");
-            SetAt = now;
-        }
+        var moved = false;
+        if (IsRegenerating && SetAt > now)
+            (SetAt, moved) = (now, true);
+
+        if (InfinityDuration == TimeSpan.Zero)
+            return moved;
 
         if (InfinityStartTime > now)
-        {
-            Logger.Warn($"The window of unlimited use of {Sku} started ahead, at {InfinityStartTime:O}: it counts from now");
-            InfinityStartTime = now;
-        }
+            (InfinityStartTime, moved) = (now, true);
 
         if (InfinitySecondsLeft > LongestInfinity.TotalSeconds)
-        {
-            Logger.Warn($"The window of unlimited use of {Sku} ran for {InfinityDuration}: it ends in {LongestInfinity.TotalDays} days");
-            (InfinityStartTime, InfinityDuration) = (now, LongestInfinity);
-        }
+            (InfinityStartTime, InfinityDuration, moved) = (now, LongestInfinity, true);
+
+        return moved;
     }
 
     void Change(long delta)

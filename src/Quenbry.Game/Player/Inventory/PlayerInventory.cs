@@ -100,6 +100,7 @@ public class PlayerInventory : IService
             hadPending |= row.PendingAmount != 0;
         }
 
+        KeepClocksInPresent();
         if (hadPending)
             GameEngine.GetService<PlayerManager>().SavePlayerData();
     }
@@ -113,6 +114,14 @@ public class PlayerInventory : IService
         return [.. inventory.Values.Select(entry => entry.CreateSaveData()), .. unlisted.Where(row => !inventory.ContainsKey(row.Sku)), .. neverHeld];
     }
 
+    /// <summary>Brings every clock that lies ahead back to now, with one word in the log for all of them.</summary>
+    void KeepClocksInPresent()
+    {
+        var moved = inventory.Values.Where(entry => entry.KeepClocksInPresent()).Select(entry => entry.Sku).ToList();
+        if (moved.Count > 0)
+            Logger.Warn($"The clocks of {string.Join(", ", moved)} were ahead of now, or ran a window longer than {InventoryItemEntry.LongestInfinity.TotalDays} days: they count from now");
+    }
+
     /// <summary>Answers null for an item that the configuration does not list.</summary>
     InventoryItemEntry? EnsureItemAdded(string sku) => Get(sku) ?? (GetVoFromSku(sku) is { } vo ? GetOrCreate(vo) : null);
 
@@ -123,6 +132,7 @@ public class PlayerInventory : IService
             return;
 
         timeSinceUpdate = 0;
+        KeepClocksInPresent();
         var regenerated = false;
 
         // By index, since a listener of one item may add another.
