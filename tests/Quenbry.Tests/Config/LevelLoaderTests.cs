@@ -91,21 +91,21 @@ public sealed class LevelLoaderTests : IDisposable
     }
 
     [Theory]
-    [InlineData(int.MaxValue - 10)]
-    [InlineData(int.MaxValue - 1)]
+    [InlineData(SaveCheck.LastLevelIndex)]
+    [InlineData(SaveCheck.LastLevelIndex + 1)]
     [InlineData(int.MaxValue)]
     public void Near_the_top_of_the_range_every_level_fetched_or_moved_on_to_has_a_number(int index)
     {
         Assert.Equal(index <= SaveCheck.LastLevelIndex, loader.IsValidLevel(index, GameSession.Config));
         loader.SetNextLevel(index);
         var first = loader.CurrentLevelIndex;
-        loader.CacheNextLevels(10, GameSession.Config);
+        loader.CacheNextLevels(ILevelLoader.LevelsToCache, GameSession.Config);
         session.StepSeconds(1);
         loader.IncrementLevel();
 
-        Assert.Equal(Enumerable.Range(1, 10).Select(ahead => $"{(long)first + ahead}.json"), server.Asked);
-        Assert.Equal(int.MaxValue, (long)first + 10);
-        Assert.Equal(first, loader.CurrentLevelIndex);
+        // The files of the levels after the current one, each by a number that a level can have; a win at the top stays there.
+        Assert.Equal(Enumerable.Range(1, ILevelLoader.LevelsToCache).Select(ahead => $"{checked(first + ahead)}.json"), server.Asked);
+        Assert.Equal((SaveCheck.LastLevelIndex, SaveCheck.LastLevelIndex), (first, loader.CurrentLevelIndex));
     }
 
     [Fact]

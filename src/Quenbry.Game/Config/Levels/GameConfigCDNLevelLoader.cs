@@ -34,7 +34,8 @@ public sealed class GameConfigCDNLevelLoader : ILevelLoader
 
     public void SetNextLevel(int nextLevel)
     {
-        // Any other index would be refused by the save, or name levels past the last number.
+        // The one bound of the index in play: any other would be refused by the save, or name levels past the last
+        // number, so that the prefetch and the next level count on without a check of their own.
         Player.Data.CurrentLevel = Math.Clamp(nextLevel, 0, SaveCheck.LastLevelIndex);
         Player.SavePlayerData();
     }
@@ -63,9 +64,8 @@ public sealed class GameConfigCDNLevelLoader : ILevelLoader
 
     IEnumerator InternalCacheLevels(int startingIndex, int numberToCache)
     {
-        // Counted wide, so that the index after the last one with a number stops the run rather than wrapping round.
-        for (var index = (long)startingIndex; index < (long)startingIndex + numberToCache && index < int.MaxValue; index++)
-            yield return InternalDownloadLevel((int)index);
+        for (var i = 0; i < numberToCache; i++)
+            yield return InternalDownloadLevel(startingIndex + i);
     }
 
     IEnumerator InternalDownloadLevel(int levelIndex)

@@ -23,7 +23,7 @@ public interface ILevelLoader : IService
     void SetNextLevel(int nextLevel);
 
     /// <summary>Moves on to the next level; at the last index that a save can hold, the player stays on it.</summary>
-    void IncrementLevel() => SetNextLevel(CurrentLevelIndex < SaveCheck.LastLevelIndex ? CurrentLevelIndex + 1 : SaveCheck.LastLevelIndex);
+    void IncrementLevel() => SetNextLevel(CurrentLevelIndex + 1);
 
     bool IsValidLevel(int level, GameConfigManager configManager);
 }
