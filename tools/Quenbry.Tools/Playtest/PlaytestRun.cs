@@ -15,7 +15,9 @@ sealed record PlaytestRun(int Level, int Seed, bool IsChaos, bool IsMixed)
             if (IsMixed || settings.HardcodedSeed is not { Length: > 0 })
                 settings.HardcodedSeed = $"{Level}/{Seed}";
 
-            int playerSeed = Level * 1000 + Seed;
+            // Counted wide for a generated board of any number; below the fold, where every shipped level lies, the seed is
+            // the plain one that the playtest has always used.
+            int playerSeed = (int)((Level * 1000L + Seed) % int.MaxValue);
             using var level = LevelFixture.Start(settings, IsChaos ? ChaosPlayer.StockUp : null, levelIndex: Level - 1);
             bool isWon = (IsChaos ? new ChaosPlayer(level, playerSeed) : new Autoplayer(level, playerSeed)).PlayToEnd();
             var state = level.State;
