@@ -48,6 +48,7 @@ public sealed partial class FUEGameController
     {
         var overlay = Spawn(assetId, Hud.TopCanvasRect);
         newestCard = overlay?.GetComponent<TutorialCard>();
+        newestCard?.FollowBoard(gameController.GameGrid.Node);
         return overlay;
     }
 

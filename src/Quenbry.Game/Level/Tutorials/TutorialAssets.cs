@@ -5,8 +5,9 @@ namespace Com.Tarvosk.BlockPuzzle.FUE;
 /// <summary>The templates behind the tutorials' asset ids, under "tutorials/" in the catalogue.</summary>
 public static class TutorialAssets
 {
-    // Each card keeps clear of what its tutorial lights up.
-    const float OverHeader = 792, OverBoard = 120, OverShelf = -610;
+    // Each card keeps clear of what its tutorial lights up: above the board, over its middle rows, or below it. The
+    // places are measured from the board's middle, which a card follows.
+    const float OverHeader = 668, OverBoard = 0, OverShelf = -734;
 
     public static void Register()
     {

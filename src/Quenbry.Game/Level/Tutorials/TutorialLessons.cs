@@ -61,6 +61,6 @@ public static class TutorialLessons
         // A line goal counts clears: one clear, of however many lines, counts once and toward one goal. A blast that empties lines completes none.
         new(KEY_LINE_1X, "blocks/lines_1", "Lines", "Complete rows or columns. Each clear counts once, however many lines it takes."),
         .. Enumerable.Range(2, 5).Select(lines =>
-            new Lesson($"Line{lines}X", $"blocks/lines_{lines}", $"{lines} Lines at Once", $"Complete {lines} or more rows and columns at once. Each such clear counts once.")),
+            new Lesson($"Line{lines}X", $"blocks/lines_{lines}", $"{lines} Lines at Once", $"Complete {lines} or more rows or columns at once. Each such clear counts once.")),
     ];
 }

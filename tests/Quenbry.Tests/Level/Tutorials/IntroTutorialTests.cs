@@ -34,6 +34,42 @@ public class IntroTutorialTests
         Assert.True(level.Controller is { IsGameOver: true, IsWinner: true });
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(450, 1100)]
+    [InlineData(400, 1300)]
+    [InlineData(360, 1080)]
+    [InlineData(300, 1200)]
+    public void A_guided_steps_card_keeps_clear_of_the_cells_it_asks_for_in_any_window(int width, int height)
+    {
+        using var level = LevelFixture.StartIntro();
+        Screen.Resize(width, height);
+        AssertClear(level, row: 3, column: 3);
+
+        level.Place(0, 3, 3);
+        level.DismissCard();
+        level.AwaitCards();
+        level.DismissCard();
+        Assert.Equal(Step.PowerBlockMatchMessage, StepOf(level));
+        AssertClear(level, row: 8, column: 2);
+
+        static void AssertClear(LevelFixture level, int row, int column)
+        {
+            level.AwaitCards();
+            level.Wait(0.5f);
+            var card = HeadlessHost.AllShown<TutorialCard>().Single().Node.WorldRect;
+            var shape = level.State.Shelf.GetShape(0);
+            foreach (var block in shape.BlocksWithOffsets)
+            {
+                var cell = level.Cell(row + block.row, column + block.col).Node.WorldRect;
+                Assert.False(cell.Min.Y < card.Max.Y && card.Min.Y < cell.Max.Y && cell.Min.X < card.Max.X && card.Min.X < cell.Max.X,
+                    $"The card {card} hides the cell ({row + block.row}, {column + block.col}) at {cell}.");
+            }
+        }
+    }
+
     [Fact]
     public void One_drag_dismisses_the_power_message_and_places_the_shape()
     {

@@ -5,6 +5,9 @@ public sealed class TutorialCard : Component
 {
     const float PictureWidth = 220, TextWidth = 660;
 
+    SceneObject? board;
+    Vector2 fromBoard;
+
     /// <summary>Whether the card has grown to its size; until then it is still coming on screen.</summary>
     public bool HasOpened { get; private set; }
 
@@ -18,6 +21,23 @@ public sealed class TutorialCard : Component
                 Labels.Body(text).Balanced(TextWidth).Aligned(TextAlign.Left)));
         if (waitsForPress)
             this.Containing(Panels.Pill(Palette.Green).Around(Labels.SmallCaption("Tap to continue"), Space.Medium, Space.Tiny).CenteredOn(Anchor.Bottom).OutOfFlow());
+    }
+
+    /// <summary>
+    /// Keeps the card where its template put it in relation to the board's middle. The board moves within a window of
+    /// another shape, and a card held to the canvas would then lie over the cells that its lesson lights up.
+    /// </summary>
+    public void FollowBoard(SceneObject board)
+    {
+        this.board = board;
+        fromBoard = Node.AnchoredPosition;
+        OnUpdate();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (board is { } followed && Node.Parent is { } parent)
+            Node.AnchoredPosition = parent.ToLocal(followed.WorldCenter) + fromBoard;
     }
 
     protected override void OnCreate()
