@@ -82,6 +82,8 @@ public sealed partial class InGameHUD
         if (!GameController.IsLifeStaked)
             return false;
 
+        // A close can come while a shape is in hand. It goes back, or letting go behind the question would play a move.
+        GameController.ShelfComponent.ResetAllUnplacedShapes();
         AskBeforeLeaving(closesWindow: true);
         return true;
     }

@@ -85,6 +85,23 @@ public class HudTests
         Assert.Equal((lives - 1, 0), (InventoryUtils.Lives, GameSession.Inventory.Get(InventoryUtils.LivesSKU)!.PendingAmount));
     }
 
+    [Fact]
+    public void AShapeInHandGoesBackToTheShelfWhenClosingTheWindowAsks()
+    {
+        using var level = LevelFixture.Start(Board);
+        level.SetShelf("B", "B");
+        level.Session.WaitForWipe();
+        var view = level.Controller.ShelfComponent.GetShapeAt(0)!;
+        level.Hold(0, view.PointerToPlaceAt(view.Node.Parent!.WorldCenter, 1, 1), held => LevelFixture.IsOver(held, 1, 1));
+
+        level.Session.Post(new InputEvent.CloseRequested());
+        level.Wait(0.4f);
+
+        Assert.False(level.Release(), "A shape held when the question came was placed behind it.");
+        Assert.True(HeadlessHost.IsShown<GenericModal>());
+        Assert.False(view.IsDragging);
+    }
+
     [Theory]
     [InlineData("in the lobby")]
     [InlineData("with unlimited hearts")]
