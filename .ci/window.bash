@@ -80,7 +80,8 @@ expect_refusal() {
 }
 
 # area_is WIDTHxHEIGHT+X+Y CONDITION: whether that part of the window, on average, meets a condition on r, g and b.
-area_is() { [[ $(import -silent -window "$window" -crop "$1" +repage ppm:- | convert - -scale 1x1! -format "%[fx:$2]" info:) == 1 ]]; }
+# A window that has gone leaves import waiting for ever, so it has a time limit.
+area_is() { [[ $(timeout 10 import -silent -window "$window" -crop "$1" +repage ppm:- | convert - -scale 1x1! -format "%[fx:$2]" info:) == 1 ]]; }
 
 # Nothing in the lobby's bottom bar moves by itself.
 shows_lobby() { area_is 500x60+20+880 "b > 0.6 && b > g + 0.2"; }

@@ -16,9 +16,10 @@ has_ended() { ! kill -0 "$pid" 2>/dev/null; }
 quit_at=(270 492)
 go_back_at=(270 582)
 asks() { area_is "30x8+165+496" "g > 0.6 && g > r + 0.2 && g > b + 0.2" && area_is "30x8+165+586" "b > 0.8 && b > r + 0.4"; }
+asked_or_ended() { has_ended || asks; }
 ask_on_close() {
   "$1"
-  await "the question" asks
+  await "the question" asked_or_ended
   ! has_ended || fail "Closing the window in a level quit without asking."
 }
 
