@@ -47,11 +47,11 @@ public sealed partial class LevelFixture
         return view.IsDragging && isThere(view) ? view : throw new InvalidOperationException($"The shape in slot {slot} never got there.\n{Board}");
     }
 
-    /// <summary>Whether every block of the shape in hand is over a cell, and its top left one over this one.</summary>
+    /// <summary>Whether every block of the shape in hand is over a cell, and its top left corner of the cells they cover over this one.</summary>
     public static bool IsOver(ShapeComponent view, int row, int column)
     {
-        var cells = view.CellsUnderBlocks().ToList();
-        return cells.Count == view.Shape.NonEmptyBlocks && cells.Min(cell => (cell.Row, cell.Column)) == (row, column);
+        var cells = view.CellsUnderBlocks;
+        return cells.Count == view.Shape.NonEmptyBlocks && (cells.Min(cell => cell.Row), cells.Min(cell => cell.Column)) == (row, column);
     }
 
     /// <summary>Lets go of the pointer where it is, and answers whether that placed a shape.</summary>

@@ -40,6 +40,36 @@ public class DragTests
         Assert.True(level.Cell(3, 4).IsHovered);
     }
 
+    [Fact]
+    public void MovingAHeldShapeAllocatesNothing()
+    {
+        using var level = LevelFixture.Start(AlmostFullRow);
+        level.SetShelf("P P P", "B");
+        var aim = Hold(level, slot: 0, row: 2, column: 2);
+        var view = level.Controller.ShelfComponent.GetShapeAt(0)!;
+        view.UpdateDragging(aim + Vector2.One);
+
+        // Within the same cells, as most moves of a hand are.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            view.UpdateDragging(aim + new Vector2(i % 2, i % 3));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void AShapeWhoseTopRowStartsRightOfItsLeftColumnIsHeldOverItsCorner()
+    {
+        using var level = LevelFixture.Start(AlmostFullRow);
+        level.SetShelf(". P / P P", "B");
+        var view = level.Controller.ShelfComponent.GetShapeAt(0)!;
+        var press = view.Node.Parent!.WorldCenter;
+
+        level.Hold(0, toward: view.PointerToPlaceAt(press, 0, 1), isThere: held => LevelFixture.IsOver(held, 0, 1));
+
+        Assert.True(level.Release());
+        Assert.Equal((true, true, false), (level.Cell(0, 2).CurrentBlock is not Empty, level.Cell(1, 1).CurrentBlock is not Empty, level.Cell(0, 1).CurrentBlock is not Empty));
+    }
+
     [Theory]
     [InlineData(9, 9, 3)]
     [InlineData(5, 5, 1)]

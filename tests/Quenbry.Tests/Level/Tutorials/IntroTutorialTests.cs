@@ -1,3 +1,4 @@
+using System.Reflection;
 using SkiaSharp;
 using static Com.Tarvosk.BlockPuzzle.FUE.IntroTutorialSequence;
 
@@ -147,7 +148,7 @@ public class IntroTutorialTests
         level.Hold(0, toward: view.PointerToPlaceAt(press, row - 2, column), isThere: held => LevelFixture.IsOver(held, row - 2, column));
         var preview = HeadlessHost.AllShown<DropPreview>().Single();
         Assert.False(preview.WouldLand);
-        Assert.Equal(view.CellsUnderBlocks(), preview.MarkedCells);
+        Assert.Equal(view.CellsUnderBlocks, preview.MarkedCells);
 
         level.Hold(0, toward: view.PointerToPlaceAt(press, row, column), isThere: held => LevelFixture.IsOver(held, row, column));
         Assert.True(preview.WouldLand);
@@ -159,6 +160,27 @@ public class IntroTutorialTests
         Assert.Empty(preview.MarkedCells);
         Assert.True(HeadlessHost.IsShown<TutorialHand>() && level.Controller.InGameHUD.TutorialDimmer.Node.Active);
         Assert.True(level.Drop(0, row, column));
+    }
+
+    [Fact]
+    public void The_drop_preview_costs_nothing_while_it_shows_the_same()
+    {
+        using var level = GuidedStep(Step.MatchMessage);
+        var preview = HeadlessHost.AllShown<DropPreview>().Single();
+        var view = level.Controller.ShelfComponent.GetShapeAt(0)!;
+        var press = view.Node.Parent!.WorldCenter;
+        var update = typeof(Component).GetMethod("Update", BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Action>(preview);
+
+        foreach (var isHeld in (bool[])[false, true])
+        {
+            if (isHeld)
+                level.Hold(0, toward: view.PointerToPlaceAt(press, 1, 3), isThere: held => LevelFixture.IsOver(held, 1, 3));
+            update();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 10; i++)
+                update();
+            Assert.Equal((isHeld, 0L), (preview.MarkedCells.Count > 0, GC.GetAllocatedBytesForCurrentThread() - before));
+        }
     }
 
     [Theory]

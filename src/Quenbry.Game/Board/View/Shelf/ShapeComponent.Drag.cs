@@ -9,6 +9,7 @@ public sealed partial class ShapeComponent
 
     HashSet<CellComponent> previousCovered = [];
     HashSet<CellComponent> currentCovered = [];
+    readonly List<CellComponent> cellsUnderBlocks = [];
     Vector2 startDragPosition;
     bool wasAwaitingMove;
 
@@ -19,6 +20,12 @@ public sealed partial class ShapeComponent
     public event Action<ShapeComponent>? ShapeReset;
 
     public bool IsDragging { get; private set; }
+
+    /// <summary>The cell under each block of the shape in hand that lies over the board, wherever the others are.</summary>
+    public IReadOnlyList<CellComponent> CellsUnderBlocks => cellsUnderBlocks;
+
+    /// <summary>Whether a release now would place the shape in hand where the board shows it.</summary>
+    public bool WouldLand { get; private set; }
 
     GameGrid GameGrid => gameController.GameGrid;
 
@@ -104,6 +111,8 @@ public sealed partial class ShapeComponent
         IsDragging = false;
         ApplyLift();
         currentCovered.Clear();
+        cellsUnderBlocks.Clear();
+        WouldLand = false;
         MoveUnder(originalParent);
         Node.TweenAnchoredPosition(Vector2.Zero, LiftSeconds);
         Node.TweenScale(Vector2.One, LiftSeconds);
@@ -134,23 +143,22 @@ public sealed partial class ShapeComponent
     Vector2 OffsetOf(int row, int column) =>
         new Vector2(column - (Shape.Blocks.Width - 1) / 2f, (Shape.Blocks.Height - 1) / 2f - row) * CellComponent.SIZE * BoardScale;
 
-    /// <summary>The cell under each block that lies over the board, wherever the others are.</summary>
-    public IEnumerable<CellComponent> CellsUnderBlocks()
+    void FindCoveredCells()
     {
+        cellsUnderBlocks.Clear();
+        currentCovered.Clear();
         for (var row = 0; row < Shape.Blocks.Height; row++)
         {
             for (var column = 0; column < Shape.Blocks.Width; column++)
             {
                 if (Shape.Blocks[row, column] is not Empty && GameGrid.CellAt(Node.WorldPosition + OffsetOf(row, column)) is { } cell)
-                    yield return cell;
+                {
+                    cellsUnderBlocks.Add(cell);
+                    currentCovered.Add(cell);
+                }
             }
         }
-    }
 
-    void FindCoveredCells()
-    {
-        currentCovered.Clear();
-        currentCovered.UnionWith(CellsUnderBlocks());
         if (currentCovered.Count < Shape.NonEmptyBlocks)
             currentCovered.Clear();
     }
@@ -158,7 +166,8 @@ public sealed partial class ShapeComponent
     void RefreshPreview()
     {
         GameGrid.DisableAllHighlights();
-        if (!CanPlaceShape())
+        WouldLand = CanPlaceShape();
+        if (!WouldLand)
             return;
 
         foreach (var cell in currentCovered)

@@ -20,16 +20,30 @@ public sealed class DropPreview : Component
         this.OutOfFlow().OnCanvas(Layers.OverHand);
     }
 
+    // Reads what the drag found at its last move, so that a frame costs a comparison and the board is asked nothing twice.
     protected override void OnUpdate()
     {
         var isHeld = held is { IsAlive: true, IsDragging: true };
-        var cells = isHeld ? held.CellsUnderBlocks().ToList() : [];
-        var wouldLand = cells.Count > 0 && held.CanPlaceShape();
-        if (wouldLand != WouldLand || !cells.SequenceEqual(markedCells))
+        var (cells, wouldLand) = isHeld ? (held.CellsUnderBlocks, held.WouldLand) : ([], false);
+        if (wouldLand != WouldLand || !IsMarked(cells))
             Mark(cells, wouldLand);
     }
 
-    void Mark(List<CellComponent> cells, bool wouldLand)
+    bool IsMarked(IReadOnlyList<CellComponent> cells)
+    {
+        if (cells.Count != markedCells.Count)
+            return false;
+
+        for (var i = 0; i < cells.Count; i++)
+        {
+            if (cells[i] != markedCells[i])
+                return false;
+        }
+
+        return true;
+    }
+
+    void Mark(IReadOnlyList<CellComponent> cells, bool wouldLand)
     {
         WouldLand = wouldLand;
         markedCells.Clear();
@@ -37,9 +51,6 @@ public sealed class DropPreview : Component
         Node.DestroyChildren();
         var (fill, frame) = wouldLand ? (Color.Clear, Palette.Green.Light) : (Palette.Red.Base.WithAlpha(0.45f), Palette.Red.Base);
         foreach (var cell in cells)
-        {
-            var side = cell.Node.WorldRect.Width / Node.WorldScale.X - Space.Tiny;
-            Node.Add(new Box(fill, side / 5).Outlined(frame, 10).Sized(side).At(Node.ToLocal(cell.Node.WorldCenter)));
-        }
+            CellFrame.Add(Node, cell, Space.Tiny, fill, frame, frameWidth: 10);
     }
 }

@@ -19,10 +19,7 @@ public sealed class HintedLinesHighlight : Component
         litViews.ForEach(view => view.SetSpotlight(true));
 
         foreach (var cell in gap)
-        {
-            var side = cell.Node.WorldRect.Width / Node.WorldScale.X - Space.Small;
-            Node.Add(new Box(Palette.Glow.WithAlpha(0.25f), side / 5).Outlined(Palette.Glow, 6).Sized(side).At(Node.ToLocal(cell.Node.WorldCenter)));
-        }
+            CellFrame.Add(Node, cell, Space.Small, Palette.Glow.WithAlpha(0.25f), Palette.Glow, frameWidth: 6);
 
         this.TweenOpacity(0.55f, 0.6f).Eased(Ease.InOutSine).Looped(yoyo: true);
     }
