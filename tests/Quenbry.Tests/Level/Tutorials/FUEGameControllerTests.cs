@@ -71,7 +71,11 @@ public partial class FUEGameControllerTests
         level.SetShelf("R");
         level.AwaitCards();
 
-        Assert.False(level.Drop(0, 4, 4));
+        var view = level.Controller.ShelfComponent.GetShapeAt(0)!;
+        var press = view.Node.Parent!.WorldCenter;
+        level.Drag(press, view.PointerToPlaceAt(press, 4, 4), ending: new InputEvent.PointerMoved(view.PointerToPlaceAt(press, 4, 4)));
+        Assert.False(view.IsDragging);
+        Assert.False(level.Release());
         Assert.Null(level.Tutorial);
         Assert.False(HeadlessHost.IsShown<DropPreview>() || HeadlessHost.IsShown<TutorialHand>() || level.Controller.InGameHUD.TutorialDimmer.Node.Active);
         Assert.True(level.Drop(0, 4, 4));

@@ -143,6 +143,8 @@ public class IntroTutorialTests
         var gap = level.State.Shelf.GetShape(0).BlocksWithOffsets.Select(block => level.Cell(row + block.row, column + block.col)).ToHashSet();
         var view = level.Controller.ShelfComponent.GetShapeAt(0)!;
         var press = view.Node.Parent!.WorldCenter;
+        var lifts = () => view.Node.GetComponentsInChildren<Spotlight>().Select(spotlight => (spotlight.Order, spotlight.IsOn)).ToList();
+        var unheld = lifts();
 
         // Two rows short of the target, as a player who watches the pointer and not the shape lets go.
         level.Hold(0, toward: view.PointerToPlaceAt(press, row - 2, column), isThere: held => LevelFixture.IsOver(held, row - 2, column));
@@ -158,6 +160,7 @@ public class IntroTutorialTests
         Assert.False(level.Release());
         level.Wait(0.3f);
         Assert.Empty(preview.MarkedCells);
+        Assert.Equal(unheld, lifts());
         Assert.True(HeadlessHost.IsShown<TutorialHand>() && level.Controller.InGameHUD.TutorialDimmer.Node.Active);
         Assert.True(level.Drop(0, row, column));
     }

@@ -94,7 +94,8 @@ public sealed partial class ShapeComponent : BaseGameComponent
 
     public void RefreshShape() => Shape = gameController.GameState.Shelf.GetShape(Shape.Index);
 
-    // The shape in hand needs no halo to be found, and rises above all that a tutorial shows, which its lit blocks would not.
+    // The top canvas that a held shape moves on lies under the tutorial's cards and pointing hand, so the shape in hand is
+    // drawn on a canvas of its own above them. It needs no halo there, as the player is holding it.
     void ApplyLift()
     {
         spotlight.Order = IsDragging ? Layers.InHand : Layers.Spotlight;
