@@ -41,10 +41,12 @@ public sealed partial class LevelFixture
             Session.Post(new InputEvent.PointerPressed(from));
         }
 
+        // A power that lands on the shape in hand brings a new view of it, which carries on the drag.
+        bool IsThere() => (view = Controller.ShelfComponent.GetShapeAt(slot) ?? view) is { IsDragging: true } && isThere(view);
         const int Steps = 120;
-        for (int i = 1; i <= Steps && !(view.IsDragging && isThere(view)); i++)
+        for (int i = 1; i <= Steps && !IsThere(); i++)
             Session.Post(new InputEvent.PointerMoved(Vector2.Lerp(from, toward, (float)i / Steps)));
-        return view.IsDragging && isThere(view) ? view : throw new InvalidOperationException($"The shape in slot {slot} never got there.\n{Board}");
+        return IsThere() ? view : throw new InvalidOperationException($"The shape in slot {slot} never got there.\n{Board}");
     }
 
     /// <summary>Whether every block of the shape in hand is over a cell, and its top left corner of the cells they cover over this one.</summary>

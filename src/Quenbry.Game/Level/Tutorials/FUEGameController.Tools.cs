@@ -66,11 +66,13 @@ public sealed partial class FUEGameController
         arrows.Clear();
     }
 
-    // The settings panel shares the dimmer, and puts it away when it closes.
     protected override void OnUpdate()
     {
+        // The settings panel shares the dimmer, and puts it away when it closes.
         if (wantedDimmer.IsShown && !Hud.IsSettingsPanelOpen)
             ApplyDimmer();
+        if (gameController.IsAwaitingMove)
+            CheckDuePowerBlockTutorials();
     }
 
     void ApplyDimmer() => (Dimmer.Node.Active, Dimmer.Node.CatchesPointer) = wantedDimmer;

@@ -7,6 +7,9 @@ public sealed partial class FUEGameController(GameController gameController) : B
 
     public TutorialSequence? ActiveTutorialSequence { get; private set; }
 
+    /// <summary>Whether a settled turn asked for the power tutorials while the player held a shape.</summary>
+    bool isPowerCheckDue;
+
     static FUEManager FUEManager => GameEngine.GetService<FUEManager>();
 
     GameConfigManager Config => gameController.GameConfigManager;
@@ -29,7 +32,11 @@ public sealed partial class FUEGameController(GameController gameController) : B
     }
 
     /// <summary>For each run, since a run starts with no subscribers.</summary>
-    public void AddEventListeners() => gameController.AllCommandsFinishedExecuting += CheckForPowerBlockTutorials;
+    public void AddEventListeners()
+    {
+        isPowerCheckDue = false;
+        gameController.AllCommandsFinishedExecuting += CheckForPowerBlockTutorials;
+    }
 
     /// <summary>Takes the running tutorial off the screen without counting it as seen.</summary>
     public void CancelActiveTutorial()
@@ -82,9 +89,20 @@ public sealed partial class FUEGameController(GameController gameController) : B
 
     void CheckForPowerBlockTutorials(GameController controller, bool isShapePlaced)
     {
-        // A card would only lie under the popup that is about to open.
-        if (!controller.GameState.HasGameEnded)
-            CheckForPowerBlockTutorials(controller.GameState.Shelf.Shapes);
+        isPowerCheckDue = true;
+        CheckDuePowerBlockTutorials();
+    }
+
+    // A card would only lie under the popup that is about to open. Nor may it take the shape that the player holds, so it waits
+    // until the hand has let go; a shape placed meanwhile makes a turn, whose settling asks again.
+    void CheckDuePowerBlockTutorials()
+    {
+        if (!isPowerCheckDue || gameController.ShelfComponent.IsHolding)
+            return;
+
+        isPowerCheckDue = false;
+        if (!gameController.GameState.HasGameEnded)
+            CheckForPowerBlockTutorials(gameController.GameState.Shelf.Shapes);
     }
 
     void OnDisplayFUEStep(BaseSystemEvent gameEvent)

@@ -63,6 +63,39 @@ public partial class FUEGameControllerTests
         Assert.Equal((expected, expected != null), (level.Tutorial?.Key, HeadlessHost.IsShown<TutorialArrow>()));
     }
 
+    // The clear that draws the first power of a kind settles while the player already holds the next shape, the one that
+    // the power lands on or another: the card that explains the power waits until the hand lets go, whether the shape lands
+    // or goes back, and takes nothing from the hand.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void A_power_card_waits_until_the_shape_in_hand_is_let_go(int held, bool lands)
+    {
+        var settings = BoardText.Level("R R R R . / . . . . . / . . . . . / . . . . . / . . . . .");
+        settings.PowerBlockDropTable = "Always";
+        using var level = LevelFixture.Start(settings, config =>
+        {
+            config.CMS_Config.PowerUpDropRateVO = [new() { DropTableId = "Always", PowerUp = "Bomb", LinesCleared = 1, DropWeight = 1 }];
+            Preferences.Delete(FUEManager.FUE_KEY_PREFIX + "PlusClear");
+        }, levelIndex: 2);
+        level.SetShelf("B", "G G", "G");
+        var shelf = level.Controller.ShelfComponent;
+        var press = shelf.GetShapeAt(held)!.Node.Parent!.WorldCenter;
+
+        Assert.True(level.Drop(0, 0, 4));
+        level.Hold(held, toward: shelf.GetShapeAt(held)!.PointerToPlaceAt(press, 3, 0), isThere: view => LevelFixture.IsOver(view, 3, 0));
+        level.Settle();
+        level.Wait(0.5f);
+
+        Assert.True(level.State.Shelf.GetShape(2).HasPowerBlocks);
+        Assert.Equal((true, null), (shelf.GetShapeAt(held)!.IsDragging, level.Tutorial?.Key));
+        if (!lands)
+            level.Hold(held, toward: press, isThere: view => view.CellsUnderBlocks.Count == 0);
+        Assert.Equal(lands, level.Release());
+        level.Settle();
+        Assert.Equal("PlusClear", level.Tutorial?.Key);
+    }
+
     [Fact]
     public void A_drag_during_a_booster_lesson_lifts_nothing_and_the_next_is_an_ordinary_drag()
     {

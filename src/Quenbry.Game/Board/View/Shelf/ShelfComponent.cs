@@ -16,6 +16,9 @@ public sealed partial class ShelfComponent : BaseGameComponent, IPointerDownHand
     bool isLiftPending;
     Vector2 pressPosition;
 
+    /// <summary>Whether the player holds a shape, or presses one that has yet to lift.</summary>
+    public bool IsHolding => draggingShape is not null || pressedSlot is not null;
+
     InGameHUD InGameHUD => gameController.InGameHUD;
 
     bool AcceptsPresses => !gameController.RotateShapeMode && !InGameHUD.IsSettingsPanelOpen;
