@@ -49,7 +49,7 @@ public sealed class DropPreview : Component
         markedCells.Clear();
         markedCells.AddRange(cells);
         Node.DestroyChildren();
-        var (fill, frame) = wouldLand ? (Color.Clear, Palette.Green.Light) : (Palette.Red.Base.WithAlpha(0.45f), Palette.Red.Base);
+        var (fill, frame) = wouldLand ? (Color.Clear, Palette.Green.Light) : (Palette.Red.Base.WithAlpha(0.2f), Palette.Red.Base);
         foreach (var cell in cells)
             CellFrame.Add(Node, cell, Space.Tiny, fill, frame, frameWidth: 10);
     }
