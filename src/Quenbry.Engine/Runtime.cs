@@ -21,7 +21,7 @@ public static class Runtime
         host = newHost;
         Time.Reset();
         InputQueue.Reset();
-        SafeFile.HasFailed = false;
+        SafeFile.HasLoggedFailure = false;
         Catalogue.Open(newHost.ContentFolder);
         Preferences.Open(newHost.DataFolder);
         Http.Open(newHost.Network, newHost.Clock);
@@ -33,6 +33,9 @@ public static class Runtime
     {
         RunFrameEnd();
         Scenes.Reset();
+
+        // Asked for as the objects were destroyed: it belongs to this host, not the next.
+        RunFrameEnd();
         Routines.Reset();
         Tweens.Reset();
         Workers.Reset(deterministic: false);

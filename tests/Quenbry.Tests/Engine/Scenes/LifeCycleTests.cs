@@ -81,11 +81,18 @@ public sealed class LifeCycleTests : IDisposable
         host.Step();
         Assert.Equal(["first", "second", "asked for by the first", "old destroy", "new scene"], calls);
 
-        calls.Clear();
+        Scenes.Add(new Probe("last", calls, onDestroy: () => Runtime.AtFrameEnd(() => calls.Add("asked for as the host stops"))).Hidden());
         host.Step();
+        calls.Clear();
         Runtime.AtFrameEnd(() => calls.Add("before the stop"));
         host.Dispose();
-        Assert.Equal(["before the stop"], calls);
+        Assert.Equal(["before the stop", "last destroy", "asked for as the host stops"], calls);
+
+        // Nothing is left for the next host.
+        calls.Clear();
+        using var next = new HeadlessHost();
+        next.Step();
+        Assert.Empty(calls);
     }
 
     [Fact]
@@ -151,7 +158,7 @@ public sealed class LifeCycleTests : IDisposable
         protected override void OnUpdate() => throw new InvalidOperationException("broken update");
     }
 
-    sealed class Probe(string name, List<string> calls) : Component
+    sealed class Probe(string name, List<string> calls, Action? onDestroy = null) : Component
     {
         protected override void OnCreate() => calls.Add($"{name} create");
 
@@ -163,6 +170,10 @@ public sealed class LifeCycleTests : IDisposable
 
         protected override void OnDisable() => calls.Add($"{name} disable");
 
-        protected override void OnDestroy() => calls.Add($"{name} destroy");
+        protected override void OnDestroy()
+        {
+            calls.Add($"{name} destroy");
+            onDestroy?.Invoke();
+        }
     }
 }
