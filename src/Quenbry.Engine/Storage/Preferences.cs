@@ -5,7 +5,7 @@ namespace Quenbry.Engine;
 /// <summary>
 /// Small values that outlive the process. Changes reach the disk on <see cref="Save"/> and when the game ends, each
 /// time with a backup of the same values, which is read when the file cannot be. A key that holds another kind of
-/// value reads as the backup has it, or else as the fallback.
+/// value than the one asked for reads as the backup has it, if the backup holds that kind, or else as the fallback.
 /// </summary>
 public static class Preferences
 {
@@ -20,6 +20,9 @@ public static class Preferences
     };
 
     static SortedDictionary<string, object> values = new(StringComparer.Ordinal);
+
+    /// <summary>The backup's values of the keys that the file holds as another kind: only the kind asked for tells which copy was spoilt.</summary>
+    static readonly Dictionary<string, object> otherKinds = new(StringComparer.Ordinal);
     static string? path;
     static bool hasChanged;
 
@@ -37,12 +40,17 @@ public static class Preferences
 
     public static void SetFloat(string key, float value) => Set(key, value);
 
-    public static void Delete(string key) => hasChanged |= values.Remove(key);
+    public static void Delete(string key)
+    {
+        otherKinds.Remove(key);
+        hasChanged |= values.Remove(key);
+    }
 
     public static void DeleteAll()
     {
         hasChanged |= values.Count > 0;
         values.Clear();
+        otherKinds.Clear();
     }
 
     /// <summary>A failed write is logged, and made up for by the next save.</summary>
@@ -65,13 +73,18 @@ public static class Preferences
         List<string> restored = [];
         if (main is not null && backup is not null)
         {
-            // Both copies are as of the last save: a value that the file holds as another kind, or as none, was spoilt outside the game.
+            // Both copies are as of the last save, so where they differ in kind one was spoilt outside the game: a
+            // value that the file holds as none is the file's fault, one of another kind is told apart when it is asked for.
             foreach (var (key, kept) in backup.Values)
             {
-                if (main.Misfits.Contains(key) || (values.GetValueOrDefault(key) is { } value && value.GetType() != kept.GetType()))
+                if (main.Misfits.Contains(key))
                 {
                     values[key] = kept;
                     restored.Add(key);
+                }
+                else if (values.GetValueOrDefault(key) is { } value && value.GetType() != kept.GetType())
+                {
+                    otherKinds[key] = kept;
                 }
             }
         }
@@ -96,6 +109,7 @@ public static class Preferences
     static void Forget()
     {
         values.Clear();
+        otherKinds.Clear();
         path = null;
         hasChanged = false;
     }
@@ -118,10 +132,22 @@ public static class Preferences
         }
     }
 
-    static T Get<T>(string key, T fallback) => values.GetValueOrDefault(key) is T value ? value : fallback;
+    static T Get<T>(string key, T fallback)
+    {
+        if (values.GetValueOrDefault(key) is T value)
+            return value;
+        if (!otherKinds.Remove(key, out var kept) || kept is not T restored)
+            return fallback;
+
+        // Kept as the file's value from now on, so that the next save mends the file.
+        PlatformLog.Warning($"A preference held a value of another kind and is read from its backup: {key}");
+        Set(key, restored);
+        return restored;
+    }
 
     static void Set(string key, object value)
     {
+        otherKinds.Remove(key);
         hasChanged |= !value.Equals(values.GetValueOrDefault(key));
         values[key] = value;
     }

@@ -116,6 +116,26 @@ public sealed class PreferencesTests : IDisposable
         Assert.All(log, entry => Assert.Equal(LogKind.Warning, entry.Kind));
     }
 
+    [Theory]
+    [InlineData("UID", "\"ab-cd\"", "5")]
+    [InlineData("AudioManager.MUTE_MUSIC_KEY", "1", "\"1\"")]
+    public void A_spoilt_backup_leaves_a_sound_file_alone(string key, string good, string spoilt)
+    {
+        Preferences.SetString("UID", "ab-cd");
+        Preferences.SetInt("AudioManager.MUTE_MUSIC_KEY", 1);
+        Preferences.Close();
+        var backup = SafeFile.BackupPath(folder.File(Preferences.FileName));
+        File.WriteAllText(backup, File.ReadAllText(backup).Replace($"\"{key}\": {good}", $"\"{key}\": {spoilt}", StringComparison.Ordinal));
+
+        for (var start = 0; start < 2; start++)
+        {
+            Preferences.Open(folder.Path);
+            Assert.Equal(("ab-cd", 1), (Preferences.GetString("UID"), Preferences.GetInt("AudioManager.MUTE_MUSIC_KEY")));
+            Preferences.SetInt("FUE_KEY.Intro", start);
+            Preferences.Close();
+        }
+    }
+
     [Fact]
     public void A_failed_save_is_logged_and_made_up_for_by_the_next()
     {
