@@ -11,13 +11,10 @@ public static class SafeFile
     internal static Action<Step, string>? BeforeStep { get; set; }
 
     /// <summary>
-    /// Hears the run's first failed write, which alone is logged and reported: a full or read-only folder fails every
-    /// write, and one word about it is enough.
+    /// Whether a failed write of this run is in the log already: a full or read-only folder fails every write, and
+    /// one line about it is enough. What the player is told is up to the caller.
     /// </summary>
-    public static event Action<string, IOException>? FirstFailure;
-
-    /// <summary>Whether a write of this run has failed already.</summary>
-    internal static bool HasFailed { get; set; }
+    internal static bool HasLoggedFailure { get; set; }
 
     /// <summary>Whether the file system refused something, as opposed to a fault in the program.</summary>
     public static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
@@ -96,37 +93,37 @@ public static class SafeFile
     }
 
     /// <summary>
-    /// As <see cref="Write(string, string)"/>, for callers that play on: the run's first failure is logged and heard by
-    /// <see cref="FirstFailure"/>. With <paramref name="keepBackup"/>, the same text goes to <see cref="BackupPath"/>
-    /// next, so that falling back on the backup loses nothing; a backup that could not be written is made up for by the next write.
+    /// As <see cref="Write(string, string)"/>, for callers that play on: the run's first failure is logged. With
+    /// <paramref name="keepBackup"/>, the same text goes to <see cref="BackupPath"/> next, so that falling back on the
+    /// backup loses nothing; a backup that could not be written is made up for by the next write.
     /// </summary>
     /// <returns>Whether the file itself was written.</returns>
-    public static bool TryWrite(string path, string text, bool keepBackup = false)
+    public static bool TryWrite(string path, string text, bool keepBackup = false) => TryWrite(path, text, out _, keepBackup);
+
+    /// <inheritdoc cref="TryWrite(string, string, bool)"/>
+    /// <param name="failure">Why the file itself was not written; null when it was.</param>
+    public static bool TryWrite(string path, string text, out IOException? failure, bool keepBackup = false)
     {
         var bytes = Encoding.UTF8.GetBytes(text);
-        if (!TryWrite(path, bytes))
-            return false;
-        if (keepBackup)
+        failure = TryWrite(path, bytes);
+        if (failure is null && keepBackup)
             TryWrite(BackupPath(path), bytes);
-        return true;
+        return failure is null;
     }
 
-    static bool TryWrite(string path, byte[] bytes)
+    static IOException? TryWrite(string path, byte[] bytes)
     {
         try
         {
             Write(path, bytes);
-            return true;
+            return null;
         }
         catch (IOException failure)
         {
-            if (!HasFailed)
-            {
-                HasFailed = true;
+            if (!HasLoggedFailure)
                 PlatformLog.Error(failure.Message);
-                Runtime.Guard(() => FirstFailure?.Invoke(path, failure));
-            }
-            return false;
+            HasLoggedFailure = true;
+            return failure;
         }
     }
 

@@ -215,20 +215,22 @@ public sealed class SaveTests : IDisposable
         Assert.False(HeadlessHost.ShowsText("Backup restored"));
     }
 
-    [Fact]
-    public void Without_a_readable_backup_a_save_that_lacks_a_member_keeps_the_empty_records_value_for_it()
+    [Theory]
+    [InlineData("CurrentLevel", 0, 7)]
+    [InlineData("Inventory", 18, 0)]
+    public void Without_a_readable_backup_a_save_that_lacks_a_member_keeps_the_empty_records_value_for_it(string member, int level, long stars)
     {
         using (Start())
         {
             GameSession.Save.CurrentLevel = 18;
             InventoryUtils.ApplyDeltaAndSave("Stars", 7);
         }
-        File.WriteAllText(SavePath, WithValue(File.ReadAllText(SavePath), "CurrentLevel", Missing));
+        File.WriteAllText(SavePath, WithValue(File.ReadAllText(SavePath), member, Missing));
         File.WriteAllText(SafeFile.BackupPath(SavePath), "spoilt");
 
         using var game = Start("Failed to read player.json.bak");
 
-        Assert.Equal((0, 7), (GameSession.Save.CurrentLevel, InventoryUtils.Stars));
+        Assert.Equal((level, stars), (GameSession.Save.CurrentLevel, InventoryUtils.Stars));
         Assert.False(HeadlessHost.ShowsText("A fresh start"));
     }
 
@@ -301,6 +303,40 @@ public sealed class SaveTests : IDisposable
 
         Assert.Single(game.Log, entry => entry.Kind == LogKind.Error);
         Assert.False(HeadlessHost.IsShown<PlayerNotice>());
+    }
+
+    [Fact]
+    public void Only_a_failed_save_is_told_and_once_for_each_start_of_the_game()
+    {
+        using var game = Start("Could not write");
+        var level = folder.File(Path.Join("Levels", "5.json"));
+        Directory.CreateDirectory(level);
+        Assert.False(SafeFile.TryWrite(level, "{}"));
+        game.Step();
+        Assert.False(HeadlessHost.IsShown<PlayerNotice>(), "A level file's failure was told as the save's.");
+
+        for (var start = 0; start < 2; start++)
+        {
+            using (FileSteps.Failing(new IOException("The disk is full.")))
+            {
+                if (start == 0)
+                {
+                    InventoryUtils.ApplyDeltaAndSave("Stars", 1);
+                    game.Step();
+                }
+                else
+                {
+                    GameEngine.Instance.ReloadGame();
+                    game.Boot();
+                }
+            }
+            game.Step();
+
+            Assert.False(GameEngine.GetService<PlayerManager>().IsSaved);
+            Assert.True(HeadlessHost.ShowsText("Cannot save"), $"The save's own failure was not told at start {start}.");
+            game.Click("OK");
+            game.StepUntil(() => !HeadlessHost.IsShown<PlayerNotice>());
+        }
     }
 
     [Fact]

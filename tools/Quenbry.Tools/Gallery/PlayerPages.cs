@@ -41,7 +41,7 @@ static class PlayerPages
         {
             File.WriteAllText(Path.Join(game.DataFolder, "spoilt.json"), "");
             game.Expect("Failed to read");
-            new SaveFile(Path.Join(game.DataFolder, "spoilt.json"), PlayerNotice.Show, _ => SaveVerdict.Sound).Read();
+            new SaveFile(Path.Join(game.DataFolder, "spoilt.json"), PlayerNotice.Show, GameSession.Config).Read();
         }),
         InLobby("endless-list", ShowEndlessList),
     ];

@@ -48,14 +48,12 @@ public sealed partial class GameEngine
         base.OnCreate();
         AnalyticsClientImplementation.Init(QuenbryGame.Options.Analytics);
         Button.AnyClicked += ClickSound.PlayFor;
-        SafeFile.FirstFailure += PlayerNotice.CannotSave;
         StartRoutine(Boot());
     }
 
     protected override void PreDestroy()
     {
         Button.AnyClicked -= ClickSound.PlayFor;
-        SafeFile.FirstFailure -= PlayerNotice.CannotSave;
         ServiceLocator.Global.Get<PlatformLogRecorder>()?.Dispose();
     }
 

@@ -22,7 +22,7 @@ public partial class PlayerManager
 
     public PlayerSaveData LoadPlayerSaveData()
     {
-        saveFile = new SaveFile(SaveDataFile, PlayerNotice.Show, data => SaveCheck.Judge(data, GameConfigManager));
+        saveFile = new SaveFile(SaveDataFile, PlayerNotice.Show, GameConfigManager);
         Data = saveFile.Read() ?? PlayerSaveData.CreateNewPlayerSaveData(GameConfigManager);
 
         if (AllowDataConflictResolution && latestPlayerDataResponse is { } server)
@@ -33,7 +33,7 @@ public partial class PlayerManager
 
         // Written at once, as read and merged: a backup taken or an amount cut to its cap is then on disk, and
         // whether the game can be saved is known before anything is granted.
-        SaveCheck.CapAmounts(Data, GameConfigManager);
+        Data.CapAmounts(GameConfigManager);
         saveFile.Write(Data);
 
         LiveInventory.LoadFromSave(Data, GameConfigManager);
@@ -55,15 +55,13 @@ public partial class PlayerManager
         {
             // A write made at once since then holds what was asked for.
             if (isSaveDue)
-                WriteNow();
+                SavePlayerDataNow();
         });
     }
 
     /// <summary>Writes the whole game before this returns, for a change that the world outside hears of at once.</summary>
-    /// <returns>Whether the game is on disk.</returns>
-    public bool SavePlayerDataNow() => WriteNow();
-
-    bool WriteNow()
+    /// <returns>Whether the game is on disk. A failure has been reported.</returns>
+    public bool SavePlayerDataNow()
     {
         isSaveDue = false;
         Data.Inventory = LiveInventory.CreateSaveData();

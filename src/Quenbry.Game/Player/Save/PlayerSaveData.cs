@@ -18,7 +18,6 @@ public class PlayerSaveData
     public long Coins;
     public long Revives;
 
-    [JsonProperty(Required = Required.Always)]
     public InventoryItemSaveData[] Inventory = [];
 
     public List<ChestSaveData>? PendingChests;
@@ -49,6 +48,19 @@ public class PlayerSaveData
     {
         GrantedTransactionIds ??= [];
         GrantedTransactionIds.Remove(null!);
+    }
+
+    /// <summary>Sets each amount above its item's cap to the cap, as no change of the game goes past it.</summary>
+    public void CapAmounts(GameConfigManager config)
+    {
+        foreach (var row in Inventory)
+        {
+            if (config.CMS_Config.GetVo<InventoryItemVO>(row.Sku) is not { } item || row.Amount <= Math.Max(item.Max, 0))
+                continue;
+
+            Logger.Warn($"{row.Sku} of {row.Amount} is above its cap, and is read as {item.Max}");
+            row.Amount = Math.Max(item.Max, 0);
+        }
     }
 
     /// <summary>The number that the player sees for a level index.</summary>

@@ -12,14 +12,42 @@ namespace Com.Tarvosk.Account;
 /// </summary>
 public static class SaveCheck
 {
+    /// <summary>A member twice is refused, as the reader would take the last and so lose the first.</summary>
+    static readonly JsonLoadSettings Strict = new() { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error };
+
     /// <summary>Members that came after the first saves: a save from before them lacks them, and reads them as a new record holds them.</summary>
     static readonly string[] AddedLater = [nameof(PlayerSaveData.GrantedTransactionIds)];
 
-    /// <summary>How the save stands with this configuration.</summary>
+    /// <summary>How the game stands with this configuration.</summary>
     public static SaveVerdict Judge(PlayerSaveData data, GameConfigManager config) =>
         FindDamage(data, config) is { } damage ? SaveVerdict.Damaged(damage)
         : FindFlaw(data, config) is { } flaw ? SaveVerdict.Flawed(flaw)
         : SaveVerdict.Sound;
+
+    /// <summary>
+    /// How a copy of the save stands by its text, with its game unless it is damaged. What holds no member of a save
+    /// at all is no save; one that lacks some plays on with a new record's values for them when no other copy is better.
+    /// </summary>
+    public static SaveVerdict Judge(string text, GameConfigManager config, out PlayerSaveData? data)
+    {
+        data = null;
+        try
+        {
+            if (JToken.Parse(text, Strict) is not JObject save || !save.Properties().Any(member => MembersOf<PlayerSaveData>().Contains(member.Name)))
+                return SaveVerdict.Damaged("This is not a saved game.");
+
+            var read = save.ToObject<PlayerSaveData>()!;
+            var verdict = Judge(read, config);
+            if (FindMissingMember(save) is { } missing)
+                verdict = verdict.Worse(SaveVerdict.Flawed(missing));
+            data = verdict.Standing == SaveStanding.Damaged ? null : read;
+            return verdict;
+        }
+        catch (JsonException failure)
+        {
+            return SaveVerdict.Damaged(failure.Message);
+        }
+    }
 
     /// <summary>The last index from which every level that the lobby fetches ahead still has a number and a file name.</summary>
     public const int LastLevelIndex = int.MaxValue - ILevelLoader.LevelsToCache;
@@ -30,7 +58,7 @@ public static class SaveCheck
     /// Every version of the game has written each member of the save and of its rows and chests, but for those
     /// <see cref="AddedLater"/>: a save that lacks one lost it on the way.
     /// </summary>
-    public static string? FindMissingMember(JObject save)
+    static string? FindMissingMember(JObject save)
     {
         if (MissingFrom<PlayerSaveData>(save) is { } member)
             return $"it lacks {member}";
@@ -39,19 +67,6 @@ public static class SaveCheck
         if ((save["PendingChests"] as JArray)?.Select(MissingFrom<ChestSaveData>).FirstOrDefault(missing => missing is not null) is { } chestMember)
             return $"a pending chest lacks {chestMember}";
         return null;
-    }
-
-    /// <summary>Sets each amount above its item's cap to the cap, as no change of the game goes past it.</summary>
-    public static void CapAmounts(PlayerSaveData data, GameConfigManager config)
-    {
-        foreach (var row in data.Inventory)
-        {
-            if (config.CMS_Config.GetVo<InventoryItemVO>(row.Sku) is not { } item || row.Amount <= Math.Max(item.Max, 0))
-                continue;
-
-            Logger.Warn($"{row.Sku} of {row.Amount} is above its cap, and is read as {item.Max}");
-            row.Amount = Math.Max(item.Max, 0);
-        }
     }
 
     /// <summary>
@@ -70,9 +85,10 @@ public static class SaveCheck
     }
 
     static string? MissingFrom<T>(JToken? item) =>
-        item is JObject members && JsonSerializer.CreateDefault().ContractResolver.ResolveContract(typeof(T)) is JsonObjectContract contract
-            ? contract.Properties.Select(member => member.PropertyName!).FirstOrDefault(name => members.Property(name) is null && !AddedLater.Contains(name))
-            : null;
+        item is JObject members ? MembersOf<T>().FirstOrDefault(name => members.Property(name) is null && !AddedLater.Contains(name)) : null;
+
+    static IEnumerable<string> MembersOf<T>() =>
+        ((JsonObjectContract)JsonSerializer.CreateDefault().ContractResolver.ResolveContract(typeof(T))).Properties.Select(member => member.PropertyName!);
 
     /// <summary>
     /// What makes the save wrong whatever the configuration, or null when nothing does. A location that only another

@@ -1,15 +1,14 @@
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 namespace Com.Tarvosk.Account;
 
 /// <summary>The saved game on disk, with a second copy to fall back on.</summary>
 /// <param name="tellPlayer">Takes a title and a message when progress is lost or at risk.</param>
-/// <param name="judge">How a game stands by its values. A damaged game is neither read nor written.</param>
-public sealed class SaveFile(string path, Action<string, string> tellPlayer, Func<PlayerSaveData, SaveVerdict> judge)
+/// <param name="config">What the game is judged by: a damaged game is neither read nor written.</param>
+public sealed class SaveFile(string path, Action<string, string> tellPlayer, GameConfigManager config)
 {
-    /// <summary>A member twice is refused, as the reader would take the last and so lose the first.</summary>
-    static readonly JsonLoadSettings Strict = new() { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error };
+    /// <summary>Whether the player has heard that the game cannot be saved: every later write fails alike.</summary>
+    bool hasToldWriteFailure;
 
     string BackupPath => SafeFile.BackupPath(path);
 
@@ -25,7 +24,7 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer, Fun
             return main.Data;
 
         var backup = ReadCopy(BackupPath);
-        if (backup is not null && (backup.Verdict.Is(SaveStanding.Sound) || main is null))
+        if (backup is not null && (backup is { Verdict.Standing: SaveStanding.Sound } || main is null))
         {
             if (main is not null)
             {
@@ -48,18 +47,32 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer, Fun
         return null;
     }
 
-    /// <summary>Writes the game, and then its backup, unless it is damaged: written, it would cost the player both copies at the next start.</summary>
-    /// <returns>Whether the game is on disk. A failure has been reported.</returns>
+    /// <summary>
+    /// Writes the game, and then its backup, unless it is damaged: written, it would cost the player both copies at
+    /// the next start. The first failure is told to the player.
+    /// </summary>
+    /// <returns>Whether the game is on disk.</returns>
     public bool Write(PlayerSaveData data)
     {
-        if (judge(data) is { Standing: SaveStanding.Damaged } verdict)
+        if (SaveCheck.Judge(data, config) is { Standing: SaveStanding.Damaged } verdict)
         {
             Logger.Error($"The game was not saved, as {verdict.Reason}");
             return IsWritten = false;
         }
 
-        return IsWritten = SafeFile.TryWrite(path, JsonConvert.SerializeObject(data), keepBackup: true);
+        IsWritten = SafeFile.TryWrite(path, JsonConvert.SerializeObject(data), out var failure, keepBackup: true);
+        if (failure is not null && !hasToldWriteFailure)
+        {
+            hasToldWriteFailure = true;
+            tellPlayer("Cannot save", $"{WhatIsWrong(failure)} You can play on, but new progress may be lost when you quit.");
+        }
+        return IsWritten;
     }
+
+    string WhatIsWrong(IOException failure) =>
+        Directory.Exists(path) ? $"Where the game keeps its save, {Path.GetFileName(path)}, there is a folder. Move it away to save your progress."
+        : SafeFile.IsFullOrReadOnly(failure) ? "The game's data folder is full or read-only."
+        : $"The game's save cannot be written: {(failure.InnerException ?? failure).Message}";
 
     /// <summary>A copy that is not damaged, with how it stands; null for none, after a damaged one is set aside.</summary>
     Copy? ReadCopy(string file)
@@ -67,31 +80,23 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer, Fun
         if (!Path.Exists(file))
             return null;
 
-        var verdict = Judge(file, out var data);
-        if (data is not null && !verdict.Is(SaveStanding.Damaged))
+        SaveVerdict verdict;
+        PlayerSaveData? data;
+        try
+        {
+            verdict = SaveCheck.Judge(SafeFile.ReadText(file, SafeFile.DataFileLimit), config, out data);
+        }
+        catch (Exception failure) when (SafeFile.IsFileFailure(failure))
+        {
+            (verdict, data) = (SaveVerdict.Damaged(failure.Message), null);
+        }
+
+        if (data is not null)
             return new Copy(data, verdict);
 
         Logger.Error($"Failed to read {Path.GetFileName(file)}: {verdict.Reason}");
         SafeFile.SetAside(file);
         return null;
-    }
-
-    SaveVerdict Judge(string file, out PlayerSaveData? data)
-    {
-        data = null;
-        try
-        {
-            if (JToken.Parse(SafeFile.ReadText(file, SafeFile.DataFileLimit), Strict) is not JObject save)
-                return SaveVerdict.Damaged("This is not a saved game.");
-
-            data = save.ToObject<PlayerSaveData>();
-            var verdict = judge(data!);
-            return SaveCheck.FindMissingMember(save) is { } missing ? verdict.Or(SaveVerdict.Flawed(missing)) : verdict;
-        }
-        catch (Exception failure) when (failure is JsonException || SafeFile.IsFileFailure(failure))
-        {
-            return SaveVerdict.Damaged(failure.Message);
-        }
     }
 
     sealed record Copy(PlayerSaveData Data, SaveVerdict Verdict);

@@ -22,8 +22,5 @@ public readonly record struct SaveVerdict(SaveStanding Standing, string? Reason 
 
     public static SaveVerdict Damaged(string reason) => new(SaveStanding.Damaged, reason);
 
-    public bool Is(SaveStanding standing) => Standing == standing;
-
-    /// <summary>The worse of the two.</summary>
-    public SaveVerdict Or(SaveVerdict other) => other.Standing > Standing ? other : this;
+    public SaveVerdict Worse(SaveVerdict other) => other.Standing > Standing ? other : this;
 }
