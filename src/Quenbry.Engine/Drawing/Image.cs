@@ -49,21 +49,11 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         using var shaded = material.CreateShader(picture, rect.Size, painter.Transform, rect);
         var paint = painter.TintPaint(Color);
         paint.Shader = shaded;
-
-        // Shaders count from the picture's top left corner.
-        var corner = new Vector2(rect.Min.X, rect.Max.Y);
-        painter.Transform = Matrix3x2.CreateTranslation(corner) * painter.Transform;
-        painter.Canvas.DrawRect(Painter.ToSkia(new Rect(rect.Min - corner, rect.Max - corner)), paint);
+        painter.FillShaded(rect, rect, paint);
     }
 
-    SKShader PictureShader(Painter painter, Sprite? sprite, Vector2 size)
-    {
-        if (sprite is null)
-            return SKShader.CreateColor(SKColors.White);
-
-        var pixels = painter.Raster(sprite, size);
-        return pixels.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth, SKMatrix.CreateScale(size.X / pixels.Width, size.Y / pixels.Height));
-    }
+    static SKShader PictureShader(Painter painter, Sprite? sprite, Vector2 size) =>
+        sprite is null ? SKShader.CreateColor(SKColors.White) : Painter.Laid(painter.Raster(sprite, size), size);
 
     void DrawSliced(Painter painter, Sprite picture, Rect rect)
     {

@@ -76,6 +76,18 @@ public sealed class Painter
         return RasterCache.Get(sprite, MathF.Max(stretch.X, stretch.Y) * Screen.PixelsPerUnit * MathF.Pow(2, doublings), Canvas);
     }
 
+    /// <summary>Pixels laid on a rectangle of this size from its top left corner, y down, and drawn out past their edges.</summary>
+    public static SKShader Laid(SKImage pixels, Vector2 size) =>
+        pixels.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, SKMatrix.CreateScale(size.X / pixels.Width, size.Y / pixels.Height));
+
+    /// <summary>Fills an area with a paint whose shader counts from the top left corner of <paramref name="laidOn"/>.</summary>
+    public void FillShaded(Rect area, Rect laidOn, SKPaint paint)
+    {
+        var corner = new Vector2(laidOn.Min.X, laidOn.Max.Y);
+        Transform = Matrix3x2.CreateTranslation(corner) * Transform;
+        Canvas.DrawRect(ToSkia(new Rect(area.Min - corner, area.Max - corner)), paint);
+    }
+
     internal void Begin(SKCanvas target)
     {
         canvas = target;

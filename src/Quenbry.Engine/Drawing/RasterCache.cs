@@ -15,6 +15,9 @@ static class RasterCache
     static long pixels;
     static int frame;
 
+    /// <summary>How many pixels are held.</summary>
+    public static long Pixels => pixels;
+
     public static SKImage Get(Sprite sprite, float pixelsPerUnit, SKCanvas target)
     {
         var scale = Math.Clamp(pixelsPerUnit, 1 / 64f, LongestSide / MathF.Max(sprite.Size.X, sprite.Size.Y));
@@ -41,6 +44,17 @@ static class RasterCache
     {
         frame++;
         EvictDownTo(0);
+    }
+
+    /// <summary>Lets go of a sprite's pixels at every size, for a sprite that is no longer shown.</summary>
+    public static void Forget(Sprite sprite)
+    {
+        foreach (var key in entries.Keys.Where(key => key.Sprite == sprite).ToList())
+        {
+            pixels -= entries[key].Pixels;
+            entries[key].Image.Dispose();
+            entries.Remove(key);
+        }
     }
 
     static void EvictDownTo(float limit)

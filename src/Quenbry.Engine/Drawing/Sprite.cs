@@ -54,7 +54,44 @@ public sealed class Sprite(string name, SKRect bounds, Func<SKPicture> load) : I
             return new SKSvg().FromSvg(svg) ?? throw new AssetException($"The picture {name} is not valid SVG.");
     }
 
+    /// <summary>How many parts are kept: a window shows one at a time, a small view another, and a resize leaves one behind.</summary>
+    const int PartsKept = 3;
+
+    /// <summary>A part that moves by less than this, in the picture's units, is the part already made.</summary>
+    const float SamePart = 0.5f;
+
+    /// <summary>The parts lately asked for, the latest first. Main thread only.</summary>
+    List<Sprite>? parts;
+
+    /// <summary>
+    /// A piece of the picture, in its own units, that shares its parsed drawing, so that only the piece is rasterised.
+    /// A piece asked for again is the one already made, however many show it, so its pixels are made once; the parts
+    /// live with this picture, and the stalest is let go with its pixels once a few newer ones are in use.
+    /// </summary>
+    public Sprite Part(SKRect piece)
+    {
+        parts ??= [];
+        var index = 0;
+        while (index < parts.Count && !IsSame(parts[index].Bounds, piece))
+            index++;
+
+        var part = index < parts.Count ? parts[index] : new Sprite(name, piece, () => Picture);
+        if (index < parts.Count)
+            parts.RemoveAt(index);
+        parts.Insert(0, part);
+        if (parts.Count > PartsKept)
+        {
+            RasterCache.Forget(parts[^1]);
+            parts.RemoveAt(parts.Count - 1);
+        }
+
+        return part;
+    }
+
     public void Prepare() => _ = Picture;
 
     public override string ToString() => name;
+
+    static bool IsSame(SKRect a, SKRect b) =>
+        MathF.Abs(a.Left - b.Left) < SamePart && MathF.Abs(a.Top - b.Top) < SamePart && MathF.Abs(a.Right - b.Right) < SamePart && MathF.Abs(a.Bottom - b.Bottom) < SamePart;
 }

@@ -9,15 +9,9 @@ namespace Quenbry.Theme;
 /// </summary>
 public sealed class Backdrop(Sprite picture) : Graphic
 {
-    /// <summary>A part that moves by less than this, in the picture's units, is the part already made.</summary>
-    const float SamePart = 0.5f;
-
     /// <summary>A rim no wider than this, in canvas units, is a pixel at most even on a dense display.</summary>
     const float Hairline = 0.5f;
 
-    static readonly Dictionary<Sprite, Sprite> middles = [];
-
-    Sprite? shown;
     SKShader? pixels;
     (SKImage Raster, Vector2 Size) pixelsOf;
 
@@ -28,13 +22,8 @@ public sealed class Backdrop(Sprite picture) : Graphic
     public static Sprite Middle(string key)
     {
         var sprite = Art.Sprite(key);
-        if (!middles.TryGetValue(sprite, out var middle))
-        {
-            var corner = new SKPoint(sprite.Bounds.Left + (sprite.Size.X - Screen.CanvasSize.X) / 2, sprite.Bounds.Top + (sprite.Size.Y - Screen.CanvasSize.Y) / 2);
-            middles[sprite] = middle = Part(sprite, SKRect.Create(corner, new SKSize(Screen.CanvasSize.X, Screen.CanvasSize.Y)));
-        }
-
-        return middle;
+        var corner = new SKPoint(sprite.Bounds.Left + (sprite.Size.X - Screen.CanvasSize.X) / 2, sprite.Bounds.Top + (sprite.Size.Y - Screen.CanvasSize.Y) / 2);
+        return sprite.Part(SKRect.Create(corner, new SKSize(Screen.CanvasSize.X, Screen.CanvasSize.Y)));
     }
 
     /// <summary>Shows the picture through a shader while it is active, as a wipe does.</summary>
@@ -53,13 +42,12 @@ public sealed class Backdrop(Sprite picture) : Graphic
         var reach = Rect.Around(rect.Center, Screen.Size * scale);
         var part = new Rect(Vector2.Max(whole.Min, reach.Min), Vector2.Min(whole.Max, reach.Max));
         var bounds = SKRect.Create(picture.Bounds.Left + (part.Min.X - whole.Min.X) / scale, picture.Bounds.Top + (whole.Max.Y - part.Max.Y) / scale, part.Width / scale, part.Height / scale);
-        if (shown is null || !IsSame(shown.Bounds, bounds))
-            shown = Part(picture, bounds);
+        var shown = picture.Part(bounds);
 
         // A plain picture that reaches the window's edges is drawn as it is, which costs far less than a shader.
         var window = Rect.Around(Vector2.Zero, Screen.Size).Transformed(toLocal);
         var isPlain = Material is not { IsActive: true };
-        if (isPlain && part.Inset(-Hairline) is var around && around.Contains(window.Min) && around.Contains(window.Max - new Vector2(Hairline)))
+        if (isPlain && Covers(part.Inset(-Hairline), window))
         {
             painter.DrawSprite(shown, part, Color);
             return;
@@ -69,11 +57,7 @@ public sealed class Backdrop(Sprite picture) : Graphic
         using var shaded = isPlain ? null : Material!.CreateShader(shader, part.Size, painter.Transform, part);
         var paint = painter.TintPaint(Color);
         paint.Shader = shaded ?? shader;
-
-        // Shaders count from the part's top left corner.
-        var corner = new Vector2(part.Min.X, part.Max.Y);
-        painter.Transform = Matrix3x2.CreateTranslation(corner) * painter.Transform;
-        painter.Canvas.DrawRect(Painter.ToSkia(new Rect(window.Min - corner, window.Max - corner)), paint);
+        painter.FillShaded(window, part, paint);
     }
 
     protected override void OnDestroy()
@@ -88,16 +72,13 @@ public sealed class Backdrop(Sprite picture) : Graphic
         if (pixels is null || pixelsOf != (raster, size))
         {
             pixels?.Dispose();
-            pixels = raster.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth, SKMatrix.CreateScale(size.X / raster.Width, size.Y / raster.Height));
+            pixels = Painter.Laid(raster, size);
             pixelsOf = (raster, size);
         }
 
         return pixels;
     }
 
-    static bool IsSame(SKRect a, SKRect b) =>
-        MathF.Abs(a.Left - b.Left) < SamePart && MathF.Abs(a.Top - b.Top) < SamePart && MathF.Abs(a.Right - b.Right) < SamePart && MathF.Abs(a.Bottom - b.Bottom) < SamePart;
-
-    /// <summary>A piece of the picture, in its own units, that shares its parsed drawing, so that only the piece is rasterised.</summary>
-    static Sprite Part(Sprite sprite, SKRect piece) => new(sprite.Name, piece, () => sprite.Picture);
+    static bool Covers(Rect outer, Rect inner) =>
+        outer.Min.X <= inner.Min.X && outer.Min.Y <= inner.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 }
