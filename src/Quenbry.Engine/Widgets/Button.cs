@@ -22,6 +22,8 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
     /// How long the button ignores clicks after one, and after it comes on screen, so that the second half of a double
     /// click neither acts twice nor acts on whatever the first half brought up. One that comes on screen behind a gate
     /// that holds presses back (<see cref="IPressGate"/>) has rested once the gate opens. Zero for a button that answers every tap.
+    /// Every button rests, not only those that spend: one that a click swaps onto the screen outside any gate has nothing
+    /// else to keep the second half of that double click off it.
     /// </summary>
     public float RestSeconds { get; set; } = DefaultRestSeconds;
 

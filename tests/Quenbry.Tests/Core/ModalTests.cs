@@ -54,6 +54,33 @@ public sealed class ModalTests : IDisposable
         Assert.Equal(["go"], calls);
     }
 
+    // The popup above is drawn smaller while it opens and closes, so a button near the edge of the one below shows
+    // beside it; a press there is still meant for neither.
+    [Fact]
+    public void A_popup_that_opens_or_closes_over_another_keeps_the_pointer_off_the_one_below()
+    {
+        var below = hud.Open(new Modal());
+        var button = below.Node.Add(Buttons.Primary("Go").At(440, 860));
+        button.RestSeconds = 0;
+        button.Clicked += () => calls.Add("below");
+        below.Init(hud);
+        game.StepSeconds(0.5f);
+        var corner = button.Node.WorldCenter;
+
+        var above = hud.Open(new Modal());
+        above.Init(hud);
+        game.Click(corner);
+        game.StepSeconds(0.5f);
+        above.Close(closeDimmer: false);
+        game.StepSeconds(Popup.CloseSeconds / 2);
+        game.Click(corner);
+        Assert.Empty(calls);
+
+        game.StepSeconds(0.5f);
+        game.Click(corner);
+        Assert.Equal(["below"], calls);
+    }
+
     [Fact]
     public void A_popup_takes_the_first_click_on_its_button_as_soon_as_it_has_opened()
     {

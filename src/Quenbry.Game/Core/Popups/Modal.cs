@@ -76,7 +76,8 @@ public class Modal : ModalElement, IPressGate
         base.OnDestroy();
     }
 
-    // The popup is drawn smaller while it opens and closes: the shield keeps the pointer off what lies below it all the same.
+    // The popup is drawn smaller while it opens and closes: the shield keeps the pointer off the popups below it all the
+    // same, which the dimmer, lying under every popup, cannot.
     void Shield()
     {
         shield = Node.Parent?.Add(new SceneObject("Shield").FillScreen().OutOfFlow().Catching().OnCanvas(Layers.Popup));

@@ -4,14 +4,14 @@ namespace Com.Tarvosk.BlockPuzzle.Components;
 public sealed class FUEInputHandler : BaseGameComponent, IPressGate, IPointerDownHandler, IPointerUpHandler, IDragHandler, IEndDragHandler
 {
     IFUEController? fueController;
-    Func<bool> takesPresses = static () => true;
+    Func<bool>? takesPresses;
     ShelfComponent? shelfComponent;
 
-    bool IPressGate.TakesPresses => takesPresses();
+    bool IPressGate.TakesPresses => takesPresses?.Invoke() ?? true;
 
     /// <param name="takesPresses">Whether a press may begin on the dimmer now; one that begins otherwise counts for nothing.</param>
     public void Init(IFUEController controller, Func<bool>? takesPresses = null) =>
-        (fueController, this.takesPresses) = (controller, takesPresses ?? (static () => true));
+        (fueController, this.takesPresses) = (controller, takesPresses);
 
     public void OnPointerDown(PointerEvent pointer)
     {

@@ -101,6 +101,29 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(isClick, list.Offset == 0);
     }
 
+    [Fact]
+    public void APressThatBeginsOnAClosedGateCountsForNothingAndTheFirstAfterItOpensActs()
+    {
+        Scenes.Add(NewButton("below"));
+        var inside = new Button().Sized(400, 2000);
+        inside.Clicked += () => calls.Add("inside");
+        var list = new ScrollView(inside).Sized(400, 600);
+        var gate = new Gate();
+        Scenes.Add(Group.Of(list).Sized(600).With(gate).OnCanvas(5));
+
+        host.Click(Vector2.Zero);
+        host.Drag(new(0, -100), new(0, 100));
+        host.Post(new InputEvent.PointerPressed(Vector2.Zero));
+        gate.IsOpen = true;
+        host.Post(new InputEvent.PointerReleased(Vector2.Zero));
+        Assert.Equal((0, 0), (list.Offset, calls.Count));
+
+        // Well within the rest of a button that came on screen by itself: the gate held presses off this one instead.
+        Assert.True(Time.Precise < Button.DefaultRestSeconds);
+        host.Click(Vector2.Zero);
+        Assert.Equal(["inside"], calls);
+    }
+
     // These are about where a click goes, so the buttons take every one.
     Button NewButton(string name)
     {
@@ -116,5 +139,12 @@ public sealed class PointerTests : IDisposable
         public void OnDrag(PointerEvent e) => calls.Add($"drag {e.Position.X}");
 
         public void OnEndDrag(PointerEvent e) => calls.Add($"end cancelled={e.IsCancelled}");
+    }
+
+    sealed class Gate : Component, IPressGate
+    {
+        public bool IsOpen { get; set; }
+
+        bool IPressGate.TakesPresses => IsOpen;
     }
 }
