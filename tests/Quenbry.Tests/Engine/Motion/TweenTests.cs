@@ -13,7 +13,9 @@ public sealed class TweenTests : IDisposable
     {
         foreach (var ease in Enum.GetValues<Ease>())
         {
-            Assert.Equal((0f, 1f), (MathF.Round(ease.Evaluate(0), 5), MathF.Round(ease.Evaluate(1), 5)));
+            // Evaluate pins 0 and 1 themselves, so the ends are read just inside them.
+            var (start, end) = (ease.Evaluate(0.001f), ease.Evaluate(0.999f));
+            Assert.True(MathF.Abs(start) < 0.02f && MathF.Abs(end - 1) < 0.02f, $"{ease} runs from {start} to {end}");
             for (var i = 0; i < 1000; i++)
                 Assert.True(MathF.Abs(ease.Evaluate((i + 1) / 1000f) - ease.Evaluate(i / 1000f)) < 0.02f, $"{ease} jumps at step {i}");
         }
