@@ -11,7 +11,6 @@ public sealed partial class InGameHUD
     readonly Button disableMusic;
     readonly Button exitLevel;
     GenericModal? leaveQuestion;
-    Func<bool>? closeHolder;
 
     static AudioManager AudioManager => GameEngine.GetService<AudioManager>();
 
@@ -90,7 +89,8 @@ public sealed partial class InGameHUD
 
     protected override void PreDestroy()
     {
-        if (CloseRequests.Holder == closeHolder)
+        // The next level's HUD may hold close requests already; a delegate of this method equals only this HUD's.
+        if (CloseRequests.Holder == HoldCloseRequest)
             CloseRequests.Holder = null;
     }
 
@@ -102,7 +102,7 @@ public sealed partial class InGameHUD
         enableMusic.AddSingleClickListener(ToggleMusic);
         disableMusic.AddSingleClickListener(ToggleMusic);
         exitLevel.AddSingleClickListener(ExitLevel);
-        CloseRequests.Holder = closeHolder = HoldCloseRequest;
+        CloseRequests.Holder = HoldCloseRequest;
         RefreshMiniSettingsVisibility();
     }
 
