@@ -82,7 +82,7 @@ public sealed partial class LevelEditorMenu
     void OnFileDone(string verb, string file)
     {
         currentFileName = Path.GetFullPath(file);
-        GameController.EditedLevelName = Path.GetFileNameWithoutExtension(file);
+        GameController.Editing.LevelName = Path.GetFileNameWithoutExtension(file);
         center = CenterGUI.None;
         fileError = null;
         status = ($"{verb} {ShortName(file)}", ToolSkin.Hint);

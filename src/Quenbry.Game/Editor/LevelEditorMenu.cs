@@ -60,10 +60,10 @@ public sealed partial class LevelEditorMenu : Component
             LoadNextLevel();
     }
 
-    /// <summary>From here on the run is the designer's, and a reloaded scene plays this level again.</summary>
+    /// <summary>From here on the run is a trial, and a reloaded scene plays this level again.</summary>
     void TakeOverRun(LevelSettingsV1 settings)
     {
-        GameController.BeginEditorRun();
+        GameController.BeginTrial();
         currentLevel = settings;
         GameController.LevelSettingsGenerator = ReloadCurrentLevel;
     }

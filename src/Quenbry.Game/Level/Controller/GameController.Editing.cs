@@ -3,7 +3,7 @@ namespace Com.Tarvosk.BlockPuzzle;
 // What the level editor needs of a run.
 public sealed partial class GameController
 {
-    public LevelEditing Editing { get; } = new();
+    public LevelEditing Editing { get; }
 
     /// <summary>The level of the latest start. The state follows it a frame later.</summary>
     public LevelSettingsV1 CurrentSettings { get; private set; } = new();
@@ -13,24 +13,13 @@ public sealed partial class GameController
 
     public bool CanUndo => levelUndoStack.Count > 0;
 
-    /// <summary>The name of the file that the edited level was last loaded from or saved to; null for one never saved.</summary>
-    public string? EditedLevelName
-    {
-        get;
-        set
-        {
-            field = value;
-            ShowLevelTitle();
-        }
-    }
-
     /// <summary>What the level is known by: its number in the series, or the name of the edited level's file.</summary>
-    public string? LevelTitle => currentLevelIndex == LevelEditing.LevelIndex ? EditedLevelName : CurrentLevelName.FormatWithCommas();
+    public string? LevelTitle => currentLevelIndex == LevelEditing.LevelIndex ? Editing.LevelName : CurrentLevelName.FormatWithCommas();
 
     void ShowLevelTitle() => debugLevelString.Text = LevelTitle is { } title ? $"Level: {title}" : "Level";
 
     /// <summary>Lasts until the scene is left. The player's own run ends here unlost, so what it took is given back.</summary>
-    public void BeginEditorRun()
+    public void BeginTrial()
     {
         if (Editing.IsTrial)
             return;
@@ -54,7 +43,7 @@ public sealed partial class GameController
     }
 
     /// <summary>The next level entered is the player's own again.</summary>
-    static void EndEditorRun()
+    static void EndTrial()
     {
         LevelSettingsGenerator = null;
         GameEngine.GetService<ChargeMeterManager>().IsPaused = false;

@@ -9,6 +9,7 @@ public sealed partial class GameController
         shelfComponent = new ShelfComponent(this);
         debugLevelString = Labels.SmallCaption().NoWiderThan(164);
         inGameHUD = new InGameHUD(this, gameGrid, shelfComponent, debugLevelString);
+        Editing = new LevelEditing(ShowLevelTitle);
 
         spinnerTemplate = PowerEffects.Spinner;
         spinnerVFX = Effects.Sparkles;

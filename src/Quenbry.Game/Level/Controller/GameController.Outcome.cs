@@ -75,7 +75,7 @@ public sealed partial class GameController
         inGameHUD.ToggleGameInteraction(false);
         LobbyHUD.TargetViewEnum = view;
         if (Editing.IsTrial)
-            EndEditorRun();
+            EndTrial();
         GameEngine.GetService<PlatformLogRecorder>().Clear();
         Scenes.Load(GameEngine.LOBBY_SCENE);
     }
@@ -105,7 +105,7 @@ public sealed partial class GameController
         HideHint();
         shelfComponent.ResetAllUnplacedShapes();
 
-        // A loss that can be revived stays open until the player turns the offer down. A designer's trial just ends.
+        // A loss that can be revived stays open until the player turns the offer down. A trial just ends.
         if (Editing.IsTrial)
             isOutcomeFinal = true;
         else if (IsWinner)

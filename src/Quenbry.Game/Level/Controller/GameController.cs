@@ -109,7 +109,7 @@ public sealed partial class GameController : BaseGameComponent, IGameStateOwner
         if (settings.FUEKey == IntroTutorialSequence.KEY)
             powerBlocks = [];
         if (levelIndex == LevelEditing.LevelIndex)
-            BeginEditorRun();
+            BeginTrial();
         if (!Editing.IsTrial)
             SpendPowerBlocks(powerBlocks);
         RestartLevel(levelIndex, settings, powerBlocks);

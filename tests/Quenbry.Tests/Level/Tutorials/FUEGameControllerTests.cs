@@ -129,11 +129,11 @@ public partial class FUEGameControllerTests
     }
 
     [Fact]
-    public void An_editor_run_ends_a_tutorial_unseen_and_starts_none()
+    public void A_trial_ends_a_tutorial_unseen_and_starts_none()
     {
         using var level = LevelFixture.StartUnseen(BoardText.Level(Board), levelNumber: 3, "Gem");
 
-        level.Controller.BeginEditorRun();
+        level.Controller.BeginTrial();
         Assert.False(HeadlessHost.IsShown<TutorialCard>());
         level.Controller.RestartCurrentLevel();
         level.Settle();
