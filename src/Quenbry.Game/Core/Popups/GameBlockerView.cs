@@ -3,8 +3,6 @@ namespace Com.Tarvosk.BlockPuzzle.UI;
 /// <summary>Covers the screen with a message while something is waited for, or with a prize that has arrived.</summary>
 public sealed class GameBlockerView : BaseGameComponent
 {
-    const float PrizeSize = 300;
-
     readonly Label msgTxg;
     readonly Column panel;
 
@@ -18,15 +16,11 @@ public sealed class GameBlockerView : BaseGameComponent
         panel.SetActive(msg.HasValue());
     }
 
-    /// <summary>A popup's ribbon over the picture that <paramref name="fill"/> puts into its place, in rays, and a caption.</summary>
-    public void ShowPrize(string title, Action<INode> fill, string caption)
+    /// <summary>A popup's ribbon over a prize.</summary>
+    public void ShowPrize(string title, Column prize)
     {
         panel.SetActive(false);
-        var picture = Group.Of().Sized(PrizeSize);
-        fill(picture);
-        var frame = Popup.Create(this, title,
-            Column.Of(Space.Medium, picture.WithRays(), Labels.Heading(caption).Wrapped(Popup.ContentWidth)).Padded(Space.None, Space.Medium));
-        Popup.PopIn(this, frame);
+        Popup.PopIn(this, Popup.Create(this, title, prize.Padded(Space.None, Space.Medium)));
     }
 
     public void HideBlock(bool destroy)

@@ -14,7 +14,9 @@ public partial class StoreScreen : BaseGameComponent
 
     public const string StillOnItsWay = "A purchase is still on its way. Please try again once it has arrived.";
 
-    const float ResultSeconds = 5;
+    const float ResultSeconds = 5, PrizeSize = 300;
+
+    public const string PurchaseSuccess = "Purchase Success!";
 
     readonly ScrollView scrollView;
     readonly Column contentParent;
@@ -106,18 +108,30 @@ public partial class StoreScreen : BaseGameComponent
     {
         if (product is null)
         {
-            ShowResult("Purchase Success!");
+            ShowResult(PurchaseSuccess);
             return;
         }
 
-        Logger.Debug($"Store result shown [Purchase Success!] for [{product.Id}]");
         ShowBlocker("");
-        blockerView!.ShowPrize("Purchase Success!", picture => FillKeyArt(product, picture), product.Name.HasValue() ? product.Name : product.Amount.FormatWithCommas());
+        blockerView!.ShowPrize(PurchaseSuccess, Purchased(product, ""));
         blockerView.DestroyAfter(ResultSeconds);
     }
 
+    /// <summary>
+    /// What the player is shown of a purchase that has been granted: its picture in rays over its name, or over its amount
+    /// when it has none. <paramref name="purchase"/> tells the log which purchase it was.
+    /// </summary>
+    public static Column Purchased(StoreProductVO product, string purchase)
+    {
+        Logger.Debug($"Store result shown [{PurchaseSuccess}] for {purchase}[{product.Id}]");
+        var picture = Group.Of().Sized(PrizeSize);
+        FillKeyArt(product, picture);
+        var caption = Labels.Heading(product.Name.HasValue() ? product.Name : product.Amount.FormatWithCommas()).Wrapped(Popup.ContentWidth);
+        return Column.Of(Space.Medium, picture.WithRays(), caption);
+    }
+
     /// <summary>The picture of a bought product, as the result of a purchase shows it.</summary>
-    public static void FillKeyArt(StoreProductVO product, INode picture)
+    static void FillKeyArt(StoreProductVO product, INode picture)
     {
         var bundle = StoreUtils.GetBundleRows(product);
         if (bundle.Count > 0)

@@ -15,9 +15,10 @@ public partial class StoreManager
     {
         Logger.Debug($"ProductPurchaseServiceFailed without an answer, trying again later. CurrentTransaction:{purchase}");
         purchase.State = StorePurchaseStateEnum.InternalFailed;
-        Report(AnalyticsManager.PURCHASE_FAILED, purchase);
         if (!purchase.IsLate)
         {
+            // Reported once, as the player is told; the tries after it are the same purchase.
+            Report(AnalyticsManager.PURCHASE_FAILED, purchase);
             purchase.IsLate = true;
             Raise(StoreManagerEvent.OnPurchaseDelayed, purchase);
         }
