@@ -94,17 +94,9 @@ public sealed partial class ShelfComponent : BaseGameComponent, IPointerDownHand
             view?.UpdateCanPlaceVisuals();
     }
 
-    public ShapeComponent? GetShapeFromSlotUnderPointer(Vector2 pointerPosition)
-    {
-        for (var index = 0; index < MAX_SLOTS; index++)
-        {
-            if (shapeComponents[index] is { } view && shapeSlots[index].Node.Contains(pointerPosition))
-                return view;
-        }
+    public ShapeComponent? GetShapeFromSlotUnderPointer(Vector2 pointerPosition) => ShapeIn(SlotUnderPointer(pointerPosition));
 
-        return null;
-    }
-
+    // Only the slots in use hold views, side by side; the others may lie anywhere.
     int? SlotUnderPointer(Vector2 pointerPosition)
     {
         for (var index = 0; index < MAX_SLOTS; index++)
@@ -132,7 +124,7 @@ public sealed partial class ShelfComponent : BaseGameComponent, IPointerDownHand
         else if (AcceptsPresses)
         {
             pressedSlot = SlotUnderPointer(pointer.Position);
-            GetShapeAt(pressedSlot ?? -1)?.SetPressed(true);
+            ShapeIn(pressedSlot)?.SetPressed(true);
         }
     }
 
@@ -182,13 +174,16 @@ public sealed partial class ShelfComponent : BaseGameComponent, IPointerDownHand
         if (!isLiftPending || gameController.IsGeneratingShelf)
             return false;
 
+        var view = ShapeIn(pressedSlot);
         ReleasePress();
-        if (GetShapeFromSlotUnderPointer(pressPosition) is not { } view || !view.StartDragging(pressPosition))
+        if (view is null || !view.StartDragging(pressPosition))
             return false;
 
         draggingShape = view;
         return true;
     }
+
+    ShapeComponent? ShapeIn(int? slot) => slot is { } index ? shapeComponents[index] : null;
 
     void CancelDrag() => TakeDraggingShape()?.CancelDragging();
 
@@ -201,7 +196,7 @@ public sealed partial class ShelfComponent : BaseGameComponent, IPointerDownHand
 
     void ReleasePress()
     {
-        GetShapeAt(pressedSlot ?? -1)?.SetPressed(false);
+        ShapeIn(pressedSlot)?.SetPressed(false);
         (pressedSlot, isLiftPending) = (null, false);
     }
 }
