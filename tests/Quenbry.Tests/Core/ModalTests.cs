@@ -81,12 +81,21 @@ public sealed class ModalTests : IDisposable
         Assert.Equal(["below"], calls);
     }
 
-    [Fact]
-    public void A_popup_takes_the_first_click_on_its_button_as_soon_as_it_has_opened()
+    // A reopened popup must open again before it is shown: its buttons, back on screen while it looked open, would rest.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_popup_takes_the_first_click_on_its_button_as_soon_as_it_has_opened(bool isReopened)
     {
         hud.ShowGenericModal("Ready", "", "Buy", "", answer => calls.Add($"{answer}"), closeDimmer: true);
         var popup = HeadlessHost.AllShown<GenericModal>().Single();
         game.StepUntil(() => popup.IsOpen);
+        if (isReopened)
+        {
+            popup.SetHide(true);
+            popup.ReOpen();
+            game.StepUntil(() => popup.IsOpen);
+        }
 
         game.Click(HeadlessHost.AllShown<Button>(popup).Single().Node.WorldCenter);
 
