@@ -99,7 +99,8 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.Equal(index <= SaveCheck.LastLevelIndex, loader.IsValidLevel(index, GameSession.Config));
         loader.SetNextLevel(index);
         var first = loader.CurrentLevelIndex;
-        loader.CacheNextLevels(ILevelLoader.LevelsToCache, GameSession.Config);
+        // Asked for more than the index leaves room for, it fetches no level past the last number.
+        loader.CacheNextLevels(ILevelLoader.LevelsToCache + 2, GameSession.Config);
         session.StepSeconds(1);
         loader.IncrementLevel();
 

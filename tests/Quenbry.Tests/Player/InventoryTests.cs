@@ -165,6 +165,9 @@ public sealed class InventoryTests
         {
             row["UpdatedAt"] = ahead;
             row["InfinityStartTime"] = ahead;
+            // The boosters' windows of unlimited use are moved too, so that many items go into the one warning.
+            if (((string)row["Sku"]!).StartsWith("Booster", StringComparison.Ordinal))
+                row["InfinityDuration"] = "01:00:00";
         });
 
         using var game = new GameSession(folder.Path, start: later);
@@ -173,6 +176,7 @@ public sealed class InventoryTests
 
         Assert.Single(game.Log, entry => entry.Message.Contains("ahead", StringComparison.Ordinal));
         Assert.InRange(SavedRow(folder, "Lives").UpdatedAt, DateTime.MinValue, Time.UtcNow);
+        Assert.InRange(SavedRow(folder, "Booster-AddBlock").InfinityStartTime, DateTime.MinValue, Time.UtcNow);
         Assert.Equal((ahead, ahead), (SavedRow(folder, "Coins").UpdatedAt, SavedRow(folder, "Coins").InfinityStartTime));
     }
 

@@ -64,7 +64,8 @@ public sealed class GameConfigCDNLevelLoader : ILevelLoader
 
     IEnumerator InternalCacheLevels(int startingIndex, int numberToCache)
     {
-        for (var i = 0; i < numberToCache; i++)
+        // The index in play leaves room for so many levels after it, each with a number, and no more.
+        for (var i = 0; i < Math.Min(numberToCache, ILevelLoader.LevelsToCache); i++)
             yield return InternalDownloadLevel(startingIndex + i);
     }
 
