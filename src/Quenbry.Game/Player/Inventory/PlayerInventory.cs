@@ -115,10 +115,17 @@ public class PlayerInventory : IService
     }
 
     /// <summary>Brings every clock that lies ahead back to now, with one word in the log for all of them.</summary>
+    /// <remarks>It runs at every tick, so it allocates only when it has something to say.</remarks>
     void KeepClocksInPresent()
     {
-        var moved = inventory.Values.Where(entry => entry.KeepClocksInPresent()).Select(entry => entry.Sku).ToList();
-        if (moved.Count > 0)
+        List<string>? moved = null;
+        for (var i = 0; i < inventory.Count; i++)
+        {
+            if (inventory.GetAt(i).Value is var entry && entry.KeepClocksInPresent())
+                (moved ??= []).Add(entry.Sku);
+        }
+
+        if (moved is not null)
             Logger.Warn($"The clocks of {string.Join(", ", moved)} were ahead of now, or ran a window longer than {InventoryItemEntry.LongestInfinity.TotalDays} days: they count from now");
     }
 
