@@ -117,8 +117,8 @@ public sealed class GameConfigService : IService
 
     /// <summary>
     /// What keeps the game from running on a document, or null. Any JSON object maps to some document, and one that lacks
-    /// a row that the save or the lobby refers to would make the game move the player, drop what the player owns or
-    /// built, or offer nothing, so every row of those sheets in the built-in copy must be there.
+    /// a row or a setting that the game ships with would make it move the player, drop what the player owns or built,
+    /// offer nothing, or show a plain backdrop, a blank icon or silence, so every row of the built-in copy must be there.
     /// </summary>
     public string? FindProblem(CMSConfig config)
     {
@@ -131,21 +131,10 @@ public sealed class GameConfigService : IService
         if (config.GetVo<LocationVO>(config.GetSettings<string>(STARTING_LOCATION_SETTING)) is null)
             return $"no location for the setting {STARTING_LOCATION_SETTING}";
 
-        return ReferredSheets(BuiltInRows).SelectMany(rows => rows).FirstOrDefault(row => config.GetVoFromTypeForValidation(row.Id, row.GetType()) is null) is { } lost
+        return BuiltInRows.Sheets().SelectMany(rows => rows).FirstOrDefault(row => config.GetVoFromTypeForValidation(row.Id, row.GetType()) is null) is { } lost
             ? $"no {lost.GetType().Name} row {lost.Id}"
             : null;
     }
-
-    /// <summary>
-    /// The sheets whose rows are referred to by id from the save (items, locations and their stages, pending chests, the
-    /// charge meter's task, the statistics) or are what the lobby offers (chests, the charge meter's groups and tasks, the
-    /// store, the profile's statistics).
-    /// </summary>
-    static BaseVO[][] ReferredSheets(CMSConfig config) =>
-    [
-        config.InventoryItemVO, config.LocationVO, config.LocationUnlockVO, config.ChestVO, config.ChargeMeterGroupsVO,
-        config.ChargeMeterTasksVO, config.StoreProductVO, config.StoreBundleVO, config.PlayerStatsVO,
-    ];
 
     /// <summary>A sample of <see cref="LevelVO.AdditionalRewards"/>: one each of two boosters.</summary>
     public string CreateMockAdditionalRewardsString(int i)

@@ -98,8 +98,29 @@ public sealed class GameConfigServiceTests : IDisposable
         Assert.Equal("1.0.0", Version);
     }
 
-    /// <summary>Rows that the save or the lobby refers to; a null id empties the whole sheet.</summary>
+    /// <summary>The last row of each sheet of the built-in configuration, the settings among them.</summary>
+    public static TheoryData<string, string?> LastRowOfEachSheet
+    {
+        get
+        {
+            var rows = new TheoryData<string, string?>();
+            foreach (var sheet in JObject.Parse(Shipped).Properties())
+                rows.Add(sheet.Name, (string?)sheet.Value.Last!["Id"]);
+            return rows;
+        }
+    }
+
+    /// <summary>
+    /// Rows that the save, the lobby or a level refers to, and a setting that the game reads; a null id empties the
+    /// whole sheet.
+    /// </summary>
     [Theory]
+    [MemberData(nameof(LastRowOfEachSheet))]
+    [InlineData("AssetManifestVO", "Location_Meadow")]
+    [InlineData("BlockVO", "Ice")]
+    [InlineData("ShapeVO", "Line5")]
+    [InlineData("SettingsVO", "LevelsToCache")]
+    [InlineData("AudioManifestVO", null)]
     [InlineData("LocationVO", "Harbor")]
     [InlineData("InventoryItemVO", "Booster-AddBlock")]
     [InlineData("InventoryItemVO", "PowerBlock-Sweep")]
@@ -144,7 +165,7 @@ public sealed class GameConfigServiceTests : IDisposable
         session.Boot();
 
         Assert.True(session.HasLogged("Unable to load config from the stored copy"));
-        Assert.Equal(JObject.Parse(Shipped)[sheet]!.Count(), GameSession.Config.CMS_Config.Sheets().Single(rows => rows.GetType().GetElementType()!.Name == sheet).Length);
+        Assert.Equal(JObject.Parse(Shipped)[sheet]!.Count(), ((Array)typeof(CMSConfig).GetField(sheet)!.GetValue(GameSession.Config.CMS_Config)!).Length);
         session.WaitForWipe();
         Assert.Equal(("Harbor", 42, 42), (GameSession.Save.ActiveLocation, GameSession.Inventory.GetAmount("Booster-AddBlock"), GameSession.Inventory.GetAmount("PowerBlock-Sweep")));
         Assert.Equal(saved, File.ReadAllText(SavePath));
