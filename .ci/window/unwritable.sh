@@ -29,7 +29,11 @@ play_on() {
   xdotool mouseup 1
   kill "$pid"
   wait "$pid" || fail "The game ended with code $? with the folder $1."
-  [[ $(problems | wc -l) == 1 && $(problems) == *"Could not write"* ]] || fail "The folder, $1, was not reported exactly once."
+  # One line for each file that could not be written, the save among them, and nothing else.
+  local failed
+  failed=$(problems | grep -oP 'Could not write \K[^:]+') || true
+  [[ $(problems | wc -l) == $(wc -l <<<"$failed") && -z $(sort <<<"$failed" | uniq -d) ]] || fail "The folder, $1, was not reported once for each file."
+  grep -qx "$data/player.json" <<<"$failed" || fail "The save's own failure with the folder $1 was not reported."
   [[ $(cksum <"$data/player.json") == "$save" ]] || fail "The save was changed with the folder $1."
 }
 

@@ -21,7 +21,7 @@ public static class Runtime
         host = newHost;
         Time.Reset();
         InputQueue.Reset();
-        SafeFile.HasLoggedFailure = false;
+        SafeFile.ForgetLoggedFailures();
         Catalogue.Open(newHost.ContentFolder);
         Preferences.Open(newHost.DataFolder);
         Http.Open(newHost.Network, newHost.Clock);

@@ -11,10 +11,11 @@ public static class SafeFile
     internal static Action<Step, string>? BeforeStep { get; set; }
 
     /// <summary>
-    /// Whether a failed write of this run is in the log already: a full or read-only folder fails every write, and
-    /// one line about it is enough. What the player is told is up to the caller.
+    /// The files whose failed write of this run is in the log already: a file that failed once is likely to fail at
+    /// every write, and one line about it is enough, but another file's line tells nothing of it. What the player is
+    /// told is up to the caller.
     /// </summary>
-    internal static bool HasLoggedFailure { get; set; }
+    static readonly HashSet<string> loggedFailures = [];
 
     /// <summary>Whether the file system refused something, as opposed to a fault in the program.</summary>
     public static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
@@ -120,11 +121,20 @@ public static class SafeFile
         }
         catch (IOException failure)
         {
-            if (!HasLoggedFailure)
+            bool isFirst;
+            lock (loggedFailures)
+                isFirst = loggedFailures.Add(Path.GetFullPath(path));
+            if (isFirst)
                 PlatformLog.Error(failure.Message);
-            HasLoggedFailure = true;
             return failure;
         }
+    }
+
+    /// <summary>Lets each file's next failed write be logged again, as at the start of a run.</summary>
+    internal static void ForgetLoggedFailures()
+    {
+        lock (loggedFailures)
+            loggedFailures.Clear();
     }
 
     /// <summary>Whether a write failed because the disk is full or the folder takes no writes, as opposed to something in the file's place.</summary>

@@ -290,7 +290,7 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_that_takes_no_writes_is_reported_once_and_a_level_still_opens()
+    public void A_folder_that_takes_no_writes_is_told_once_and_logged_once_for_each_file_and_a_level_still_opens()
     {
         using var readOnly = FileSteps.Failing(new UnauthorizedAccessException("Read-only."));
         using var game = Start("Could not write");
@@ -301,41 +301,68 @@ public sealed class SaveTests : IDisposable
         game.WaitFor<ShapeComponent>();
         game.StepSeconds(2);
 
-        Assert.Single(game.Log, entry => entry.Kind == LogKind.Error);
+        var failed = FailedFiles(game);
+        Assert.Equal(game.Log.Count(entry => entry.Kind == LogKind.Error), failed.Length);
+        Assert.Equal(failed.Distinct(), failed);
+        Assert.Contains(SavePath, failed);
         Assert.False(HeadlessHost.IsShown<PlayerNotice>());
     }
 
+    /// <summary>
+    /// A save that cannot be written, and one that its own check refuses to write, are each told once in a start of the
+    /// game; another file's failure is not told, nor does its line in the log stand for the save's.
+    /// </summary>
     [Fact]
     public void Only_a_failed_save_is_told_and_once_for_each_start_of_the_game()
     {
-        using var game = Start("Could not write");
+        using var game = Start("Could not write", "The game was not saved");
         var level = folder.File(Path.Join("Levels", "5.json"));
         Directory.CreateDirectory(level);
         Assert.False(SafeFile.TryWrite(level, "{}"));
         game.Step();
         Assert.False(HeadlessHost.IsShown<PlayerNotice>(), "A level file's failure was told as the save's.");
 
-        for (var start = 0; start < 2; start++)
+        foreach (var failure in new[] { "disk full", "disk full at the start", "refused" })
         {
-            using (FileSteps.Failing(new IOException("The disk is full.")))
+            var written = File.ReadAllText(SavePath);
+            var diskIsFull = failure != "refused";
+            if (failure != "disk full")
             {
-                if (start == 0)
-                {
-                    InventoryUtils.ApplyDeltaAndSave("Stars", 1);
-                    game.Step();
-                }
-                else
+                using (diskIsFull ? FileSteps.Failing(new IOException("The disk is full.")) : null)
                 {
                     GameEngine.Instance.ReloadGame();
                     game.Boot();
+                    game.Step();
                 }
+                written = File.ReadAllText(SavePath);
             }
-            game.Step();
+            if (failure == "refused")
+                GameSession.Save.PendingChests = [new() { ChestVoId = "Chest_1", Rewards = new() { ["Coins"] = -1 } }];
+            if (failure != "disk full at the start")
+                SaveStars(2, diskIsFull);
 
             Assert.False(GameEngine.GetService<PlayerManager>().IsSaved);
-            Assert.True(HeadlessHost.ShowsText("Cannot save"), $"The save's own failure was not told at start {start}.");
+            Assert.Equal(written, File.ReadAllText(SavePath));
+            Assert.True(HeadlessHost.ShowsText("Cannot save"), $"The save's own failure was not told: {failure}.");
             game.Click("OK");
             game.StepUntil(() => !HeadlessHost.IsShown<PlayerNotice>());
+
+            SaveStars(1, diskIsFull);
+            Assert.False(HeadlessHost.IsShown<PlayerNotice>(), $"A second failure in the same start was told: {failure}.");
+        }
+
+        // Each file's first failed write of the run, and no other.
+        var failed = FailedFiles(game);
+        Assert.Equal(failed.Distinct(), failed);
+        Assert.Equal([level, SavePath], failed.Intersect([level, SavePath]));
+
+        void SaveStars(long stars, bool diskIsFull)
+        {
+            using (diskIsFull ? FileSteps.Failing(new IOException("The disk is full.")) : null)
+            {
+                InventoryUtils.ApplyDeltaAndSave("Stars", stars);
+                game.Step();
+            }
         }
     }
 
@@ -351,6 +378,13 @@ public sealed class SaveTests : IDisposable
 
         using var game = Start();
         Assert.Equal(1, InventoryUtils.Stars);
+    }
+
+    /// <summary>The files whose failed write is in the log, in the order of their lines.</summary>
+    static string[] FailedFiles(GameSession game)
+    {
+        const string Failed = "Could not write ";
+        return [.. game.Log.Select(entry => entry.Message).Where(line => line.StartsWith(Failed, StringComparison.Ordinal)).Select(line => line[Failed.Length..line.IndexOf(": ", StringComparison.Ordinal)])];
     }
 
     /// <summary>The save with the value at <paramref name="path"/> replaced, left out, or followed by a second of its name.</summary>

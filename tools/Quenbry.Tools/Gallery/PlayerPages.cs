@@ -43,6 +43,12 @@ static class PlayerPages
             game.Expect("Failed to read");
             new SaveFile(Path.Join(game.DataFolder, "spoilt.json"), PlayerNotice.Show, GameSession.Config).Read();
         }),
+        InLobby("save-refused-notice", (game, _) =>
+        {
+            game.Expect("The game was not saved");
+            GameSession.Save.PendingChests = [new() { ChestVoId = "Chest_1", Rewards = new() { ["Coins"] = -1 } }];
+            new SaveFile(Path.Join(game.DataFolder, "refused.json"), PlayerNotice.Show, GameSession.Config).Write(GameSession.Save);
+        }),
         InLobby("endless-list", ShowEndlessList),
     ];
 

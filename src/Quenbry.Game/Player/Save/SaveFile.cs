@@ -7,7 +7,7 @@ namespace Com.Tarvosk.Account;
 /// <param name="config">What the game is judged by: a damaged game is neither read nor written.</param>
 public sealed class SaveFile(string path, Action<string, string> tellPlayer, GameConfigManager config)
 {
-    /// <summary>Whether the player has heard that the game cannot be saved: every later write fails alike.</summary>
+    /// <summary>Whether the player has heard in this start that the game cannot be saved: a later write is likely to fail alike.</summary>
     bool hasToldWriteFailure;
 
     string BackupPath => SafeFile.BackupPath(path);
@@ -49,7 +49,7 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer, Gam
 
     /// <summary>
     /// Writes the game, and then its backup, unless it is damaged: written, it would cost the player both copies at
-    /// the next start. The first failure is told to the player.
+    /// the next start. The first failure, of either kind, is told to the player.
     /// </summary>
     /// <returns>Whether the game is on disk.</returns>
     public bool Write(PlayerSaveData data)
@@ -57,16 +57,23 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer, Gam
         if (SaveCheck.Judge(data, config) is { Standing: SaveStanding.Damaged } verdict)
         {
             Logger.Error($"The game was not saved, as {verdict.Reason}");
+            TellWriteFailure("Something in your progress does not add up, so the last good save is kept.");
             return IsWritten = false;
         }
 
         IsWritten = SafeFile.TryWrite(path, JsonConvert.SerializeObject(data), out var failure, keepBackup: true);
-        if (failure is not null && !hasToldWriteFailure)
-        {
-            hasToldWriteFailure = true;
-            tellPlayer("Cannot save", $"{WhatIsWrong(failure)} You can play on, but new progress may be lost when you quit.");
-        }
+        if (failure is not null)
+            TellWriteFailure(WhatIsWrong(failure));
         return IsWritten;
+    }
+
+    void TellWriteFailure(string whatIsWrong)
+    {
+        if (hasToldWriteFailure)
+            return;
+
+        hasToldWriteFailure = true;
+        tellPlayer("Cannot save", $"{whatIsWrong} You can play on, but new progress may be lost when you quit.");
     }
 
     string WhatIsWrong(IOException failure) =>

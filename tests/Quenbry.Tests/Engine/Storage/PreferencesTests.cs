@@ -140,7 +140,7 @@ public sealed class PreferencesTests : IDisposable
     public void A_failed_save_is_logged_and_made_up_for_by_the_next()
     {
         Preferences.SetInt("muted", 1);
-        SafeFile.HasLoggedFailure = false;
+        SafeFile.ForgetLoggedFailures();
         using (FileSteps.Failing(new IOException("The disk is full.")))
             Preferences.Save();
         Preferences.Save();
