@@ -131,9 +131,12 @@ public sealed class GameConfigService : IService
         if (config.GetVo<LocationVO>(config.GetSettings<string>(STARTING_LOCATION_SETTING)) is null)
             return $"no location for the setting {STARTING_LOCATION_SETTING}";
 
-        return BuiltInRows.Sheets().SelectMany(rows => rows).FirstOrDefault(row => config.GetVoFromTypeForValidation(row.Id, row.GetType()) is null) is { } lost
-            ? $"no {lost.GetType().Name} row {lost.Id}"
-            : null;
+        return BuiltInRows.Sheets().SelectMany(rows => rows).FirstOrDefault(row => config.GetVoFromTypeForValidation(row.Id, row.GetType()) is null) switch
+        {
+            null => null,
+            SettingVO setting => $"no setting {setting.Id}",
+            var lost => $"no {lost.GetType().Name} row {lost.Id}",
+        };
     }
 
     /// <summary>A sample of <see cref="LevelVO.AdditionalRewards"/>: one each of two boosters.</summary>
