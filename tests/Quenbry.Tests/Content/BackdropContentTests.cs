@@ -11,6 +11,12 @@ public partial class BackdropContentTests
     /// <summary>The widest and the tallest windows that the game is drawn for, 21:9 at 2560 × 1080 and 400 × 1300, in canvas units.</summary>
     static readonly Vector2 Reach = new(Screen.CanvasSize.Y * 2560 / 1080, Screen.CanvasSize.X * 1300 / 400);
 
+    /// <summary>
+    /// A location is the lobby's whole picture and is seen at length, so its art goes on to a maximised 32:9 screen,
+    /// 3840 × 1080, where edges drawn out would read as a ruled band across the hills.
+    /// </summary>
+    static readonly Vector2 LocationReach = new(Screen.CanvasSize.Y * 3840 / 1080, Reach.Y);
+
     public static TheoryData<string> FullScreenPictures()
     {
         var named = Directory.EnumerateFiles(SourceFolder(), "*.cs", SearchOption.AllDirectories)
@@ -29,7 +35,9 @@ public partial class BackdropContentTests
         var picture = Sprite.FromSvg(key, svg);
         var corner = ViewBox().Match(svg) is { Success: true } box ? new Vector2(float.Parse(box.Groups[1].Value), float.Parse(box.Groups[2].Value)) : default;
 
-        Assert.True(picture.Size.X >= Reach.X && picture.Size.Y >= Reach.Y, $"{key} is {picture.Size.X} × {picture.Size.Y} units, and the widest and tallest windows show {Reach.X:0} × {Reach.Y:0}.");
+        var reach = key.StartsWith("locations/", StringComparison.Ordinal) ? LocationReach : Reach;
+
+        Assert.True(picture.Size.X >= reach.X && picture.Size.Y >= reach.Y, $"{key} is {picture.Size.X} × {picture.Size.Y} units, and the widest and tallest windows show {reach.X:0} × {reach.Y:0}.");
         Assert.Equal(-(picture.Size - Screen.CanvasSize) / 2, corner);
     }
 
