@@ -56,16 +56,24 @@ public sealed class StoreScreenTests
         Assert.DoesNotContain(AllShown<Button>(), button => button.Label?.Text == "Get it");
     }
 
-    // The server takes the receipt, and its reply never comes: the player has paid, and the items are owed.
+    // The server takes the receipt, and its reply is lost or a failure that does not refuse the receipt: the player has
+    // paid, and the items are owed.
     [Theory]
     [InlineData("stalls past the time-out")]
     [InlineData("drops the connection")]
-    public void A_purchase_whose_reply_is_lost_is_said_to_be_on_its_way_and_arrives_in_the_same_run(string howTheReplyIsLost)
+    [InlineData("answers 200 with status code 7")]
+    [InlineData("answers 400 with status code 1")]
+    public void A_purchase_whose_reply_is_lost_or_a_failure_is_said_to_be_on_its_way_and_arrives_in_the_same_run(string firstReply)
     {
         var fulfilled = new HashSet<string>();
         using var session = new ServerSession();
-        session.On("POST /product/buy", request => !fulfilled.Add(request.Body) ? Reply.Status(400, """{"statusCode":413}""")
-            : howTheReplyIsLost == "drops the connection" ? new Reply([]) : Reply.Stall);
+        session.On("POST /product/buy", request => !fulfilled.Add(request.Body) ? Reply.Status(400, """{"statusCode":413}""") : firstReply switch
+        {
+            "drops the connection" => new Reply([]),
+            "answers 200 with status code 7" => Reply.Ok("""{"statusCode":7}"""),
+            "answers 400 with status code 1" => Reply.Status(400, """{"statusCode":1,"error":"Something went wrong"}"""),
+            _ => Reply.Stall,
+        });
         var game = session.Start();
         var coins = InventoryUtils.Coins;
         game.ClickIcon("icons/shop");
@@ -93,6 +101,29 @@ public sealed class StoreScreenTests
         session.Start();
         Assert.Equal(coins + bought, InventoryUtils.Coins);
         Assert.Equal(2, session.RequestsTo("POST /product/buy").Length);
+    }
+
+    [Fact]
+    public void A_purchase_said_to_be_on_its_way_and_then_refused_is_told_to_have_failed_and_is_never_granted()
+    {
+        using var session = new ServerSession();
+        session.On("POST /product/buy", request => session.RequestsTo("POST /product/buy").Length == 1
+            ? Reply.Ok("""{"statusCode":7}""") : Reply.Status(400, """{"statusCode":403,"error":"Invalid purchase"}"""));
+        var game = session.Start();
+        var coins = InventoryUtils.Coins;
+        game.ClickIcon("icons/shop");
+        var buy = AllShown<Button>(game.WaitFor<StoreScreen>()).ElementAt(1);
+
+        game.Click(buy);
+        game.StepSeconds(1);
+        game.Click("Get it");
+        game.StepUntil(() => ShowsText(StoreScreen.NotConfirmedYet));
+        game.StepUntil(() => ShowsText(PurchaseArrivedNotice.Refused), maxSeconds: 30);
+        Assert.True(ShowsText(StoreScreen.PurchaseFailed));
+        game.Click("OK");
+
+        session.Start();
+        Assert.Equal((coins, 2), (InventoryUtils.Coins, session.RequestsTo("POST /product/buy").Length));
     }
 
     [Fact]

@@ -148,20 +148,39 @@ public sealed class StoreManagerTests : IDisposable
         Assert.Equal((Row("coins_1").Amount, 0), (CoinsGained, platform.Unconfirmed.Count));
     }
 
-    [Fact]
-    public void A_server_failure_frees_the_slot_and_is_made_up_for_at_the_next_store_start()
+    // The server takes the receipt on the first try and answers so. Only a refusal of the receipt itself ends the purchase:
+    // it is closed for good and never granted. Any other answer leaves it open, and it is tried again in the same run.
+    [Theory]
+    [InlineData(200, """{"statusCode":7}""", false)]
+    [InlineData(400, """{"statusCode":1,"error":"Something went wrong"}""", false)]
+    [InlineData(500, """{"message":"Internal error"}""", false)]
+    [InlineData(503, "", false)]
+    [InlineData(502, "<html>Bad gateway</html>", false)]
+    [InlineData(200, """{"statusCode":13,"message":"Down for maintenance"}""", false)]
+    [InlineData(400, """{"statusCode":400}""", false)]
+    [InlineData(400, """{"statusCode":408}""", false)]
+    [InlineData(400, """{"statusCode":403,"error":"Invalid purchase"}""", true)]
+    [InlineData(200, """{"statusCode":406}""", true)]
+    [InlineData(400, """{"statusCode":412}""", true)]
+    public void A_refused_receipt_is_closed_for_good_and_any_other_failure_is_tried_again_in_the_same_run(int status, string body, bool isRefusal)
     {
-        session.On(Buy, Reply.Status(500, """{"message":"Internal error"}"""));
-        Purchase("coins_1");
-        session.On(Buy, FulfilOnce);
-        Purchase("coins_2");
-        Assert.Equal([StoreManagerEvent.OnPurchaseFailed, StoreManagerEvent.OnPurchaseSuccess], events);
-        Assert.Equal(Row("coins_2").Amount, CoinsGained);
+        if (body.StartsWith('<'))
+            session.Game.Expect("Failed to parse service response");
+        session.On(Buy, request => fulfilled.Count == 0 ? Take(request, Reply.Status(status, body)) : FulfilOnce(request));
 
-        Store.Init();
+        Purchase("coins_1");
+        Assert.Equal((0, !isRefusal), (CoinsGained, Store.HasTransaction));
+        session.Game.StepSeconds((float)StoreManager.RetryWait.TotalSeconds + 1);
         session.Settle();
 
-        Assert.Equal(Row("coins_1").Amount + Row("coins_2").Amount, CoinsGained);
+        string[] told = isRefusal ? [StoreManagerEvent.OnPurchaseFailed] : [StoreManagerEvent.OnPurchaseDelayed, StoreManagerEvent.OnPurchaseSuccess];
+        var (granted, tries) = isRefusal ? (0, 1) : (Row("coins_1").Amount, 2);
+        Assert.Equal(told, events);
+        Assert.Equal((granted, 0, tries), (CoinsGained, platform.Unconfirmed.Count, session.RequestsTo(Buy).Length));
+        Assert.NotNull(Store.StartPurchase(Row("coins_2")));
+
+        session.Start();
+        Assert.Equal((granted, tries), (CoinsGained, session.RequestsTo(Buy).Length));
     }
 
     [Fact]

@@ -18,6 +18,8 @@ public partial class StoreScreen : BaseGameComponent
 
     public const string PurchaseSuccess = "Purchase Success!";
 
+    public const string PurchaseFailed = "Purchase Failed!";
+
     readonly ScrollView scrollView;
     readonly Column contentParent;
     readonly Button? closeButton;
@@ -146,7 +148,7 @@ public partial class StoreScreen : BaseGameComponent
     void OnPurchaseFailedEvt(BaseSystemEvent gameEvent)
     {
         if (!IsLate(gameEvent))
-            ShowResult("Purchase Failed!");
+            ShowResult(PurchaseFailed);
     }
 
     void OnPurchaseDelayedEvt(BaseSystemEvent gameEvent) => ShowResult(NotConfirmedYet);

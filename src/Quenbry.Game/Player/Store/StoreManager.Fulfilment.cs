@@ -33,12 +33,11 @@ public partial class StoreManager
             Logger.Warn($"StoreManager.OnProductPurchaseServiceSuccess: purchasedProductVo not found response.ProductId:[{response?.ProductId} falling back to currentTransaction.ProductVO]");
             row = purchase.ProductVO;
         }
-
-        if (new ProductContents(row).IsEmpty)
+        else if (new ProductContents(row).IsEmpty)
         {
-            Logger.Warn($"StoreManager.OnProductPurchaseServiceSuccess: Invalid product type [{StoreUtils.GetStoreProductEnum(row)}]");
-            Fail(purchase, service);
-            return;
+            // The server has taken the receipt, so what the player chose, which was sold only because it grants something, is owed.
+            Logger.Warn($"StoreManager.OnProductPurchaseServiceSuccess: Invalid product type [{StoreUtils.GetStoreProductEnum(row)}] of [{row.Id}], granting [{purchase.ProductVO.Id}]");
+            row = purchase.ProductVO;
         }
 
         Grant(purchase, row, response);
@@ -46,18 +45,35 @@ public partial class StoreManager
 
     void OnProductPurchaseServiceFailure(StorePurchase purchase, IRemoteService service)
     {
-        if (service.Response is null)
+        switch (service.Response?.GetResultCode)
         {
-            RetryUnanswered(purchase);
-            return;
+            case ServicesErrorCodes.STORE_RECEIPT_ALREADY_FULFILLED:
+                OnAlreadyFulfilled(purchase, service);
+                break;
+            case { } code when IsRefusal(code):
+                Refuse(purchase, service.Response.GetErrorDetails);
+                break;
+            default:
+                KeepOpen(purchase, service.Response?.GetErrorDetails ?? "no answer");
+                break;
         }
+    }
 
-        if (service.Response.GetResultCode != ServicesErrorCodes.STORE_RECEIPT_ALREADY_FULFILLED)
-        {
-            Fail(purchase, service);
-            return;
-        }
+    /// <summary>
+    /// Whether the server judged the receipt itself, so that no later try can change its answer. Every other failure, its
+    /// own or its receipt checker's, may have come after it took the receipt, and only asking again tells.
+    /// </summary>
+    static bool IsRefusal(int code) => code is ServicesErrorCodes.STORE_PLATFORM_NOT_SUPPORTED
+        or ServicesErrorCodes.STORE_PRODUCT_NOT_FOUND
+        or ServicesErrorCodes.STORE_INVALID_PURCHASE
+        or ServicesErrorCodes.STORE_COULD_NOT_READ
+        or ServicesErrorCodes.STORE_MALFORMED_DATA
+        or ServicesErrorCodes.STORE_RECEIPT_NOT_AUTHENTICATED
+        or ServicesErrorCodes.STORE_RECEIPT_VALID_BUT_SUBSCRIPTION_EXPIRED
+        or ServicesErrorCodes.STORE_INVALID_RECEIPT_PARAM;
 
+    void OnAlreadyFulfilled(StorePurchase purchase, IRemoteService service)
+    {
         Logger.Debug("Purchase service returned STORE_RECEIPT_ALREADY_FULFILLED");
         if (IsGranted(purchase))
         {
@@ -73,10 +89,10 @@ public partial class StoreManager
     void Grant(StorePurchase purchase, StoreProductVO row, PurchaseStoreProductServiceResponse? response)
     {
         // A grant that cannot be saved would be gone at the next start, so none is made while the last save failed.
-        // Left unconfirmed, the purchase comes back at the next start.
+        // Left unconfirmed, the purchase is tried again, and comes back at the next start.
         if (!Player.IsSaved)
         {
-            Fail(purchase, "the game cannot be saved");
+            KeepOpen(purchase, "the game cannot be saved");
             return;
         }
 
@@ -88,7 +104,7 @@ public partial class StoreManager
         {
             // Kept unconfirmed as well: whether a later save or the platform's next delivery comes first, it is granted once.
             Logger.Warn($"A granted purchase could not be saved and stays open: {purchase}");
-            Fail(purchase, "the grant could not be saved");
+            KeepOpen(purchase, "the grant could not be saved");
             return;
         }
 
@@ -106,13 +122,12 @@ public partial class StoreManager
         }
     }
 
-    void Fail(StorePurchase purchase, IRemoteService service) => Fail(purchase, service.Response?.GetErrorDetails ?? "");
-
-    void Fail(StorePurchase purchase, string reason)
+    /// <summary>Closes the purchase for good: the platform is told that it is done with, so it never comes back to be granted.</summary>
+    void Refuse(StorePurchase purchase, string reason)
     {
-        // It stays unconfirmed, so the platform delivers it again at the next store start.
         Logger.Debug($"ProductPurchaseServiceFailed. CurrentTransaction:{purchase} {reason}");
         purchase.State = StorePurchaseStateEnum.InternalFailed;
+        DeleteProductPurchase(purchase.Product);
         ClearCurrentTransaction();
         Report(AnalyticsManager.PURCHASE_FAILED, purchase);
         Raise(StoreManagerEvent.OnPurchaseFailed, purchase);
@@ -123,7 +138,7 @@ public partial class StoreManager
     {
         if (!Player.SavePlayerDataNow())
         {
-            Fail(purchase, "the grant could not be saved");
+            KeepOpen(purchase, "the grant could not be saved");
             return;
         }
 

@@ -1,6 +1,7 @@
 namespace Com.Tarvosk.Store;
 
-// A fulfilment that got no answer: the server may have taken the receipt or not, and only asking again tells.
+// A fulfilment that got no answer, or a failure that does not refuse the receipt: the server may have taken the receipt or
+// not, and only asking again tells. So may a grant that could not be saved.
 public partial class StoreManager
 {
     public static readonly TimeSpan RetryWait = TimeSpan.FromSeconds(20);
@@ -11,9 +12,9 @@ public partial class StoreManager
     /// Keeps the purchase open, so that nothing else is bought meanwhile, and sends it again after a wait, or sooner when the
     /// lobby opens. A receipt that the server did take is answered as already fulfilled then, and granted as owed.
     /// </summary>
-    void RetryUnanswered(StorePurchase purchase)
+    void KeepOpen(StorePurchase purchase, string reason)
     {
-        Logger.Debug($"ProductPurchaseServiceFailed without an answer, trying again later. CurrentTransaction:{purchase}");
+        Logger.Debug($"ProductPurchaseServiceFailed, trying again later. CurrentTransaction:{purchase} {reason}");
         purchase.State = StorePurchaseStateEnum.InternalFailed;
         if (!purchase.IsLate)
         {

@@ -10,8 +10,9 @@ public class StoreManagerEvent : BaseSystemEvent
     public const string OnPurchaseFailed = "StoreManagerEvent.OnPurchaseFailed";
 
     /// <summary>
-    /// The server's answer about a paid purchase was lost, so it may or may not have taken the receipt. The purchase stays
-    /// open and is sent again until it is granted; its outcome is raised then, marked as late.
+    /// The server's answer about a paid purchase was lost, or a failure that did not refuse the receipt, so it may or may not
+    /// have taken the receipt. The purchase stays open and is sent again until it is granted or refused; its outcome is
+    /// raised then, marked as late.
     /// </summary>
     public const string OnPurchaseDelayed = "StoreManagerEvent.OnPurchaseDelayed";
 
