@@ -126,6 +126,49 @@ public sealed class StoreScreenTests
         Assert.Equal((coins, 2), (InventoryUtils.Coins, session.RequestsTo("POST /product/buy").Length));
     }
 
+    // The notice goes at the first tap, wherever it lands; a tap beside it acts on what lies below, as if it were not there.
+    [Theory]
+    [InlineData("Home in the bottom bar", false)]
+    [InlineData("Home in the bottom bar", true)]
+    [InlineData("the notice", true)]
+    [InlineData("another product", true)]
+    public void The_notice_of_a_purchase_on_its_way_goes_at_a_tap_and_lets_a_tap_beside_it_act(string tapped, bool isQuick)
+    {
+        using var session = new ServerSession();
+        session.On("POST /product/buy", Reply.Ok("""{"statusCode":7}"""));
+        var game = session.Start();
+        var hud = game.WaitFor<LobbyHUD>();
+        game.ClickIcon("icons/shop");
+        var buy = AllShown<Button>(game.WaitFor<StoreScreen>()).ElementAt(1);
+        game.Click(buy);
+        game.StepSeconds(1);
+        game.Click("Get it");
+        game.StepUntil(() => ShowsText(StoreScreen.NotConfirmedYet));
+        game.StepSeconds(0.5f);
+
+        var notice = AllShown<Label>().Single(label => label.Text == StoreScreen.NotConfirmedYet);
+        var point = tapped switch
+        {
+            "the notice" => notice.Node.WorldCenter,
+            "another product" => AllShown<Button>(game.WaitFor<StoreScreen>()).ElementAt(2).Node.WorldCenter,
+            _ => AllShown<LobbyBottomBar>(hud).Single().ButtonOf(CurrentViewEnum.HOME).Node.WorldCenter,
+        };
+        if (isQuick)
+        {
+            InputQueue.Post(new InputEvent.PointerMoved(point));
+            InputQueue.Post(new InputEvent.PointerPressed(point));
+            InputQueue.Post(new InputEvent.PointerReleased(point));
+            game.Step();
+        }
+        else
+            game.Click(point);
+        game.Step(2);
+
+        Assert.False(notice.Node.IsAlive || ShowsText(StoreScreen.NotConfirmedYet), $"The notice stayed after a tap on {tapped}.");
+        Assert.Equal(tapped.StartsWith("Home") ? CurrentViewEnum.HOME : CurrentViewEnum.STORE, hud.CurrentView);
+        Assert.Equal(tapped == "another product", ShowsText(StoreScreen.StillOnItsWay));
+    }
+
     [Fact]
     public void Single_products_fill_rows_of_three_across_offers_and_the_list_scrolls()
     {

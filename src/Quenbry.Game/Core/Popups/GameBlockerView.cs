@@ -1,14 +1,20 @@
 namespace Com.Tarvosk.BlockPuzzle.UI;
 
-/// <summary>Covers the screen with a message while something is waited for, or with a prize that has arrived.</summary>
+/// <summary>
+/// Covers the screen with a message while something is waited for. As a notice of an outcome, or of a prize that has
+/// arrived, it covers nothing: the first press anywhere puts it away, and one beside it reaches what lies below.
+/// </summary>
 public sealed class GameBlockerView : BaseGameComponent
 {
+    readonly Box dimmer;
     readonly Label msgTxg;
     readonly Column panel;
+    int noticeFrame = -1;
 
     public GameBlockerView() =>
-        this.With(new Box(Palette.Dimmer)).FillScreen().OutOfFlow().Catching().OnCanvas(Layers.Blocker).Containing(
-            panel = Panels.Cream(radius: 72).Around(msgTxg = Labels.Heading().Wrapped(Popup.ContentWidth), Space.Large, Space.Huge).Hidden());
+        this.FillScreen().OutOfFlow().OnCanvas(Layers.Blocker).Containing(
+            dimmer = new Box(Palette.Dimmer).FillScreen().Catching(),
+            panel = Panels.Cream(radius: 72).Around(msgTxg = Labels.Heading().Wrapped(Popup.ContentWidth), Space.Large, Space.Huge).Catching().Hidden());
 
     public void ShowBlock(string msg)
     {
@@ -23,6 +29,14 @@ public sealed class GameBlockerView : BaseGameComponent
         Popup.PopIn(this, Popup.Create(this, title, prize.Padded(Space.None, Space.Medium)));
     }
 
+    /// <summary>Lets what it shows stay for <paramref name="seconds"/> as a notice that blocks nothing.</summary>
+    public void ShowNotice(float seconds)
+    {
+        dimmer.SetActive(false);
+        noticeFrame = Time.Frame;
+        DestroyAfter(seconds);
+    }
+
     public void HideBlock(bool destroy)
     {
         if (destroy)
@@ -32,4 +46,18 @@ public sealed class GameBlockerView : BaseGameComponent
     }
 
     public void DestroyAfter(float seconds) => msgTxg.TweenScale(1, seconds).OnComplete(() => HideBlock(destroy: true));
+
+    protected override void OnUpdate()
+    {
+        // The press of the tap that brought the notice up does not put it away.
+        if (noticeFrame >= 0 && Time.Frame > noticeFrame && Pointer.WasPressed)
+            HideBlock(destroy: true);
+    }
+
+    // A notice is about the screen that shows it, so it goes with that screen, say when a tap leads elsewhere.
+    protected override void OnDisable()
+    {
+        if (noticeFrame >= 0)
+            HideBlock(destroy: true);
+    }
 }

@@ -79,12 +79,21 @@ public partial class StoreScreen : BaseGameComponent
         blockerView.ShowBlock(msg);
     }
 
+    /// <summary>Shows an outcome as a notice, which blocks nothing and goes at the first tap.</summary>
     public void ShowResult(string msg)
     {
         // What the player was told about a purchase is the first question when one goes astray.
         Logger.Debug($"Store result shown [{msg}]");
-        ShowBlocker(msg);
-        blockerView?.DestroyAfter(ResultSeconds);
+        ShowNotice().ShowBlock(msg);
+    }
+
+    // A new one each time, so that a tap that brings up a notice never puts away the notice that it brought.
+    GameBlockerView ShowNotice()
+    {
+        DestroyBlockView();
+        blockerView = Node.Add(new GameBlockerView());
+        blockerView.ShowNotice(ResultSeconds);
+        return blockerView;
     }
 
     public void DestroyBlockView()
@@ -114,9 +123,7 @@ public partial class StoreScreen : BaseGameComponent
             return;
         }
 
-        ShowBlocker("");
-        blockerView!.ShowPrize(PurchaseSuccess, Purchased(product, ""));
-        blockerView.DestroyAfter(ResultSeconds);
+        ShowNotice().ShowPrize(PurchaseSuccess, Purchased(product, ""));
     }
 
     /// <summary>
