@@ -8,6 +8,7 @@
 //   fulfil             a purchase: 200 "{}" for a receipt the first time, the already-fulfilled code after
 //   take-then-stall    takes the receipt, as fulfil does, then keeps the connection open in silence
 //   take-then-drop     takes the receipt, then closes the connection without a word
+//   take-then-reply STATUS TEXT  takes the receipt, then answers as reply does
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
@@ -45,14 +46,15 @@ async Task Serve(TcpClient client)
 
     var action = Rule(line);
     var receipt = Regex.Match(body, "\"receipt\":\"([^\"]*)\"").Groups[1].Value;
-    var isFirst = action is "fulfil" or "take-then-stall" or "take-then-drop" && taken.TryAdd(receipt, true);
+    var takes = action is "fulfil" or "take-then-stall" or "take-then-drop" || action.StartsWith("take-then-reply ", StringComparison.Ordinal);
+    var isFirst = takes && taken.TryAdd(receipt, true);
     var reply = action switch
     {
         "sign-in" => Reply(200, """{"user":{"userId":"loopback-user","sessionToken":"session","refreshToken":"refresh"},"configData":{"cms":"1.0.0"}}"""),
         "fulfil" => isFirst ? Reply(200, "{}") : Reply(400, """{"statusCode":413}"""),
         "take-then-stall" => null,
         "take-then-drop" => [],
-        _ when action.Split(' ', 3) is ["reply", var status, var text] => Reply(int.Parse(status), text),
+        _ when action.Split(' ', 3) is ["reply" or "take-then-reply", var status, var text] => Reply(int.Parse(status), text),
         _ => Reply(200, "{}"),
     };
     if (reply is null)

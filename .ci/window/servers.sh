@@ -12,6 +12,10 @@ stop() {
 
 has_coins() { [[ $(saved_amount Coins) == "$1" ]]; }
 
+# The grass of the home view's location, and the cream of a shop's tile, beside the notices of the shop.
+shows_home() { area_is 60x60+20+560 "g > 0.7 && g > r + 0.25 && g > b + 0.3"; }
+shows_store() { area_is 60x60+20+560 "r > 0.7 && g > 0.6 && b > 0.6"; }
+
 # Buys the shop's first coin product, of 500 coins, through the test purchase sheet, and waits until the server has the receipt.
 buy_500_coins() {
   await "the lobby" shows_lobby
@@ -95,6 +99,49 @@ try_buying_meanwhile() {
   told "A purchase is still on its way." && return
   press 270 690
   within 3 told "A purchase is still on its way."
+}
+
+# The server takes the receipt and answers with a failure. Unless it refuses the receipt, the purchase is on its way and
+# arrives in the same run; a refused one is told as failed and never arrives.
+case_a_failed_fulfilment_is_failed_only_when_the_receipt_is_refused() {
+  start
+  await "the lobby" shows_lobby
+  local coins reply arrivals=0
+  coins=$(saved_amount Coins)
+  for reply in '200 {"statusCode":7}' '400 {"statusCode":1,"error":"Something went wrong"}'; do
+    serve "POST /product/buy" "take-then-reply $reply"
+    buy_500_coins
+    arrivals=$((arrivals + 1))
+    await "the player to hear of the purchase ($reply)" told "Your purchase could not be confirmed yet." "$arrivals"
+    ! told "Purchase Failed!" || fail "The player was told that a purchase failed whose receipt the server took ($reply)."
+
+    # The notice lasts 5 seconds, but blocks nothing: one tap on Home, quick and then held, leaves the shop at once.
+    sleep 0.5
+    shows_store || fail "The shop was not seen behind the notice."
+    if ((arrivals == 1)); then point 270 905 click 1; else press 270 905; fi
+    within 2 shows_home || fail "A tap on Home while the notice showed did not lead home ($reply)."
+    has_coins $((coins + 500 * (arrivals - 1))) || fail "Coins were granted on a failure ($reply)."
+    serve "POST /product/buy" fulfil
+    await "the purchase to arrive in the same run ($reply)" has_coins $((coins + 500 * arrivals))
+    dismiss_arrival "$arrivals"
+  done
+
+  serve "POST /product/buy" 'take-then-reply 400 {"statusCode":403,"error":"Invalid purchase"}'
+  buy_500_coins
+  await "the player to hear that the purchase failed" told "Purchase Failed!"
+  stop "a refused purchase"
+
+  serve "POST /product/buy" fulfil
+  start
+  await "the lobby" shows_lobby
+  sleep 5
+  local tries
+  tries=$(awk 'index($0, "POST /product/buy") == 1' "$server/requests" | wc -l)
+  [[ $tries == 5 ]] || fail "A refused purchase was sent again at the next start: $tries tries in all."
+  has_coins $((coins + 1000)) || fail "A refused purchase was granted: $(saved_amount Coins) coins."
+  ! told "Purchase Success!] for the late purchase" 3 || fail "A purchase was shown to arrive that had arrived before, or was refused."
+  stop "a start after the failed fulfilments"
+  echo "Two purchases answered with a failure arrived in the same run, and a refused one was told as failed and never granted."
 }
 
 case_a_new_user_at_a_level_beyond_any_keeps_a_save_that_survives_the_restart() {

@@ -21,6 +21,7 @@ static class PlayerPages
             game.WaitFor<StoreScreen>().ShowResult(StoreScreen.NotConfirmedYet);
         }),
         InLobby("store-late-arrival", (_, _) => PurchaseArrivedNotice.Show(GameSession.Config.CMS_Config.GetStoreProductVo("picnic_basket")!)),
+        InLobby("store-late-refusal", (_, _) => PurchaseArrivedNotice.ShowRefused(GameSession.Config.CMS_Config.GetStoreProductVo("picnic_basket")!)),
         ("store-in-level", StoreInLevel),
         InLobby("leaderboard", (_, hud) => hud.OpenLeaderboard()),
         InLobby("leaderboard-own-rank", ShowOwnRank),

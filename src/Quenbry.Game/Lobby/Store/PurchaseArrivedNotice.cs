@@ -32,7 +32,7 @@ public sealed class PurchaseArrivedNotice : SystemPopup
     }
 
     /// <summary>For a purchase that the player was told would be delivered, or has not heard of since it was paid for.</summary>
-    static void ShowRefused(StoreProductVO product)
+    public static void ShowRefused(StoreProductVO product)
     {
         Logger.Debug($"Store result shown [{StoreScreen.PurchaseFailed}] for the late purchase of [{product.Id}]");
         var notice = new PurchaseArrivedNotice();
