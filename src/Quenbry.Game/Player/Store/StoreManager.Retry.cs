@@ -1,7 +1,7 @@
 namespace Com.Tarvosk.Store;
 
 // A fulfilment that got no answer, or a failure that does not refuse the receipt: the server may have taken the receipt or
-// not, and only asking again tells. So may a grant that could not be saved.
+// not, and only asking again tells. A grant that could not be saved waits in the same way.
 public partial class StoreManager
 {
     public static readonly TimeSpan RetryWait = TimeSpan.FromSeconds(20);
