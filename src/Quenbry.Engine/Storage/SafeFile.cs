@@ -13,7 +13,7 @@ public static class SafeFile
     /// <summary>
     /// The files whose failed write of this run is in the log already: a file that failed once is likely to fail at
     /// every write, and one line about it is enough, but another file's line tells nothing of it. What the player is
-    /// told is up to the caller.
+    /// told is up to the caller. Files are written on the main thread alone.
     /// </summary>
     static readonly HashSet<string> loggedFailures = [];
 
@@ -94,7 +94,7 @@ public static class SafeFile
     }
 
     /// <summary>
-    /// As <see cref="Write(string, string)"/>, for callers that play on: the run's first failure is logged. With
+    /// As <see cref="Write(string, string)"/>, for callers that play on: each file's first failure of the run is logged. With
     /// <paramref name="keepBackup"/>, the same text goes to <see cref="BackupPath"/> next, so that falling back on the
     /// backup loses nothing; a backup that could not be written is made up for by the next write.
     /// </summary>
@@ -121,21 +121,14 @@ public static class SafeFile
         }
         catch (IOException failure)
         {
-            bool isFirst;
-            lock (loggedFailures)
-                isFirst = loggedFailures.Add(Path.GetFullPath(path));
-            if (isFirst)
+            if (loggedFailures.Add(Path.GetFullPath(path)))
                 PlatformLog.Error(failure.Message);
             return failure;
         }
     }
 
     /// <summary>Lets each file's next failed write be logged again, as at the start of a run.</summary>
-    internal static void ForgetLoggedFailures()
-    {
-        lock (loggedFailures)
-            loggedFailures.Clear();
-    }
+    internal static void ForgetLoggedFailures() => loggedFailures.Clear();
 
     /// <summary>Whether a write failed because the disk is full or the folder takes no writes, as opposed to something in the file's place.</summary>
     public static bool IsFullOrReadOnly(IOException failure) =>

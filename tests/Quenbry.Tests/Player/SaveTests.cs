@@ -344,6 +344,7 @@ public sealed class SaveTests : IDisposable
             Assert.False(GameEngine.GetService<PlayerManager>().IsSaved);
             Assert.Equal(written, File.ReadAllText(SavePath));
             Assert.True(HeadlessHost.ShowsText("Cannot save"), $"The save's own failure was not told: {failure}.");
+            Assert.Equal(!diskIsFull, HeadlessHost.AllShown<Label>().Any(label => label.Text.StartsWith(SaveFile.NotAddingUp, StringComparison.Ordinal)));
             game.Click("OK");
             game.StepUntil(() => !HeadlessHost.IsShown<PlayerNotice>());
 

@@ -56,8 +56,10 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer, Gam
     {
         if (SaveCheck.Judge(data, config) is { Standing: SaveStanding.Damaged } verdict)
         {
-            Logger.Error($"The game was not saved, as {verdict.Reason}");
-            TellWriteFailure("Something in your progress does not add up, so the last good save is kept.");
+            // What does not add up stays so until a new start, as a file that cannot be written does: one line is enough.
+            if (!hasToldWriteFailure)
+                Logger.Error($"The game was not saved, as {verdict.Reason}");
+            TellWriteFailure(NotAddingUp);
             return IsWritten = false;
         }
 
@@ -66,6 +68,8 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer, Gam
             TellWriteFailure(WhatIsWrong(failure));
         return IsWritten;
     }
+
+    public const string NotAddingUp = "Something in your progress does not add up, so the last good save is kept.";
 
     void TellWriteFailure(string whatIsWrong)
     {
