@@ -122,6 +122,33 @@ public sealed class SaveTests : IDisposable
         // The reader would take the last of the two, and so lose the first.
         { "CurrentLevel", Twice + "0" },
         { "Inventory[?(@.Sku == 'Stars')].Amount", Twice + "1" },
+        // Beyond the member's type: no conversion holds them.
+        { "CurrentLevel", "2147483648" },
+        { "CurrentLevel", "99999999999999999999" },
+        { "Version", "99999999999999999999" },
+        { "Inventory[?(@.Sku == 'Coins')].Amount", "9223372036854775808" },
+        { "Inventory[?(@.Sku == 'Lives')].PendingAmount", "-99999999999999999999" },
+        { "ActiveChargeMeterProgress", "99999999999999999999" },
+        { "ActiveGlobalLeaderboardSeasonEndTime", "99999999999999999999" },
+        { "PendingChests[0].Rewards.Coins", "99999999999999999999" },
+        // The game writes whole numbers: any other number, or true or false, was never a count of the game.
+        { "CurrentLevel", "5.5" },
+        { "CurrentLevel", "6.5" },
+        { "CurrentLevel", "7.9" },
+        { "Inventory[?(@.Sku == 'Coins')].Amount", "1585.5" },
+        { "Inventory[?(@.Sku == 'Coins')].Amount", "1600.7" },
+        { "Inventory[?(@.Sku == 'Coins')].Amount", "true" },
+        { "Inventory[?(@.Sku == 'Coins')].Amount", "false" },
+        { "Inventory[?(@.Sku == 'Coins')].Amount", "-0.4" },
+        { "Inventory[?(@.Sku == 'Booster-AddBlock')].Amount", "7.5" },
+        { "Inventory[?(@.Sku == 'Booster-AddBlock')].Amount", "true" },
+        { "Inventory[?(@.Sku == 'Lives')].Amount", "true" },
+        { "Inventory[?(@.Sku == 'Stars')].Amount", "2.5" },
+        { "Inventory[?(@.Sku == 'Stars')].Amount", "1.5" },
+        { "Inventory[?(@.Sku == 'Coins')].PendingAmount", "0.4" },
+        { "ActiveChargeMeterProgress", "2.5" },
+        { "PendingChests[0].Rewards.Coins", "50.5" },
+        { "Coins", "true" },
     };
 
     const string Missing = "(missing)";
@@ -191,6 +218,33 @@ public sealed class SaveTests : IDisposable
         var kept = JObject.Parse(File.ReadAllText(SavePath));
         Assert.Equal(8, (long?)kept.SelectToken("Inventory[?(@.Sku == 'Stars')].Amount"));
         Assert.NotNull(GameSession.Config.CMS_Config.GetVo<LocationVO>((string)kept["ActiveLocation"]!));
+        Assert.False(File.Exists(SavePath + ".damaged"));
+    }
+
+    /// <summary>Forms of a whole number that other writers of JSON may leave: each reads as the number that it stands for.</summary>
+    [Theory]
+    [InlineData("3.0")]
+    [InlineData("0.3e1")]
+    [InlineData("\"3\"")]
+    public void A_whole_number_in_another_form_reads_as_that_number(string three)
+    {
+        using (Start())
+        {
+            GameSession.Save.PendingChests = [new() { ChestVoId = "Chest_Wood", Rewards = new() { ["Coins"] = 50 } }];
+            InventoryUtils.ApplyDeltaAndSave("Stars", 7);
+        }
+        foreach (var copy in new[] { SavePath, SafeFile.BackupPath(SavePath) })
+        {
+            var save = JObject.Parse(File.ReadAllText(copy));
+            foreach (var path in new[] { "CurrentLevel", "Inventory[?(@.Sku == 'Stars')].Amount", "PendingChests[0].Rewards.Coins" })
+                save.SelectToken(path)!.Replace(JToken.Parse(three));
+            File.WriteAllText(copy, save.ToString());
+        }
+
+        using var game = Start();
+
+        Assert.Equal((3, 3L, 3), (GameSession.Save.CurrentLevel, InventoryUtils.Stars, GameSession.Save.PendingChests![0].Rewards["Coins"]));
+        Assert.False(HeadlessHost.ShowsText("Backup restored"));
         Assert.False(File.Exists(SavePath + ".damaged"));
     }
 

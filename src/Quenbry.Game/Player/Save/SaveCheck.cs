@@ -15,6 +15,9 @@ public static class SaveCheck
     /// <summary>A member twice is refused, as the reader would take the last and so lose the first.</summary>
     static readonly JsonLoadSettings Strict = new() { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error };
 
+    /// <summary>Reads the save as the game writes it: a count that is no whole number within its type fails the reading.</summary>
+    static readonly JsonSerializer Reader = JsonSerializer.Create(new() { Converters = [new WholeNumberReader()] });
+
     /// <summary>Members that came after the first saves: a save from before them lacks them, and reads them as a new record holds them.</summary>
     static readonly string[] AddedLater = [nameof(PlayerSaveData.GrantedTransactionIds)];
 
@@ -36,15 +39,16 @@ public static class SaveCheck
             if (JToken.Parse(text, Strict) is not JObject save || !save.Properties().Any(member => MembersOf<PlayerSaveData>().Contains(member.Name)))
                 return SaveVerdict.Damaged("This is not a saved game.");
 
-            var read = save.ToObject<PlayerSaveData>()!;
+            var read = save.ToObject<PlayerSaveData>(Reader)!;
             var verdict = Judge(read, config);
             if (FindMissingMember(save) is { } missing)
                 verdict = verdict.Worse(SaveVerdict.Flawed(missing));
             data = verdict.Standing == SaveStanding.Damaged ? null : read;
             return verdict;
         }
-        catch (JsonException failure)
+        catch (Exception failure) when (failure is JsonException or OverflowException or FormatException or InvalidCastException or ArgumentException)
         {
+            // A member that fails to convert is as much damage as text that fails to parse: the backup is played.
             return SaveVerdict.Damaged(failure.Message);
         }
     }
