@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Quenbry.Tests.Player;
@@ -267,6 +268,102 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(cap, (long?)JObject.Parse(File.ReadAllText(SavePath)).SelectToken($"Inventory[?(@.Sku == '{sku}')].Amount"));
         Assert.Contains(game.Log, entry => entry.Kind == LogKind.Warning && entry.Message.Contains(sku, StringComparison.Ordinal));
         Assert.False(HeadlessHost.ShowsText("Backup restored"));
+    }
+
+    [Fact]
+    public void What_the_game_mends_on_reading_is_written_back_at_once()
+    {
+        DateTime then;
+        using (Start())
+        {
+            InventoryUtils.ApplyDeltaAndSave("Stars", 7);
+            then = Time.UtcNow;
+        }
+        foreach (var copy in new[] { SavePath, SafeFile.BackupPath(SavePath) })
+        {
+            var save = JObject.Parse(File.ReadAllText(copy));
+            save.SelectToken("Inventory[?(@.Sku == 'Lives')]")!["Amount"] = 3;
+            save.SelectToken("Inventory[?(@.Sku == 'Lives')]")!["UpdatedAt"] = "2999-01-01T00:00:00Z";
+            save.SelectToken("Inventory[?(@.Sku == 'PowerBlock-GapFill')]")!["InfinityDuration"] = "10592000.00:00:00";
+            save.SelectToken("Inventory[?(@.Sku == 'PowerBlock-GapFill')]")!["InfinityStartTime"] = then;
+            (save["ActiveChargeMeterVoId"], save["ActiveChargeMeterProgress"], save["ActiveChargeMeterEndTimeUtc"]) = ("ChargeMeterGrp_1_q1", 1_000_000, "9999-12-31T00:00:00Z");
+            File.WriteAllText(copy, save.ToString());
+        }
+
+        using var game = Start();
+        game.Step();
+        var started = Time.UtcNow.AddSeconds(-Time.Elapsed);
+
+        // Only the start has written the file: what it holds is what the game read, as the game shows it.
+        var kept = JsonConvert.DeserializeObject<PlayerSaveData>(File.ReadAllText(SavePath))!;
+        var (lives, gapFill) = (Row("Lives"), Row("PowerBlock-GapFill"));
+        Assert.InRange(lives.UpdatedAt, started, Time.UtcNow);
+        Assert.InRange(gapFill.InfinityStartTime + gapFill.InfinityDuration, started, Time.UtcNow + InventoryItemEntry.LongestInfinity);
+        Assert.Equal(12, kept.ActiveChargeMeterProgress);
+        Assert.InRange(kept.ActiveChargeMeterEndTimeUtc, started, Time.UtcNow.AddHours(3));
+        Assert.True(HeadlessHost.ShowsText("12/12"));
+
+        InventoryItemSaveData Row(string sku) => kept.Inventory.Single(row => row.Sku == sku);
+    }
+
+    /// <summary>A clock set back since the task began, or a hand in the file, puts a deadline further off than the game ever sets one.</summary>
+    [Theory]
+    [InlineData(1_000_000, 1, 12, 1)]
+    [InlineData(5, 27, 5, 3)]
+    [InlineData(12, 3, 12, 3)]
+    public void A_charge_meter_task_is_read_within_its_target_and_its_window(int progress, int hoursLeft, int readProgress, int readHoursLeft)
+    {
+        using (Start())
+        {
+            GameEngine.GetService<ChargeMeterManager>().StartNewTask("ChargeMeterGrp_1_q1");
+            (GameSession.Save.ActiveChargeMeterProgress, GameSession.Save.ActiveChargeMeterEndTimeUtc) = (progress, Time.UtcNow.AddHours(hoursLeft));
+            InventoryUtils.ApplyDeltaAndSave("Stars", 7);
+        }
+        File.Copy(SavePath, SafeFile.BackupPath(SavePath), overwrite: true);
+
+        using var game = Start();
+
+        var meter = GameEngine.GetService<ChargeMeterManager>();
+        Assert.Equal(("ChargeMeterGrp_1_q1", readProgress), (meter.ActiveChargeMeterVoId, meter.ActiveChargeMeterProgress));
+        Assert.InRange(meter.RemainingTime, TimeSpan.FromHours(readHoursLeft) - TimeSpan.FromSeconds(10), TimeSpan.FromHours(readHoursLeft));
+        Assert.True(HeadlessHost.ShowsText($"{readProgress}/12"));
+        Assert.False(HeadlessHost.ShowsText("Backup restored"));
+    }
+
+    /// <summary>An unknown task is treated as an unknown location is: the backup first, and without one what a new record would start.</summary>
+    [Theory]
+    [InlineData("Nope")]
+    [InlineData("")]
+    [InlineData("ChargeMeterGrp_1")]
+    public void A_charge_meter_task_of_no_row_gives_way_to_the_backup_and_else_a_first_task_starts(string task)
+    {
+        using (var first = Start())
+        {
+            GameEngine.GetService<ChargeMeterManager>().StartNewTask("ChargeMeterGrp_2_q2");
+            GameSession.Save.ActiveChargeMeterProgress = 5;
+            InventoryUtils.ApplyDeltaAndSave("Stars", 7);
+            first.Step();
+            GameEngine.GetService<PlayerManager>().SavePlayerDataNow();
+        }
+        var damaged = WithValue(File.ReadAllText(SavePath), "ActiveChargeMeterVoId", JsonConvert.ToString(task));
+        File.WriteAllText(SavePath, damaged);
+
+        using (Start())
+        {
+            var meter = GameEngine.GetService<ChargeMeterManager>();
+            Assert.Equal(("ChargeMeterGrp_2_q2", 5, 7L), (meter.ActiveChargeMeterVoId, meter.ActiveChargeMeterProgress, InventoryUtils.Stars));
+            Assert.True(HeadlessHost.ShowsText("Backup restored"));
+            Assert.Equal(damaged, File.ReadAllText(SavePath + ".damaged"));
+        }
+
+        File.WriteAllText(SavePath, damaged);
+        File.WriteAllText(SafeFile.BackupPath(SavePath), "spoilt");
+        using (Start("Failed to read player.json.bak"))
+        {
+            var meter = GameEngine.GetService<ChargeMeterManager>();
+            Assert.Equal((1, 0, 7L), (meter.CurrentTask!.TaskVo.Order, meter.ActiveChargeMeterProgress, InventoryUtils.Stars));
+            Assert.InRange(meter.RemainingTime, TimeSpan.FromHours(3) - TimeSpan.FromSeconds(10), TimeSpan.FromHours(3));
+        }
     }
 
     [Theory]

@@ -31,12 +31,14 @@ public partial class PlayerManager
             latestPlayerDataResponse = null;
         }
 
-        // Written at once, as read and merged: a backup taken or an amount cut to its cap is then on disk, and
-        // whether the game can be saved is known before anything is granted.
         Data.CapAmounts(GameConfigManager);
-        saveFile.Write(Data);
-
+        Data.KeepChargeMeterTaskInBounds(GameConfigManager);
         LiveInventory.LoadFromSave(Data, GameConfigManager);
+
+        // Written at once, as read, merged and mended: a backup taken, and what the reading mended (an amount cut to its
+        // cap, a clock brought back to now), is then on disk as the game shows it, and whether the game can be saved is
+        // known before anything is granted.
+        SavePlayerDataNow();
         return Data;
     }
 

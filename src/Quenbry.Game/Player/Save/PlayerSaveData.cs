@@ -63,6 +63,29 @@ public class PlayerSaveData
         }
     }
 
+    /// <summary>
+    /// Reads the charge-meter task's progress as at most its target, and its deadline as at most its group's window from
+    /// now: the game sets neither further, and a deadline from before the clock was set back would hold the task for as long.
+    /// </summary>
+    public void KeepChargeMeterTaskInBounds(GameConfigManager config)
+    {
+        if (config.CMS_Config.GetVo<ChargeMeterTasksVO>(ActiveChargeMeterVoId) is not { } task)
+            return;
+
+        if (ActiveChargeMeterProgress > task.Amount)
+        {
+            Logger.Warn($"Charge meter progress {ActiveChargeMeterProgress} is above the target of {task.Id}, and is read as {task.Amount}");
+            ActiveChargeMeterProgress = task.Amount;
+        }
+
+        if (config.CMS_Config.GetVo<ChargeMeterGroupsVO>(task.GroupId) is { } group && Time.UtcNow.AddMinutes(group.TimeMinutes) is var latest
+            && ActiveChargeMeterEndTimeUtc > latest)
+        {
+            Logger.Warn($"The charge meter task {task.Id} ends at {ActiveChargeMeterEndTimeUtc:O}, further off than its window, and is read as ending at {latest:O}");
+            ActiveChargeMeterEndTimeUtc = latest;
+        }
+    }
+
     /// <summary>The number that the player sees for a level index.</summary>
     public static int LevelName(int levelIndex) => levelIndex + 1;
 

@@ -75,13 +75,16 @@ public static class SaveCheck
 
     /// <summary>
     /// What the game can play on but would rather not, when another copy has none, or null. An active location that is
-    /// none of the configuration's rows, or blank, moves the player to the starting location. A save without a row of
-    /// the starting stock lost it on the way, and has none of that item.
+    /// none of the configuration's rows, or blank, moves the player to the starting location; a charge-meter task of no
+    /// row gives way to a new task, and its progress is lost. A save without a row of the starting stock lost it on the
+    /// way, and has none of that item.
     /// </summary>
     static string? FindFlaw(PlayerSaveData data, GameConfigManager config)
     {
         if (config.CMS_Config.GetVo<LocationVO>(data.ActiveLocation) is null)
             return $"ActiveLocation [{data.ActiveLocation}] is no location";
+        if (config.CMS_Config.GetVo<ChargeMeterTasksVO>(data.ActiveChargeMeterVoId) is null)
+            return $"ActiveChargeMeterVoId [{data.ActiveChargeMeterVoId}] is no charge-meter task";
 
         return PlayerSaveData.StockedSkus(config).FirstOrDefault(sku => config.CMS_Config.GetVo<InventoryItemVO>(sku) is not null && !data.Inventory.Any(row => row.Sku == sku)) is { } missing
             ? $"the inventory has no row for {missing}"
