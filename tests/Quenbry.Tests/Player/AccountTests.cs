@@ -87,6 +87,29 @@ public sealed class AccountTests : IDisposable
         Assert.DoesNotContain("99999999", File.ReadAllText(PlayerManager.SaveDataFile), StringComparison.Ordinal);
     }
 
+    /// <summary>The game opens windows on lives and power blocks, and on what an unlimited product names: no server makes coins endless.</summary>
+    [Fact]
+    public void A_new_user_keeps_a_window_of_unlimited_use_only_on_an_item_that_the_game_makes_unlimited()
+    {
+        var now = new DateTimeOffset(2026, 1, 5, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        session.On("POST /user?", Reply.Ok(ServerSession.SignIn(more: $$"""
+            ,"inventory":[{"sku":"Coins","amount":1585,"infinityDuration":2147483647,"infinityStartTime":{{now}}},
+            {"sku":"Booster-AddBlock","amount":7,"infinityDuration":3600,"infinityStartTime":{{now}}},
+            {"sku":"PowerBlock-Sweep","amount":9,"infinityDuration":3600,"infinityStartTime":{{now}}}]
+            """)));
+
+        var game = session.Start();
+        Assert.Single(game.Log, entry => entry.Kind == LogKind.Warning && entry.Message.Contains("Coins, Booster-AddBlock", StringComparison.Ordinal));
+        Assert.Equal((1585, 7, long.MaxValue), (InventoryUtils.Coins, InventoryUtils.GetAmount("Booster-AddBlock"), InventoryUtils.GetAmount("PowerBlock-Sweep")));
+        Assert.True(HeadlessHost.ShowsText("1,585"));
+
+        session.Start();
+        InventoryUtils.ApplyDeltaAndSave("Coins", 500);
+
+        Assert.Equal((2085, 9), (InventoryUtils.Coins, GameSession.Inventory.GetDetailedAmount("PowerBlock-Sweep").StoredAmount));
+        Assert.InRange(GameSession.Inventory.Get("PowerBlock-Sweep")!.SecondsTillInfinityOver, 3500, 3600);
+    }
+
     [Fact]
     public void A_new_user_merges_only_what_the_save_can_hold_and_the_save_survives_a_restart()
     {

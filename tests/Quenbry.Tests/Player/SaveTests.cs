@@ -286,6 +286,8 @@ public sealed class SaveTests : IDisposable
             save.SelectToken("Inventory[?(@.Sku == 'Lives')]")!["UpdatedAt"] = "2999-01-01T00:00:00Z";
             save.SelectToken("Inventory[?(@.Sku == 'PowerBlock-GapFill')]")!["InfinityDuration"] = "10592000.00:00:00";
             save.SelectToken("Inventory[?(@.Sku == 'PowerBlock-GapFill')]")!["InfinityStartTime"] = then;
+            save.SelectToken("Inventory[?(@.Sku == 'Coins')]")!["InfinityDuration"] = "01:00:00";
+            save.SelectToken("Inventory[?(@.Sku == 'Coins')]")!["InfinityStartTime"] = then;
             (save["ActiveChargeMeterVoId"], save["ActiveChargeMeterProgress"], save["ActiveChargeMeterEndTimeUtc"]) = ("ChargeMeterGrp_1_q1", 1_000_000, "9999-12-31T00:00:00Z");
             File.WriteAllText(copy, save.ToString());
         }
@@ -296,11 +298,12 @@ public sealed class SaveTests : IDisposable
 
         // Only the start has written the file: what it holds is what the game read, as the game shows it.
         var kept = JsonConvert.DeserializeObject<PlayerSaveData>(File.ReadAllText(SavePath))!;
-        var (lives, gapFill) = (Row("Lives"), Row("PowerBlock-GapFill"));
+        var (lives, gapFill, coins) = (Row("Lives"), Row("PowerBlock-GapFill"), Row("Coins"));
         Assert.InRange(lives.UpdatedAt, started, Time.UtcNow);
         Assert.InRange(gapFill.InfinityStartTime + gapFill.InfinityDuration, started, Time.UtcNow + InventoryItemEntry.LongestInfinity);
         Assert.Equal(12, kept.ActiveChargeMeterProgress);
         Assert.InRange(kept.ActiveChargeMeterEndTimeUtc, started, Time.UtcNow.AddHours(3));
+        Assert.Equal((TimeSpan.Zero, GameSession.Config.StartingCoins), (coins.InfinityDuration, InventoryUtils.Coins));
         Assert.True(HeadlessHost.ShowsText("12/12"));
 
         InventoryItemSaveData Row(string sku) => kept.Inventory.Single(row => row.Sku == sku);

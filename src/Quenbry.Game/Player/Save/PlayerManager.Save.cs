@@ -36,8 +36,8 @@ public partial class PlayerManager
         LiveInventory.LoadFromSave(Data, GameConfigManager);
 
         // Written at once, as read, merged and mended: a backup taken, and what the reading mended (an amount cut to its
-        // cap, a clock brought back to now), is then on disk as the game shows it, and whether the game can be saved is
-        // known before anything is granted.
+        // cap, a clock brought back to now, a window that the game never gives), is then on disk as the game shows it,
+        // and whether the game can be saved is known before anything is granted.
         SavePlayerDataNow();
         return Data;
     }
