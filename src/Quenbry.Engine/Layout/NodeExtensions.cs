@@ -68,9 +68,6 @@ public static class NodeExtensions
         /// bottom edges while everything keeps the width that it was drawn for.</summary>
         public T FillScreenHeight() => self.With(new ScreenFiller(acrossWidth: false));
 
-        /// <summary>Follows a window taller than the canvas by a share of the extra height; see <see cref="TallWindowShift"/>.</summary>
-        public T ShiftedInTallWindow(float share) => self.With(new TallWindowShift(share));
-
         public T Scaled(float scale)
         {
             self.Node.Scale = new(scale);

@@ -19,22 +19,54 @@ public class WindowShapeTests
         AssertKeptToEdges(game, width, height, () => Gear(hud), () => AllShown<LobbyBottomBar>().Single().Node.WorldRect);
     }
 
+    /// <summary>
+    /// In a tall window the shelf's shapes and a tall board grow first; then the gaps between the goals, the board, the shelf
+    /// and the boosters even out, but stay modest, and what is left lies above and below in equal parts. In a wide window
+    /// nothing moves from where the canvas puts it.
+    /// </summary>
     [Theory]
-    [MemberData(nameof(Windows))]
-    public void TheLevelsGoalsAndBoostersKeepToTheWindowsEdgesWithTheBoardBetween(int width, int height)
+    [InlineData(450, 1100, 8, 8)]
+    [InlineData(400, 1300, 8, 8)]
+    [InlineData(300, 1200, 12, 6)]
+    [InlineData(1600, 900, 12, 6)]
+    public void TheLevelGrowsIntoATallWindowAndKeepsItsPartsTogether(int width, int height, int rows, int columns)
     {
-        using var level = LevelFixture.Start(BoardText.Free(8, 8), ("Red", 10));
-        var hud = level.Controller.InGameHUD;
+        using var level = LevelFixture.Start(BoardText.Free(rows, columns), ("Red", 10));
+        var (hud, grid, shelf) = (level.Controller.InGameHUD, level.Controller.GameGrid, level.Controller.ShelfComponent);
+        level.SetShelf("R R R R R", "R/R", "R");
+        var onCanvas = Measure();
 
-        AssertKeptToEdges(level.Session, width, height, () => hud.GoalArea.Node.WorldRect, () => hud.BoosterButtons.Node.WorldRect);
-        var (goals, board, shelf, boosters) = (hud.GoalArea.Node.WorldRect, level.Controller.GameGrid.Node.WorldRect,
-            level.Controller.ShelfComponent.Node.WorldRect, hud.BoosterButtons.Node.WorldRect);
-        Assert.True(goals.Min.Y > board.Max.Y && board.Min.Y > shelf.Max.Y && shelf.Min.Y > boosters.Max.Y, $"{goals} {board} {shelf} {boosters}");
+        Screen.Resize(width, height);
+        level.Session.Step(2);
+        var inWindow = Measure();
 
-        // A shape dragged from the moved shelf lands on the cell under it on the moved board.
-        level.SetShelf("R");
-        Assert.True(level.Drop(0, 2, 5));
-        Assert.Equal("Red", level[2, 5].StatKey);
+        var extra = Screen.Size.Y - Screen.CanvasSize.Y;
+        Assert.Equal(extra > 0, inWindow.Block > onCanvas.Block + 1);
+        Assert.Equal(extra > 0 && rows > columns, inWindow.Cell > onCanvas.Cell + 1);
+        Assert.All(inWindow.Gaps, gap => Assert.InRange(gap, 0, extra > 0 ? TallLevelLayout.WIDEST_GAP + 0.5f : 51));
+        if (extra > 0)
+        {
+            Assert.All(inWindow.Gaps, gap => Assert.Equal(inWindow.Gaps[0], gap, 0.5f));
+            Assert.Equal(inWindow.Above - onCanvas.Above, inWindow.Below - onCanvas.Below, 0.5f);
+        }
+        else
+        {
+            Assert.Equal(onCanvas.Gaps, inWindow.Gaps);
+        }
+
+        // A shape dragged from the grown shelf lands on the cell under it on the moved board.
+        Assert.True(level.Drop(0, 2, 0));
+        Assert.Equal("Red", level[2, 4].StatKey);
+
+        (float Block, float Cell, float[] Gaps, float Above, float Below) Measure()
+        {
+            var (goals, board, shelfRect, boosters) = (hud.MovesTransform.WorldRect, grid.Background.WorldRect, shelf.Node.WorldRect,
+                hud.BoosterButtons.Node.WorldRect);
+            var block = shelf.GetShapeAt(0)!.Node.WorldRect.Width / 5;
+            return (block, grid.GridCells[0, 0].Node.WorldRect.Width,
+                [goals.Min.Y - board.Max.Y, board.Min.Y - shelfRect.Max.Y, shelfRect.Min.Y - boosters.Max.Y],
+                Screen.Size.Y / 2 - goals.Max.Y, boosters.Min.Y + Screen.Size.Y / 2);
+        }
     }
 
     /// <summary>The gaps between the bars and the window's edges are those of a window of the canvas's own shape.</summary>

@@ -8,7 +8,7 @@ public sealed partial class InGameHUD
     /// <summary>From this many moves down, the counter turns red.</summary>
     const int FewMoves = 5;
 
-    public InGameHUD(GameController gameController, INode board, INode shelf, INode levelLabel)
+    public InGameHUD(GameController gameController, GameGrid board, ShelfComponent shelf, INode levelLabel)
     {
         GameController = gameController;
 
@@ -33,18 +33,17 @@ public sealed partial class InGameHUD
         // gear never reaches it; it comes first, so anything that does open over it is drawn on top.
         var corner = Group.Of(levelLabel.CenteredOn(Anchor.Top, 0, -2), settings).Sized(SettingsButton, PanelHeight);
 
-        // In a window taller than the canvas the goals and the boosters keep to its edges, and the extra height is shared
-        // evenly among the three gaps between them, the board and the shelf.
         this.Sized(Screen.CanvasSize).Containing(
             backgroundInput = new BackgroundInputHandler().FillScreen(),
             MainCanvasRect = Group.Of(
-                board.At(0, 124).ShiftedInTallWindow(1 / 6f),
-                shelf.At(0, -586).ShiftedInTallWindow(-1 / 6f),
-                overheadParentScaler = Row.Of(30, MovesTransform, GoalArea = new GoalArea(580, PanelHeight), corner).At(0, 781).ShiftedInTallWindow(0.5f).Node,
-                boostersParentScaler = Group.Of(BoosterButtons = new BoosterButtons(gameController)).Sized(Screen.CanvasSize.X, 190).At(0, -842).ShiftedInTallWindow(-0.5f)).Stretch(),
+                board.At(0, 0),
+                shelf.At(0, 0),
+                overheadParentScaler = Row.Of(30, MovesTransform, GoalArea = new GoalArea(580, PanelHeight), corner).Node,
+                boostersParentScaler = Group.Of(BoosterButtons = new BoosterButtons(gameController)).Sized(Screen.CanvasSize.X, 190)).Stretch(),
             TutorialDimmer = new Box(Palette.Dimmer).With(new FUEInputHandler()).FillScreen().OnCanvas(Layers.TutorialDimmer).Hidden(),
             interactionBlocker = new Button().With(new ClickSound(null)).FillScreen().OnCanvas(Layers.LevelBlocker).Hidden(),
             TopCanvasRect = new SceneObject("TopCanvas").Stretch().OnCanvas(Layers.LevelTop));
+        MainCanvasRect.AddComponent(new TallLevelLayout(overheadParentScaler, board, shelf, boostersParentScaler, () => BoosterButtons.Node.Size.Y));
 
         static Button SwitchedOff(string icon) =>
             Buttons.Icon(icon, SettingsButton, Palette.Grey).Showing(Art.Image("icons/slash", SettingsButton * 0.75f)).AsSwitch();

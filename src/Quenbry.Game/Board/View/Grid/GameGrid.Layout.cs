@@ -1,8 +1,8 @@
 namespace Com.Tarvosk.BlockPuzzle.Components;
 
-public sealed partial class GameGrid
+public sealed partial class GameGrid : ILayout
 {
-    /// <summary>The side of the square that a board of any size is fitted into, frame included.</summary>
+    /// <summary>The side of the square that a board of any size is fitted into, frame included, unless a tall window gives it more height.</summary>
     public const float ROOM = 1024;
 
     const float Frame = 26;
@@ -11,6 +11,7 @@ public sealed partial class GameGrid
     readonly SceneObject lineHighlights;
     SceneObject[] rowHighlights = [];
     SceneObject[] columnHighlights = [];
+    Vector2 fittedTo;
 
     public GameGrid(GameController gameController)
     {
@@ -36,6 +37,17 @@ public sealed partial class GameGrid
 
     public Vector2 BoardScale => gridRect.Scale;
 
+    /// <summary>How much taller than <see cref="ROOM"/> the board would be drawn if the window let it: a board with more rows than columns is held back by the height.</summary>
+    public float UsefulGrowth =>
+        MathF.Max(0, GridCells.Height * CellSide(new(ROOM, float.PositiveInfinity)) + 2 * Frame - ROOM);
+
+    /// <summary>Refits the cells when the room that the level gives the board changes.</summary>
+    public void Arrange()
+    {
+        if (Node.Size != fittedTo)
+            FitCells();
+    }
+
     public void Shake()
     {
         Background.KillTweens(complete: true);
@@ -43,13 +55,22 @@ public sealed partial class GameGrid
             .Eased(Ease.Linear);
     }
 
-    void FitToBoard(int rows, int columns)
+    float CellSide(Vector2 room) =>
+        MathF.Min(LargestCell, MathF.Min((room.X - 2 * Frame) / Math.Max(GridCells.Width, 1), (room.Y - 2 * Frame) / Math.Max(GridCells.Height, 1)));
+
+    void FitCells()
     {
-        var cells = new Vector2(columns, rows);
-        var cell = MathF.Min(LargestCell, (ROOM - 2 * Frame) / Math.Max(rows, columns));
+        fittedTo = Node.Size;
+        var cells = new Vector2(GridCells.Width, GridCells.Height);
+        var cell = CellSide(Node.Size);
         gridRect.Sized(cells * CellComponent.SIZE).Scaled(cell / CellComponent.SIZE);
         Background.Size = cells * cell + new Vector2(2 * Frame);
+        Node.ApplyLayout();
+    }
 
+    void FitToBoard(int rows, int columns)
+    {
+        FitCells();
         lineHighlights.DestroyChildren();
         rowHighlights = [.. Enumerable.Range(0, rows).Select(row => LineHighlight(columns, 1, 0, row))];
         columnHighlights = [.. Enumerable.Range(0, columns).Select(column => LineHighlight(1, rows, column, 0))];

@@ -1,27 +1,40 @@
 namespace Com.Tarvosk.BlockPuzzle.Components;
 
-public sealed partial class ShelfComponent
+public sealed partial class ShelfComponent : ILayout
 {
+    /// <summary>The shelf's height on the canvas. A window taller than the canvas gives it up to <see cref="MOST_GROWTH"/> more.</summary>
+    public const float HEIGHT = 300;
+
+    public const float MOST_GROWTH = 75;
+
     const float Width = 1024;
-    const float Height = 300;
 
     readonly Row slotRow;
+    int shownSlots = MAX_SLOTS;
 
     public ShelfComponent(GameController gameController)
     {
         this.gameController = gameController;
         shapeSlots = [.. Enumerable.Range(0, MAX_SLOTS).Select(_ => new ShelfSlot())];
-        this.Sized(Width, Height).With(Spotlight).Containing(Panels.Shade().Stretch(), slotRow = Row.Of(Space.None, shapeSlots));
+        this.Sized(Width, HEIGHT).With(Spotlight).Containing(Panels.Shade().Stretch(), slotRow = Row.Of(Space.None, shapeSlots));
     }
 
     public Spotlight Spotlight { get; } = new();
 
     public IReadOnlyList<ShelfSlot> Slots => shapeSlots;
 
+    /// <summary>Follows the height that the level gives the shelf.</summary>
+    public void Arrange()
+    {
+        if (shapeSlots[0].Node.Size.Y != Node.Size.Y)
+            LayOutSlots(shownSlots);
+    }
+
     void LayOutSlots(int shelfSize)
     {
+        shownSlots = shelfSize;
         for (var index = 0; index < MAX_SLOTS; index++)
-            shapeSlots[index].Sized(Width / shelfSize, Height).SetActive(index < shelfSize);
+            shapeSlots[index].Sized(Width / shelfSize, Node.Size.Y).SetActive(index < shelfSize);
         slotRow.Node.ApplyLayout();
     }
 }

@@ -1,0 +1,77 @@
+namespace Com.Tarvosk.BlockPuzzle.UI;
+
+/// <summary>
+/// Lays the level down a window taller than the canvas. The height beyond the canvas goes first to the parts that are played
+/// on: to a board with more rows than columns, which the height holds back, and to the shelf. Then the gaps between the
+/// goals, the board, the shelf and the boosters even out and widen, but only to a modest width, so that the screen still
+/// reads as one piece; what is left over lies above the goals and below the boosters in equal parts, where the backdrop shows.
+/// In a window of the canvas's shape or a wider one, everything stays where the canvas puts it.
+/// </summary>
+public sealed class TallLevelLayout(SceneObject overhead, GameGrid board, ShelfComponent shelf, SceneObject boosters, Func<float> boostersHeight)
+    : Component, ILayout
+{
+    /// <summary>The widest that a gap between two parts grows to.</summary>
+    public const float WIDEST_GAP = 100;
+
+    // The parts' middles on the canvas, from the top.
+    const float OverheadY = 781, BoardY = 124, ShelfY = -586, BoostersY = -842;
+
+    public void Arrange()
+    {
+        var extra = MathF.Max(0, Screen.Size.Y - Screen.CanvasSize.Y);
+        var boardGrowth = MathF.Min(extra, board.UsefulGrowth);
+        var shelfGrowth = MathF.Min(extra - boardGrowth, ShelfComponent.MOST_GROWTH);
+        var heights = (Overhead: overhead.Size.Y, Board: GameGrid.ROOM + boardGrowth, Shelf: ShelfComponent.HEIGHT + shelfGrowth, Boosters: boostersHeight());
+
+        Span<float> gaps =
+        [
+            OverheadY - heights.Overhead / 2 - (BoardY + GameGrid.ROOM / 2),
+            BoardY - GameGrid.ROOM / 2 - (ShelfY + ShelfComponent.HEIGHT / 2),
+            ShelfY - ShelfComponent.HEIGHT / 2 - (BoostersY + heights.Boosters / 2),
+        ];
+        var margin = (extra - boardGrowth - shelfGrowth - Widen(gaps, extra - boardGrowth - shelfGrowth)) / 2;
+
+        var top = Screen.Size.Y / 2 - (Screen.CanvasSize.Y / 2 - OverheadY - heights.Overhead / 2) - margin;
+        top = Place(overhead, top, heights.Overhead) - gaps[0];
+        board.Node.Size = new(GameGrid.ROOM, heights.Board);
+        top = Place(board.Node, top, heights.Board) - gaps[1];
+        shelf.Node.Size = new(shelf.Node.Size.X, heights.Shelf);
+        top = Place(shelf.Node, top, heights.Shelf) - gaps[2];
+        Place(boosters, top, heights.Boosters);
+    }
+
+    /// <summary>Puts the part's top edge at <paramref name="top"/> and answers where its bottom edge lies.</summary>
+    static float Place(SceneObject part, float top, float height)
+    {
+        part.AnchoredPosition = new(part.AnchoredPosition.X, top - height / 2);
+        return top - height;
+    }
+
+    /// <summary>Raises the narrowest gaps to one level, spending up to <paramref name="room"/> but no gap past <see cref="WIDEST_GAP"/>, and answers what it spent.</summary>
+    static float Widen(Span<float> gaps, float room)
+    {
+        Span<float> sorted = stackalloc float[gaps.Length];
+        gaps.CopyTo(sorted);
+        sorted.Sort();
+
+        // The level that the room raises the k narrowest gaps to, for the first k that it leaves below the next gap.
+        var (level, sum) = (0f, 0f);
+        for (var k = 1; k <= sorted.Length; k++)
+        {
+            sum += sorted[k - 1];
+            level = (room + sum) / k;
+            if (k == sorted.Length || level <= sorted[k])
+                break;
+        }
+
+        level = MathF.Min(level, WIDEST_GAP);
+        var spent = 0f;
+        for (var i = 0; i < gaps.Length; i++)
+        {
+            var raise = MathF.Max(0, level - gaps[i]);
+            (gaps[i], spent) = (gaps[i] + raise, spent + raise);
+        }
+
+        return spent;
+    }
+}
