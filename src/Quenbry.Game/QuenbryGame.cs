@@ -36,6 +36,7 @@ public static class QuenbryGame
         LocationArt.RegisterAssets();
         TutorialAssets.Register();
         Art.RegisterInlineSprites();
+        Label.SmallestPixels = TextStyles.SmallestPixels;
         Catalogue.Register("flights/generic_item", Flights.GenericItem);
     }
 

@@ -10,11 +10,18 @@ public sealed partial class Label : Graphic, ILayout
 
     TextLayout? layout;
     Vector2 arrangedFor;
+    float arrangedAt;
     float wrapWidth = float.PositiveInfinity;
     float maxWidth = float.PositiveInfinity;
     bool isBalanced;
 
     public Label(string text, TextStyle style) => (Text, Style) = (text, style);
+
+    /// <summary>
+    /// The smallest font size, in window pixels, that any label starts from: in a small window text grows on the canvas
+    /// so that it still reads. A label with a box or a widest width still shrinks into it, so text is never clipped.
+    /// </summary>
+    public static float SmallestPixels { get; set; }
 
     /// <summary>Raised for any label whose text changes.</summary>
     public static event Action<Label>? TextChanged;
@@ -57,6 +64,9 @@ public sealed partial class Label : Graphic, ILayout
 
     bool IsBoxed => Node.HasFixedSize || Node.AnchorMin != Node.AnchorMax;
 
+    /// <summary>The style's size, or more where the window shows the canvas so small that it would not read.</summary>
+    float FullSize => MathF.Max(Style.Size, SmallestPixels / Screen.PixelsPerUnit);
+
     /// <summary>Wraps at this width, and grows downward as the text needs.</summary>
     public Label Wrapped(float width)
     {
@@ -98,24 +108,25 @@ public sealed partial class Label : Graphic, ILayout
 
     TextLayout Arranged()
     {
-        if (layout is not null && arrangedFor == Node.Size)
+        var fullSize = FullSize;
+        if (layout is not null && arrangedFor == Node.Size && arrangedAt == fullSize)
             return layout;
 
         layout ??= new TextLayout(Text, Catalogue.Load<Typeface>(Style.Font), IsLiteral);
         if (IsBoxed && Node.Size is { X: > 0, Y: > 0 } box)
         {
-            ShrinkInto(layout, box);
+            ShrinkInto(layout, box, fullSize);
         }
         else
         {
-            layout.Break(wrapWidth / Style.Size);
+            layout.Break(wrapWidth / fullSize);
             if (isBalanced)
-                Balance(layout, wrapWidth / Style.Size);
-            FontSize = MathF.Min(Style.Size, maxWidth / layout.Size.X);
+                Balance(layout, wrapWidth / fullSize);
+            FontSize = MathF.Min(fullSize, maxWidth / layout.Size.X);
             Node.FitTo(new(float.IsFinite(wrapWidth) ? wrapWidth : layout.Size.X * FontSize, layout.Size.Y * FontSize));
         }
 
-        arrangedFor = Node.Size;
+        (arrangedFor, arrangedAt) = (Node.Size, fullSize);
         ForgetGlyphs();
         return layout;
     }
@@ -141,9 +152,9 @@ public sealed partial class Label : Graphic, ILayout
         text.Break(fits);
     }
 
-    void ShrinkInto(TextLayout text, Vector2 box)
+    void ShrinkInto(TextLayout text, Vector2 box, float fullSize)
     {
-        for (FontSize = Style.Size; ; FontSize *= 0.96f)
+        for (FontSize = fullSize; ; FontSize *= 0.96f)
         {
             text.Break(box.X / FontSize);
 

@@ -1,6 +1,6 @@
 namespace Quenbry.Theme;
 
-/// <summary>A count on a small disc, which widens for a longer text.</summary>
+/// <summary>A count on a small disc, which widens for a longer text and grows with text that a small window enlarges.</summary>
 public sealed class Badge : Component, ILayout
 {
     const float Diameter = 62;
@@ -18,5 +18,9 @@ public sealed class Badge : Component, ILayout
         set => Label.Text = value;
     }
 
-    public void Arrange() => Node.Size = new(MathF.Max(Diameter, Label.TextSize.X + Space.Medium), Diameter);
+    public void Arrange()
+    {
+        var height = MathF.Max(Diameter, Label.TextSize.Y + Space.Small);
+        Node.Size = new(MathF.Max(height, Label.TextSize.X + Space.Medium), height);
+    }
 }

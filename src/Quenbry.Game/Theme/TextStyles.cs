@@ -2,6 +2,12 @@ namespace Quenbry.Theme;
 
 public static class TextStyles
 {
+    /// <summary>
+    /// The smallest font size in window pixels: a capital of about 11 pixels, and the outline around it, read at arm's
+    /// length. In a window of the canvas's own shape at half its size it is the 32 units that no style goes below.
+    /// </summary>
+    public const float SmallestPixels = 16;
+
     const string Bold = "fonts/Fredoka_700Bold", Medium = "fonts/Fredoka_500Medium";
 
     // Plain violet, on cream.

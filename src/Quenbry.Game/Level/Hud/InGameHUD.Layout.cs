@@ -5,6 +5,9 @@ public sealed partial class InGameHUD
     const float PanelHeight = 190;
     const float SettingsButton = 118;
 
+    /// <summary>The widest that the level's name grows, which is as far as the goals' title leaves room.</summary>
+    public const float LEVEL_LABEL_WIDEST = 300;
+
     /// <summary>From this many moves down, the counter turns red.</summary>
     const int FewMoves = 5;
 
@@ -30,8 +33,13 @@ public sealed partial class InGameHUD
             miniSettingsTransform.Pivoted(Anchor.Top).At(0, -88).Catching().Hidden())
             .Sized(SettingsButton).With(settingsDimmerCutout = new Spotlight());
         // The level's name sits above the gear, on the line of the panels' titles, where the dropdown that opens below the
-        // gear never reaches it; it comes first, so anything that does open over it is drawn on top.
-        var corner = Group.Of(levelLabel.CenteredOn(Anchor.Top, 0, -2), settings).Sized(SettingsButton, PanelHeight);
+        // gear never reaches it; the gear keeps to the panels' bottom edge to leave it room. It has a backing of its own,
+        // as the backdrop behind it may be anything from a cloud to the sky, and keeps to the row's right edge when it is
+        // wider than the gear, reaching over the corner of the goals' frame. It comes first, so anything that does open
+        // over it is drawn on top.
+        var corner = Group.Of(
+            Panels.Pill(Palette.Frame).Around(levelLabel, Space.Small, Space.Tiny / 2).Pin(Anchor.TopRight, 0, 4),
+            settings.Pin(Anchor.Bottom, 0, 8)).Sized(SettingsButton, PanelHeight);
 
         this.Sized(Screen.CanvasSize).Containing(
             backgroundInput = new BackgroundInputHandler().FillScreen(),

@@ -20,6 +20,32 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(2 * Labels.Body("one").TextSize.Y, label.Node.Size.Y);
     }
 
+    /// <summary>In a window that shows the canvas small, text starts from the floor in pixels, but still keeps to its room.</summary>
+    [Theory]
+    [InlineData(540, 960, 36)]
+    [InlineData(1920, 600, 51.2f)]
+    [InlineData(300, 1200, 57.6f)]
+    public void ASmallWindowRaisesTextToTheFloorWithinItsRoom(int width, int height, float units)
+    {
+        Label.SmallestPixels = 16;
+        try
+        {
+            Screen.Resize(width, height);
+            var (free, wrapped, narrow) = (Labels.SmallCaption("Level: 12"), Labels.SmallCaption("two words").Wrapped(100), Labels.SmallCaption("Level: 12").NoWiderThan(120));
+            foreach (var label in (Label[])[free, wrapped, narrow])
+                Scenes.Add(label).Node.ApplyLayout();
+
+            Assert.Equal(units, free.FontSize, 0.1f);
+            Assert.Equal(units, wrapped.FontSize, 0.1f);
+            Assert.True(narrow.TextSize.X <= 120.01f, $"{narrow.TextSize.X}");
+        }
+        finally
+        {
+            Label.SmallestPixels = 0;
+            Screen.Resize(540, 960);
+        }
+    }
+
     [Fact]
     public void AnyTextShrinksIntoItsBox() =>
         Gen.String[Gen.Char["aW \n\té日\ud83d"], 0, 40].Sample(text =>

@@ -2,7 +2,7 @@ namespace Vantrel.UI;
 
 public sealed partial class NumberedPowerUpButton
 {
-    const float Diameter = 164;
+    const float Diameter = 164, LockedTextWidest = 118;
 
     readonly Spotlight spotlight = new();
 
@@ -12,9 +12,10 @@ public sealed partial class NumberedPowerUpButton
     {
         button.Face.Containing(
             visibleWhenReady = Art.Image(icon, 112).Hidden().Node,
+            // The words go where the disc is still wide enough for them, and shrink rather than reach past its rim.
             visibleWhenNotReady = Group.Of(
-                Art.Image("icons/lock", 84).At(0, 8),
-                lockedText = Labels.SmallCaption().NoWiderThan(Diameter).At(0, -62)),
+                Art.Image("icons/lock", 76).At(0, 26),
+                lockedText = Labels.SmallCaption().NoWiderThan(LockedTextWidest).At(0, -36)),
             counter = new Badge().CenteredOn(Anchor.BottomRight, -20, 22).Hidden());
         this.With(spotlight).Containing(
             addButton = new PushButton(Palette.Green, 64, 62, Box.Round).Showing(Art.Image("icons/plus", 42)).CenteredOn(Anchor.BottomRight, -20, 26).Hidden());
