@@ -19,6 +19,9 @@ static class LevelPages
     [
         Page("level-drag", HoldOverRow),
         .. WindowShapes.All.Select(shape => Page($"level-shape-{shape.Name}", HoldOverRow, (shape.Width, shape.Height))),
+        // A full shelf with the longest shape, in the tall windows where the shelf grows.
+        .. WindowShapes.All.Where(shape => shape.Name is "450x1100" or "400x1300" or "360x1080" or "300x1200").Select(shape =>
+            Page($"level-full-shelf-{shape.Name}", _ => { }, (shape.Width, shape.Height), shelf: ["R R TargetClear R R", "P P P/. P .", "Star(Star)>G G/G G"])),
         Page("level-hint", level =>
         {
             level.State.Shelf.GetShape(1).SetHint(1, 3);
@@ -50,11 +53,11 @@ static class LevelPages
         level.Drag(press, aim, ending: new InputEvent.PointerMoved(aim));
     }
 
-    static (string, Action<Camera>) Page(string name, Action<LevelFixture> act, (int Width, int Height)? shape = null, int moves = 18)
+    static (string, Action<Camera>) Page(string name, Action<LevelFixture> act, (int Width, int Height)? shape = null, int moves = 18, string[]? shelf = null)
     {
         var settings = BoardText.Level(Board, ("Frog", 2), ("Ice", 6), ("Star", 12));
         settings.TotalMoves = moves;
-        return Shot(name, settings, ["P P P/. P .", "R . ./R R R", "Star(Star)>G G/G G"], act, shape);
+        return Shot(name, settings, shelf ?? ["P P P/. P .", "R . ./R R R", "Star(Star)>G G/G G"], act, shape);
     }
 
     static (string, Action<Camera>) Sized(string name, string board, int slots, string[] shapes, Action<LevelFixture>? act = null)
