@@ -32,14 +32,14 @@ public sealed partial class InGameHUD
             settingsButton = Buttons.Icon("icons/gear", SettingsButton).With(new ClickSound(null)),
             miniSettingsTransform.Pivoted(Anchor.Top).At(0, -88).Catching().Hidden())
             .Sized(SettingsButton).With(settingsDimmerCutout = new Spotlight());
-        // The level's name sits above the gear, on the line of the panels' titles, where the dropdown that opens below the
-        // gear never reaches it; the gear keeps to the panels' bottom edge to leave it room. It has a backing of its own,
-        // as the backdrop behind it may be anything from a cloud to the sky, and keeps to the row's right edge when it is
-        // wider than the gear, reaching over the corner of the goals' frame. It comes first, so anything that does open
-        // over it is drawn on top.
+        // The level's name sits above the gear, centred on the line of the panels' titles, where the dropdown that opens
+        // below the gear never reaches it and the goals' tiles lie below it. It has a backing of its own, as the backdrop
+        // behind it may be anything from a cloud to the sky, and keeps to the row's right edge when it is wider than the
+        // gear, reaching over the corner of the goals' frame as their title does. It comes first, so anything that does
+        // open over it is drawn on top.
         var corner = Group.Of(
-            Panels.Pill(Palette.Frame).Around(levelLabel, Space.Small, Space.Tiny / 2).Pin(Anchor.TopRight, 0, 4),
-            settings.Pin(Anchor.Bottom, 0, 8)).Sized(SettingsButton, PanelHeight);
+            Panels.Pill(Palette.Frame).Around(levelLabel, Space.Small, Space.Tiny / 2).Pin(Anchor.TopRight, 0, -2).Pivoted(Anchor.Right),
+            settings).Sized(SettingsButton, PanelHeight);
 
         this.Sized(Screen.CanvasSize).Containing(
             backgroundInput = new BackgroundInputHandler().FillScreen(),
