@@ -22,6 +22,8 @@ public static class Runtime
         Time.Reset();
         InputQueue.Reset();
         SafeFile.ForgetLoggedFailures();
+        // The floor is the game's choice; each host starts without one until the game sets it.
+        Label.SmallestPixels = 0;
         Catalogue.Open(newHost.ContentFolder);
         Preferences.Open(newHost.DataFolder);
         Http.Open(newHost.Network, newHost.Clock);

@@ -69,6 +69,49 @@ public class WindowShapeTests
         }
     }
 
+    /// <summary>
+    /// The smallest texts of the level, its name, the goals' counts and the boosters' counts, and the lobby's timer and
+    /// location name, are drawn at the floor at least, in a short wide window and in a narrow tall one as on the canvas;
+    /// a locked booster's words stay inside its disc, shrinking where the disc is too small for the floor.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    [InlineData(1920, 600)]
+    [InlineData(300, 1200)]
+    [InlineData(270, 480)]
+    public void TheSmallestTextsReadInAnyWindowAndKeepInsideTheirButtons(int width, int height)
+    {
+        using (var level = LevelFixture.Start(BoardText.Level(BoardText.Free(8, 8), ("Red", 10), ("Blue", 1250)), levelIndex: 11))
+        {
+            var hud = level.Controller.InGameHUD;
+            Screen.Resize(width, height);
+            level.Session.Step(2);
+            var name = AllShown<Label>(hud).Single(label => label.Text == "Level: 12");
+            var counts = AllShown<Label>(hud.GoalArea).Concat(hud.BoosterButtons.Buttons.SelectMany(button => AllShown<Badge>(button).Select(badge => badge.Label)));
+            Assert.All(counts.Append(name), AssertReads);
+
+            var locked = hud.BoosterButtons.Buttons.Single(button => ShowsText("Level 14", button));
+            var words = AllShown<Label>(locked).Single(label => label.Text == "Level 14");
+            var (middle, radius) = (locked.Node.WorldCenter, locked.Node.WorldRect.Width / 2);
+            var box = Rect.Around(words.Node.WorldCenter, words.TextSize * words.Node.WorldScale);
+            Assert.All((Vector2[])[box.Min, box.Max, new(box.Min.X, box.Max.Y), new(box.Max.X, box.Min.Y)],
+                corner => Assert.InRange(Vector2.Distance(corner, middle), 0, radius));
+        }
+
+        using var game = new GameSession();
+        game.WaitFor<LobbyHUD>();
+        game.WaitForWipe();
+        Screen.Resize(width, height);
+        game.Step(2);
+        Assert.All(AllShown<Label>(AllShown<ChargeBarView>().Single()), AssertReads);
+        Assert.All(AllShown<Label>().Where(label => label.Text == GameEngine.GetService<GameLocationService>().ActiveLocationName), AssertReads);
+
+        static void AssertReads(Label label) =>
+            Assert.True(label.FontSize * label.Node.WorldScale.Y * Screen.PixelsPerUnit >= TextStyles.SmallestPixels - 0.05f,
+                $"\"{label.Text}\" at {label.FontSize * label.Node.WorldScale.Y * Screen.PixelsPerUnit:F1} px");
+    }
+
     /// <summary>The gaps between the bars and the window's edges are those of a window of the canvas's own shape.</summary>
     static void AssertKeptToEdges(GameSession game, int width, int height, Func<Rect> top, Func<Rect> bottom)
     {
