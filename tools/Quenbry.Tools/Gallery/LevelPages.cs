@@ -42,6 +42,8 @@ static class LevelPages
         Sized("level-out-of-space", "R . R . / . R . R / R . R . / . R . .", 2, ["Y", "G G/G G"], level => level.Place(0, 0, 1)),
         Sized("level-small", ". . . . . / . Pizza + . . / . + + . . / Fog(Red:12)>Gem . . . RowClear(LinesCleared:3) / Slots . Sand>G Cobweb>B ColumnClear(Star:5)", 1, ["B B B B B"]),
         Sized("level-tall", Repeat(". . R . . Y / G . . . Gem .", 6), 2, ["P/P/P/P/P", "Star(Coin)>Y Y/Y Star(Star)>Y"]),
+        // A board with more rows than columns takes a tall window's height before anything else does.
+        Sized("level-tall-400x1300", Repeat(". . R . . Y / G . . . Gem .", 6), 2, ["P/P/P/P/P", "Star(Coin)>Y Y/Y Star(Star)>Y"], shape: (400, 1300)),
         Sized("level-wide", Repeat(". . . B . . . Gem . . . . G . / R . . . . P . . . Y . . . .", 3), 5, ["R R R R R", "Sweep Sweep/Sweep .", "G G G/G G G/G G G", "Y", "B/B/B/B"]),
     ];
 
@@ -60,12 +62,12 @@ static class LevelPages
         return Shot(name, settings, shelf ?? ["P P P/. P .", "R . ./R R R", "Star(Star)>G G/G G"], act, shape);
     }
 
-    static (string, Action<Camera>) Sized(string name, string board, int slots, string[] shapes, Action<LevelFixture>? act = null)
+    static (string, Action<Camera>) Sized(string name, string board, int slots, string[] shapes, Action<LevelFixture>? act = null, (int Width, int Height)? shape = null)
     {
         (string, int)[] goals = [("Red", 1250), ("Line2X", 3), ("Pizza", 1), ("StreetLight", 2), ("Boombox", 20), ("Blue", 0)];
         var settings = BoardText.Level(board, goals[..(slots + 1)]);
         settings.ShelfSize = slots;
-        return Shot(name, settings, shapes, act);
+        return Shot(name, settings, shapes, act, shape);
     }
 
     static (string, Action<Camera>) Shot(string name, LevelSettingsV1 settings, string[] shapes, Action<LevelFixture>? act, (int Width, int Height)? shape = null) =>
