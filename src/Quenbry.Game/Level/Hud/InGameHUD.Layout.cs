@@ -44,13 +44,14 @@ public sealed partial class InGameHUD
         this.Sized(Screen.CanvasSize).Containing(
             backgroundInput = new BackgroundInputHandler().FillScreen(),
             MainCanvasRect = Group.Of(
-                board.At(0, 0),
-                shelf.At(0, 0),
+                board,
+                shelf,
                 overheadParentScaler = Row.Of(30, MovesTransform, GoalArea = new GoalArea(580, PanelHeight), corner).Node,
                 boostersParentScaler = Group.Of(BoosterButtons = new BoosterButtons(gameController)).Sized(Screen.CanvasSize.X, 190)).Stretch(),
             TutorialDimmer = new Box(Palette.Dimmer).With(new FUEInputHandler()).FillScreen().OnCanvas(Layers.TutorialDimmer).Hidden(),
             interactionBlocker = new Button().With(new ClickSound(null)).FillScreen().OnCanvas(Layers.LevelBlocker).Hidden(),
             TopCanvasRect = new SceneObject("TopCanvas").Stretch().OnCanvas(Layers.LevelTop));
+        // Where the parts lie, on the canvas and down a taller window.
         MainCanvasRect.AddComponent(new TallLevelLayout(overheadParentScaler, board, shelf, boostersParentScaler, () => BoosterButtons.Node.Size.Y));
 
         static Button SwitchedOff(string icon) =>

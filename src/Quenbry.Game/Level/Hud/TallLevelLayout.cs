@@ -33,11 +33,21 @@ public sealed class TallLevelLayout(SceneObject overhead, GameGrid board, ShelfC
 
         var top = Screen.Size.Y / 2 - (Screen.CanvasSize.Y / 2 - OverheadY - heights.Overhead / 2) - margin;
         top = Place(overhead, top, heights.Overhead) - gaps[0];
-        board.Node.Size = new(GameGrid.ROOM, heights.Board);
+        Resize(board.Node, new(GameGrid.ROOM, heights.Board));
         top = Place(board.Node, top, heights.Board) - gaps[1];
-        shelf.Node.Size = new(shelf.Node.Size.X, heights.Shelf);
+        Resize(shelf.Node, new(shelf.Node.Size.X, heights.Shelf));
         top = Place(shelf.Node, top, heights.Shelf) - gaps[2];
         Place(boosters, top, heights.Boosters);
+    }
+
+    /// <summary>Lays the part out again at once when its size changes, as it was laid out before this in the frame.</summary>
+    static void Resize(SceneObject part, Vector2 size)
+    {
+        if (part.Size == size)
+            return;
+
+        part.Size = size;
+        part.ApplyLayout();
     }
 
     /// <summary>Puts the part's top edge at <paramref name="top"/> and answers where its bottom edge lies.</summary>
