@@ -69,7 +69,9 @@ public sealed partial class BoosterButtons : BaseGameComponent
 
         GameCommand? Choose(CellComponent cell)
         {
-            if (cell.CurrentBlock.IsMatchNoOp)
+            // A hit that would leave the cell as it is, as on a stone, would be paid for and change nothing: the hammer waits for another cell.
+            var block = cell.CurrentBlock;
+            if (block.IsMatchNoOp || block.MatchLeavesCellAsItIs(gameController.GameState, UpdateSource.Booster))
                 return null;
 
             Disarm();

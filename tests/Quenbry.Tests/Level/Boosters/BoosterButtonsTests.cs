@@ -71,6 +71,26 @@ public class BoosterButtonsTests
         Assert.Equal((2, 2), (Stock(BoosterKind.AddBlock), Stock(BoosterKind.RemoveBlock)));
     }
 
+    // A stone, a fog and a line block waiting for their goals outlast the hit; the diamond gives way to it.
+    [Theory]
+    [InlineData("#", false)]
+    [InlineData("Fog(Red:9)>B", false)]
+    [InlineData("RowClear(Red:9)", false)]
+    [InlineData("Diamond", true)]
+    public void The_hammer_is_paid_for_only_where_its_hit_changes_the_board(string block, bool changes)
+    {
+        using var level = LevelFixture.Start(BoardText.Level($". . . . / . {block} . . / . . . . / . . . ."), levelIndex: LateLevel - 1);
+        level.SetShelf("G G", "Y");
+        var before = level.Board;
+
+        level.Arm(BoosterKind.RemoveBlock);
+        level.Tap(1, 1);
+        level.Settle();
+
+        Assert.Equal((changes ? 2 : 3, changes), (Stock(BoosterKind.RemoveBlock), level.Board != before));
+        Assert.Equal(changes ? null : BoosterKind.RemoveBlock, level.Boosters.Armed);
+    }
+
     [Fact]
     public void A_second_swap_of_the_shapes_is_ignored_while_shapes_are_on_their_way_and_cannot_be_had_for_free()
     {
