@@ -1,4 +1,4 @@
-# Closing the window in a level asks first, since it costs a heart: Go Back plays on, Quit or a second close quits.
+# Closing the window in a level asks first, since it costs a heart, or on a coin level the win: Go Back plays on, Quit or a second close quits.
 # With nothing at stake it closes at once, from the task bar too while minimised.
 source .ci/window.bash
 
@@ -56,3 +56,19 @@ xdotool windowminimize --sync "$window"
 close_from_task_bar
 within 10 has_ended || fail "The minimised lobby did not close at once."
 expect_clean_exit "the lobby was closed from the task bar"
+
+# A coin level is won whenever it ends, so closing it asks even with nothing at stake, here with unlimited hearts, and Quit
+# keeps the win.
+sed -i -e 's/"CurrentLevel":[0-9]*/"CurrentLevel":9/' \
+  -e "s/\(\"Sku\":\"Lives\",[^}]*\"InfinityDuration\":\)\"[^\"]*\",\"InfinityStartTime\":\"[^\"]*\"/\1\"01:00:00\",\"InfinityStartTime\":\"$(date -u +%FT%TZ)\"/" \
+  "$data/player.json"
+grep -q '"Sku":"Lives",[^}]*"InfinityDuration":"01:00:00"' "$data/player.json" || fail "The save did not take unlimited hearts."
+start_afresh
+start_level
+await "the board" logged "Game Settled"
+ask_on_close close_window
+sleep 0.5
+press "${quit_at[@]}"
+within 10 has_ended || fail "Quit did not close the window on a coin level."
+expect_clean_exit "Quit on closing a coin level"
+grep -q '"CurrentLevel":10,' "$data/player.json" || fail "Quitting a coin level by closing the window lost its win."

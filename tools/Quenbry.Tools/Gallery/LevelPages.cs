@@ -33,6 +33,7 @@ static class LevelPages
             level.Controller.InGameHUD.OnSettingsButtonClick();
         }),
         Page("level-quit", level => level.Controller.InGameHUD.ExitLevel()),
+        Page("level-quit-coins", level => level.Controller.InGameHUD.ExitLevel(), type: LevelType.CollectCoinBlocks),
         Page("level-won", level =>
         {
             level.Controller.CheatWin();
@@ -55,10 +56,12 @@ static class LevelPages
         level.Drag(press, aim, ending: new InputEvent.PointerMoved(aim));
     }
 
-    static (string, Action<Camera>) Page(string name, Action<LevelFixture> act, (int Width, int Height)? shape = null, int moves = 18, string[]? shelf = null)
+    static (string, Action<Camera>) Page(
+        string name, Action<LevelFixture> act, (int Width, int Height)? shape = null, int moves = 18, string[]? shelf = null, LevelType type = LevelType.Default)
     {
         var settings = BoardText.Level(Board, ("Frog", 2), ("Ice", 6), ("Star", 12));
         settings.TotalMoves = moves;
+        settings.LevelType = type;
         return Shot(name, settings, shelf ?? ["P P P/. P .", "R . ./R R R", "Star(Star)>G G/G G"], act, shape);
     }
 

@@ -6,6 +6,9 @@ public sealed partial class GameController
     /// <summary>Whether leaving now costs a life: the run's is at stake, the level neither won nor lost.</summary>
     public bool IsLifeStaked => PlayerInventory.Get(GameConfigManager.LivesSKU) is { PendingAmount: < 0 };
 
+    /// <summary>Whether leaving now ends a coin level, which is won and pays what was collected whenever it ends.</summary>
+    public bool IsLeavingAWin => GameState.IsCoinLevel && !IsGameOver;
+
     /// <summary>The stake is saved, so that closing the game in mid-level costs the life too. A restart plays for the same one.</summary>
     void StakeLife()
     {

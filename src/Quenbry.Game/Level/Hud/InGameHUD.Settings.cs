@@ -51,8 +51,12 @@ public sealed partial class InGameHUD
 
     void AskBeforeLeaving(bool closesWindow) =>
         leaveQuestion = ShowGenericModal(
-            "Are you sure?", "If you leave now you will lose your progress and one Heart!", "Quit", "Go Back",
-            answer => OnExitLevelModal(answer, closesWindow), closeDimmer: true);
+            "Are you sure?", WhatLeavingDoes, "Quit", "Go Back", answer => OnExitLevelModal(answer, closesWindow), closeDimmer: true);
+
+    string WhatLeavingDoes =>
+        GameController.IsLeavingAWin ? "If you leave now the level ends, and you keep what you have collected!"
+        : GameController.IsLifeStaked ? "If you leave now you will lose your progress and one Heart!"
+        : "If you leave now you will lose your progress!";
 
     void OnExitLevelModal(GenericModal.GenericModalActionEnum action, bool closesWindow)
     {
@@ -67,8 +71,9 @@ public sealed partial class InGameHUD
     }
 
     /// <summary>
-    /// A window is closed casually, and closing it costs the staked heart as a quit does, so it asks the same question.
-    /// Closed again while asked, it goes. With nothing at stake it closes at once.
+    /// A window is closed casually, and closing it costs the staked heart as a quit does, or gives up what a coin level has
+    /// collected, which a quit keeps; so it asks the same question. Closed again while asked, it goes. With nothing at
+    /// stake it closes at once.
     /// </summary>
     bool HoldCloseRequest()
     {
@@ -78,7 +83,7 @@ public sealed partial class InGameHUD
             return false;
         }
 
-        if (!GameController.IsLifeStaked)
+        if (!GameController.IsLifeStaked && !GameController.IsLeavingAWin)
             return false;
 
         // A close can come while a shape is in hand. It goes back, or letting go behind the question would play a move.

@@ -54,6 +54,45 @@ public class HudTests
         Assert.Equal((quits, !quits), (level.State.HasManuallyQuit, level.Controller.InGameHUD.IsSettingsPanelOpen));
     }
 
+    // A coin level is won whenever it ends, so leaving it costs no heart; with unlimited hearts no level does.
+    [Theory]
+    [InlineData("a goal level", "the settings", "If you leave now you will lose your progress and one Heart!")]
+    [InlineData("a goal level with unlimited hearts", "the settings", "If you leave now you will lose your progress!")]
+    [InlineData("a coin level", "the settings", "If you leave now the level ends, and you keep what you have collected!")]
+    [InlineData("a coin level", "closing the window", "If you leave now the level ends, and you keep what you have collected!")]
+    [InlineData("a coin level with unlimited hearts", "closing the window", "If you leave now the level ends, and you keep what you have collected!")]
+    public void TheQuitQuestionSaysWhatLeavingDoes(string kind, string asker, string question)
+    {
+        var settings = BoardText.Level(Board);
+        if (kind.StartsWith("a coin level"))
+            settings.LevelType = LevelType.CollectCoinBlocks;
+        using var level = LevelFixture.Start(settings, _ =>
+        {
+            if (kind.EndsWith("unlimited hearts"))
+                GameSession.Inventory.RewardInfinity(InventoryUtils.LivesSKU, 600);
+        });
+        var (lives, levelIndex) = (InventoryUtils.Lives, GameEngine.GetService<PlayerManager>().Data.CurrentLevel);
+        if (asker == "the settings")
+        {
+            OpenSettings(level);
+            level.Session.ClickIcon("icons/exit");
+        }
+        else
+        {
+            level.Session.WaitForWipe();
+            level.Session.Post(new InputEvent.CloseRequested());
+        }
+
+        level.Wait(0.4f);
+        Assert.True(HeadlessHost.ShowsText(question), "The question does not say what leaving does.");
+        level.Session.Click("Quit");
+
+        var costsHeart = kind == "a goal level";
+        var isWon = kind.StartsWith("a coin level");
+        Assert.Equal((lives - (costsHeart ? 1 : 0), isWon, levelIndex + (isWon ? 1 : 0)),
+            (InventoryUtils.Lives, level.Controller.IsWinner, GameEngine.GetService<PlayerManager>().Data.CurrentLevel));
+    }
+
     [Theory]
     [InlineData("the Quit button")]
     [InlineData("a second close request")]
