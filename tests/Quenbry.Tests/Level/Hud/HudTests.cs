@@ -25,6 +25,25 @@ public class HudTests
     }
 
     [Fact]
+    public void ACoinLevelsTileCountsTheCoinsCollectedAsTheWinPaysThem()
+    {
+        var settings = BoardText.Level(". Coin Coin / Coin . . / Coin . .");
+        settings.LevelType = LevelType.CollectCoinBlocks;
+        using var level = LevelFixture.Start(settings);
+        var goals = level.Controller.InGameHUD.GoalArea;
+        Assert.True(HeadlessHost.ShowsText("+0", goals), "A coin level's tile does not read as coins collected.");
+
+        // Two lines at once pay half as much again for each coin in them.
+        level.Play("R", 0, 0);
+        Assert.True(HeadlessHost.ShowsText("+6", goals));
+
+        var (coins, config) = (InventoryUtils.Coins, GameSession.Config);
+        level.Controller.QuitLevel();
+        level.Session.WaitFor<WinModal>();
+        Assert.Equal(config.LevelRewardCoins + config.LevelRewardCoinsPerUnusedMove * level.State.MovesLeft + 6, InventoryUtils.Coins - coins);
+    }
+
+    [Fact]
     public void TheSettingsPanelHoldsUpPlayUntilAClickBesideItClosesIt()
     {
         using var level = LevelFixture.Start(Board);

@@ -21,7 +21,7 @@ public sealed partial class GoalArea : BaseGameComponent
             else
             {
                 var key = alwaysDisplayNumberCleared[i - goalStatus.Count];
-                goals[i].Show(key, (int)blocksCleared.GetValueOrDefault(key), isDone: false);
+                goals[i].Show(key, (int)blocksCleared.GetValueOrDefault(key), isDone: false, isCollected: true);
             }
         }
 

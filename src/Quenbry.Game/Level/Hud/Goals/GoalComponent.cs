@@ -1,6 +1,6 @@
 namespace Com.Tarvosk.BlockPuzzle.UI;
 
-/// <summary>A block kind's icon with a count, or with a check mark once the goal is met.</summary>
+/// <summary>A block kind's icon with what is left of its goal, or a check mark once it is met, or with how many were collected.</summary>
 public sealed partial class GoalComponent : BaseGameComponent
 {
     readonly SceneObject iconParent;
@@ -21,13 +21,14 @@ public sealed partial class GoalComponent : BaseGameComponent
     /// <summary>Lifts the tile above the tutorial dimmer, for a card that explains its goal.</summary>
     public void SetHighlight(bool isOn) => spotlight.IsOn = isOn;
 
-    public void Show(string statKey, int amount, bool isDone)
+    /// <param name="isCollected">The amount is what was collected, which the tile marks as a gain, so that it never reads as what is left.</param>
+    public void Show(string statKey, int amount, bool isDone, bool isCollected = false)
     {
         if (statKey == StatKey && (amount != Amount || isDone != IsDone))
             PlayProgress(isDone && !IsDone);
 
         StatKey = statKey;
-        SetAmount(amount);
+        SetAmount(amount, isCollected);
         SetDone(isDone);
 
         BlockVO = GameEngine.GetVo<BlockVO>(statKey);
@@ -38,10 +39,10 @@ public sealed partial class GoalComponent : BaseGameComponent
             Logger.Warn($"Unable to find {statKey} in BlockVOs.");
     }
 
-    void SetAmount(int amount)
+    void SetAmount(int amount, bool isCollected)
     {
         Amount = amount;
-        amountText.Text = amount.FormatWithCommas();
+        amountText.Text = isCollected ? $"+{amount.FormatWithCommas()}" : amount.FormatWithCommas();
     }
 
     void SetDone(bool done)
