@@ -14,6 +14,29 @@ public class KindViewTests
         Assert.Distinct(views.Select(view => Assert.IsAssignableFrom<KindBlockComponent>(view).Skeleton.Data).ToList());
     }
 
+    [Fact]
+    public void ARocketThatLandsByTheWindowsEdgeBurstsWithinTheWindow()
+    {
+        // As wide a board as a level has, with the rocket's one target in the last column.
+        using var level = LevelFixture.Start(". . . . . . . . / . . . . . . . Gem / . . . . . . . . / R B . P TargetClear Y R B", ("Gem", 2));
+        level.SetShelf("G", "B");
+        level.Wait(1);
+        level.Drop(slot: 0, row: 3, column: 2);
+
+        var ring = Art.Sprite("fx/ring");
+        var rings = new HashSet<ParticleSystem>();
+        level.Session.StepUntil(() =>
+        {
+            foreach (var burst in HeadlessHost.AllShown<ParticleSystem>().Where(system => system.Sprite == ring && rings.Add(system)))
+            {
+                var reach = burst.Size.Max / 2 * burst.Node.WorldScale.X;
+                Assert.InRange(MathF.Abs(burst.Node.WorldCenter.X) + reach, 0, Screen.Size.X / 2);
+            }
+
+            return rings.Count > 0 && !HeadlessHost.AllShown<ParticleSystem>().Any(system => system.Sprite == ring);
+        }, what: "the rocket's burst");
+    }
+
     [Theory]
     [InlineData("IceShield>R", "IsCracked")]
     [InlineData("EggChick", "IsCracked", "IsShattered")]

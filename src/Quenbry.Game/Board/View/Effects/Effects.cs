@@ -113,8 +113,13 @@ public static class Effects
     public static ParticleSystem Flash(float size, Color color, float seconds) =>
         new(Art.Sprite("fx/flash")) { Burst = 1, Size = size, Colors = [color], Lifetime = seconds, SizeOverLife = ParticleSystem.Twinkle };
 
-    public static ParticleSystem Ring(float size, Color color, float seconds) =>
-        new(Art.Sprite("fx/ring")) { Burst = 1, Size = size, Colors = [color], Lifetime = seconds, SizeOverLife = ParticleSystem.Grow };
+    /// <summary>A ring that grows from where it is put. Near the window's edge it grows only as far as the edge.</summary>
+    public static ParticleSystem Ring(float size, Color color, float seconds)
+    {
+        var ring = new ParticleSystem(Art.Sprite("fx/ring")) { Burst = 1, Size = size, Colors = [color], Lifetime = seconds, SizeOverLife = ParticleSystem.Grow };
+        ring.Node.AddComponent(new StaysOnScreen(size));
+        return ring;
+    }
 
     static ParticleSystem Sparkles(int count, float reach) => new(Art.Sprite("fx/sparkle"))
     {
