@@ -29,6 +29,7 @@ static class TutorialPages
             level.SetShelf("R", "PlusClear PlusClear/PlusClear .", "B B");
             level.Place(slot: 0, 0, 0);
         }),
+        ("film-lesson-over-coins", CoinsUnderLesson),
         .. TutorialLessons.All.Chunk(CardsPerSheet).Select(CardSheet),
         .. BoosterKind.All.Select(kind => Booster($"booster-{kind.Name.ToLowerInvariant()}", kind, (_, camera) => camera.Shoot())),
         BoosterFilm(BoosterKind.AddBlock, level => level.Session.Click(level.Cell(3, 4).Node.WorldCenter)),
@@ -76,6 +77,18 @@ static class TutorialPages
         camera.Shoot();
     }
     );
+
+    /// <summary>The coins of a coin level's clear land in their tile while the magnet's lesson dims the screen.</summary>
+    static void CoinsUnderLesson(Camera camera)
+    {
+        var settings = BoardText.Level(Board.Replace("R R    B . . G G    Y", string.Concat(Enumerable.Repeat("Star(Coin)>Y ", 7)) + "."));
+        settings.LevelType = LevelType.CollectCoinBlocks;
+        using var level = LevelFixture.StartUnseen(settings, levelNumber: 3, StatKeyUtils.KEY_SWEEP);
+        level.SetShelf("R", "Sweep Sweep/Sweep .", "B B");
+        level.Wait(0.6f);
+        level.Drop(slot: 0, row: 3, column: 7);
+        camera.Film(level.Session, frames: 18, seconds: 0.06f);
+    }
 
     static (string, Action<Camera>) CardSheet(TutorialLessons.Lesson[] lessons, int index) => ($"tutorial-cards-{index + 1}", camera =>
     {

@@ -20,11 +20,22 @@ public sealed partial class InGameHUD
     public void Fly(DooberDefinition flight, Vector2 from, Vector2 to, Action? onArrived) =>
         DooberService.SpawnDoobers(flight, "", TopCanvasRect, 1, 0, 0, from, to, BoardScale, BoardScale, onDooberArrived: onArrived);
 
-    /// <summary>Flies one item from the board to the goal that counts it.</summary>
-    public void FlyToGoal(DooberDefinition flight, Vector2 from, string statKey, string arrivalSound, Action? onFinished) =>
+    /// <summary>Flies one item from the board to the goal that counts it. It lands on the goal's tile, and is dimmed or lit with it.</summary>
+    public void FlyToGoal(DooberDefinition flight, Vector2 from, string statKey, string arrivalSound, Action? onFinished)
+    {
+        var tile = GoalArea.TileOf(statKey);
+        var landing = tile is null ? null : flight.ArrivalVFX;
         DooberService.SpawnDoobers(
-            flight, "", TopCanvasRect, 1, 0, 0, from, GoalArea.PositionOf(statKey) ?? GoalsPosition, BoardScale, OverheadScale,
-            onDooberArrived: () => AudioUtils.PlayClip(arrivalSound, isUnique: true), onSequenceComplete: onFinished);
+            landing is null ? flight : flight with { ArrivalVFX = null }, "", TopCanvasRect, 1, 0, 0, from, tile?.Node.WorldCenter ?? GoalsPosition,
+            BoardScale, OverheadScale,
+            onDooberArrived: () =>
+            {
+                if (landing is not null)
+                    tile!.PlayLanding(landing);
+                AudioUtils.PlayClip(arrivalSound, isUnique: true);
+            },
+            onSequenceComplete: onFinished);
+    }
 
     /// <summary>Ends every flight without its arrival, which would otherwise act on the next run.</summary>
     public void CancelFlights()

@@ -43,6 +43,38 @@ public class HudTests
         Assert.Equal(config.LevelRewardCoins + config.LevelRewardCoinsPerUnusedMove * level.State.MovesLeft + 6, InventoryUtils.Coins - coins);
     }
 
+    // Drawn above the dimmer, the pile of landings would show the dimmed tile through its gaps as dark blotches.
+    [Fact]
+    public void StarsThatLandOnTheirTileWhileALessonDimsTheScreenBurstDimmedWithTheTile()
+    {
+        using var level = LevelFixture.Start("Star(Star)>R Star(Star)>R . / . . . / . . .", ("Star", 5));
+        level.SetShelf("R", "B");
+        level.Drop(slot: 0, row: 0, column: 2);
+        level.Controller.InGameHUD.TutorialDimmer.SetActive(true);
+
+        var ring = Art.Sprite("fx/ring");
+        var landings = new HashSet<ParticleSystem>();
+        level.Session.StepUntil(() =>
+        {
+            landings.UnionWith(HeadlessHost.AllShown<ParticleSystem>().Where(system => system.Sprite == ring));
+            return level.Counts("Star")[0] == 2 && !HeadlessHost.AllShown<ParticleSystem>().Any(system => system.Sprite == ring);
+        }, what: "both stars to land");
+
+        Assert.Equal(2, landings.Count);
+        Assert.All(landings, landing => Assert.InRange(CanvasOrderOf(landing.Node), int.MinValue, Layers.TutorialDimmer - 1));
+
+        static int CanvasOrderOf(SceneObject? node)
+        {
+            for (; node is not null; node = node.Parent)
+            {
+                if (node.GetComponent<Canvas>() is { Enabled: true } canvas)
+                    return canvas.Order;
+            }
+
+            return 0;
+        }
+    }
+
     [Fact]
     public void TheSettingsPanelHoldsUpPlayUntilAClickBesideItClosesIt()
     {

@@ -29,7 +29,10 @@ public sealed partial class GoalArea : BaseGameComponent
     }
 
     /// <summary>The world point of the tile that counts a key, if one does.</summary>
-    public Vector2? PositionOf(string statKey) => Array.Find(goals, tile => tile.Node.Active && tile.StatKey == statKey)?.Node.WorldCenter;
+    public Vector2? PositionOf(string statKey) => TileOf(statKey)?.Node.WorldCenter;
+
+    /// <summary>The shown tile that counts a key, if one does.</summary>
+    public GoalComponent? TileOf(string statKey) => Array.Find(goals, tile => tile.Node.Active && tile.StatKey == statKey);
 
     public void SetFUEHighlightVisibility(bool visible) => spotlight.IsOn = visible;
 }
