@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
+using SkiaSharp;
 
 namespace Quenbry.Tests.Content;
 
@@ -40,6 +41,33 @@ public partial class BackdropContentTests
         Assert.True(picture.Size.X >= reach.X && picture.Size.Y >= reach.Y, $"{key} is {picture.Size.X} × {picture.Size.Y} units, and the widest and tallest windows show {reach.X:0} × {reach.Y:0}.");
         Assert.Equal(-(picture.Size - Screen.CanvasSize) / 2, corner);
     }
+
+    /// <summary>
+    /// A window taller than the art draws its last row out, so whatever leaves the art at its foot, a path or a
+    /// stream, must leave it straight-sided: a side still slanting there breaks into a kink where the drawn-out rows begin.
+    /// </summary>
+    [Theory]
+    [InlineData("locations/harbor/backdrop")]
+    [InlineData("locations/peak/backdrop")]
+    public void What_leaves_a_location_at_its_foot_leaves_it_straight_sided(string key)
+    {
+        const int Above = 10;
+        var picture = Sprite.FromSvg(key, File.ReadAllText(Path.Combine(ArtFolder, key + ".svg")));
+        var width = (int)picture.Size.X;
+        using var strip = new SKBitmap(width, Above + 1);
+        using (var canvas = new SKCanvas(strip))
+        {
+            canvas.Translate(0, Above + 1 - picture.Size.Y);
+            canvas.DrawPicture(picture.Picture);
+        }
+
+        var bent = Enumerable.Range(0, width)
+            .Where(x => Distance(strip.GetPixel(x, 0), strip.GetPixel(x, Above)) > 12)
+            .ToList();
+        Assert.True(bent.Count == 0, $"{key} changes in its last {Above} units at {bent.Count} columns, from x {bent.FirstOrDefault()} of {width}.");
+    }
+
+    static int Distance(SKColor a, SKColor b) => Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
 
     static string SourceFolder([CallerFilePath] string thisFile = "") => Path.GetFullPath(Path.Combine(thisFile, "../../../../src"));
 
