@@ -43,28 +43,34 @@ public partial class BackdropContentTests
     }
 
     /// <summary>
-    /// A window taller than the art draws its last row out, so whatever leaves the art at its foot, a path or a
-    /// stream, must leave it straight-sided: a side still slanting there breaks into a kink where the drawn-out rows begin.
+    /// A window taller than the art draws its first and last rows out to its edge, so whatever leaves the art there, a
+    /// path, a walk between banks or a cloud, must leave it straight-sided: a side still slanting there breaks into a kink
+    /// where the drawn-out rows begin.
     /// </summary>
     [Theory]
+    [InlineData("locations/fair/backdrop")]
     [InlineData("locations/harbor/backdrop")]
     [InlineData("locations/peak/backdrop")]
-    public void What_leaves_a_location_at_its_foot_leaves_it_straight_sided(string key)
+    public void What_leaves_a_location_at_its_top_or_foot_leaves_it_straight_sided(string key)
     {
-        const int Above = 10;
+        const int Inward = 10;
         var picture = Sprite.FromSvg(key, File.ReadAllText(Path.Combine(ArtFolder, key + ".svg")));
         var width = (int)picture.Size.X;
-        using var strip = new SKBitmap(width, Above + 1);
-        using (var canvas = new SKCanvas(strip))
+        foreach (var (edge, name) in new[] { (0f, "first"), (picture.Size.Y - Inward - 1, "last") })
         {
-            canvas.Translate(0, Above + 1 - picture.Size.Y);
-            canvas.DrawPicture(picture.Picture);
-        }
+            using var strip = new SKBitmap(width, Inward + 1);
+            using (var canvas = new SKCanvas(strip))
+            {
+                canvas.Translate(0, -edge);
+                canvas.DrawPicture(picture.Picture);
+            }
 
-        var bent = Enumerable.Range(0, width)
-            .Where(x => Distance(strip.GetPixel(x, 0), strip.GetPixel(x, Above)) > 12)
-            .ToList();
-        Assert.True(bent.Count == 0, $"{key} changes in its last {Above} units at {bent.Count} columns, from x {bent.FirstOrDefault()} of {width}.");
+            var (outer, inner) = edge == 0 ? (0, Inward) : (Inward, 0);
+            var bent = Enumerable.Range(0, width)
+                .Where(x => Distance(strip.GetPixel(x, outer), strip.GetPixel(x, inner)) > 12)
+                .ToList();
+            Assert.True(bent.Count == 0, $"{key} changes in its {name} {Inward} units at {bent.Count} columns, from x {bent.FirstOrDefault()} of {width}.");
+        }
     }
 
     static int Distance(SKColor a, SKColor b) => Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
