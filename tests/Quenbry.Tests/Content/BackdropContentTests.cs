@@ -75,11 +75,73 @@ public partial class BackdropContentTests
 
     static int Distance(SKColor a, SKColor b) => Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
 
+    /// <summary>
+    /// A far coast or a shore that runs out to a side of a location is seen whole in a wide window, so where two of its
+    /// curves meet they go on in one direction: a turn there shows as a shoulder in the line. Mountains and hedges have
+    /// corners of their own, so this holds for the rolling land of the harbor.
+    /// </summary>
+    [Theory]
+    [InlineData("locations/harbor/backdrop")]
+    public void A_line_of_the_land_that_runs_to_a_side_of_a_location_rolls_on_without_a_corner(string key)
+    {
+        var svg = File.ReadAllText(Path.Combine(ArtFolder, key + ".svg"));
+        var box = ViewBox().Match(svg);
+        var left = float.Parse(box.Groups[1].Value);
+        var right = Screen.CanvasSize.X - left;
+
+        var corners = new List<string>();
+        foreach (var data in PathData().Matches(svg).Select(match => match.Groups[1].Value))
+        {
+            using var path = SKPath.ParseSvgPathData(data);
+            if (path.Bounds.Left > left + 1 && path.Bounds.Right < right - 1)
+                continue;
+
+            corners.AddRange(CornersBetweenCurves(path).Select(corner => $"{corner.X:0} {corner.Y:0} turns by {corner.Z:0.0}°"));
+        }
+
+        Assert.True(corners.Count == 0, $"{key} has a corner in a line that runs to its side at {string.Join("; ", corners)}.");
+    }
+
+    /// <summary>The points where one curve of a path meets the next, with how far the line turns there, in degrees.</summary>
+    static IEnumerable<Vector3> CornersBetweenCurves(SKPath path)
+    {
+        const float MostTurn = 2;
+        using var iterator = path.CreateRawIterator();
+        var points = new SKPoint[4];
+        SKPoint? arriving = null;
+        for (var verb = iterator.Next(points); verb != SKPathVerb.Done; verb = iterator.Next(points))
+        {
+            var count = verb switch { SKPathVerb.Quad or SKPathVerb.Conic => 3, SKPathVerb.Cubic => 4, _ => 0 };
+            if (count == 0)
+            {
+                arriving = null;
+                continue;
+            }
+
+            var curve = points[..count];
+            var leaving = curve.Skip(1).First(point => point != curve[0]) - curve[0];
+            if (arriving is { } before)
+            {
+                var turn = MathF.Abs(MathF.Atan2(Cross(before, leaving), Dot(before, leaving))) * 180 / MathF.PI;
+                if (turn > MostTurn)
+                    yield return new Vector3(curve[0].X, curve[0].Y, turn);
+            }
+
+            arriving = curve[^1] - curve[..^1].Last(point => point != curve[^1]);
+        }
+
+        static float Cross(SKPoint a, SKPoint b) => a.X * b.Y - a.Y * b.X;
+        static float Dot(SKPoint a, SKPoint b) => a.X * b.X + a.Y * b.Y;
+    }
+
     static string SourceFolder([CallerFilePath] string thisFile = "") => Path.GetFullPath(Path.Combine(thisFile, "../../../../src"));
 
     /// <summary>The canvas lies at 0 0 1080 1920 in the picture's own units, in its middle.</summary>
     [GeneratedRegex("""viewBox="(-?[\d.]+) (-?[\d.]+) """)]
     private static partial Regex ViewBox();
+
+    [GeneratedRegex("""<path [^>]*\bd="([^"]+)(?=")""")]
+    private static partial Regex PathData();
 
     [GeneratedRegex("""Backdrop\.Create\("([\w/]+)"\)""")]
     private static partial Regex BackdropKey();
