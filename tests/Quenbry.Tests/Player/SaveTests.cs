@@ -187,6 +187,39 @@ public sealed class SaveTests : IDisposable
     }
 
     /// <summary>
+    /// Every kind of value in every member of a save, as a hand or another writer may leave it: the check answers each
+    /// with a verdict, and so never stops the game's start.
+    /// </summary>
+    [Fact]
+    public void Any_value_in_any_member_is_judged_and_never_stops_the_start()
+    {
+        using (Start())
+        {
+            GameSession.Save.PendingChests = [new() { ChestVoId = "Chest_1", Rewards = new() { ["Coins"] = 50 }, InfinityBlock = "Lives" }];
+            GameSession.Save.PlayerGameStats[PlayerSaveData.ScoreStat] = 120;
+            GameSession.Save.GrantedTransactionIds.Add("t1");
+            InventoryUtils.ApplyDeltaAndSave("Stars", 7);
+        }
+        var text = File.ReadAllText(SavePath);
+        using var game = Start();
+        string[] values =
+        [
+            "null", "true", "false", "5.5", "-0.5", "1e400", "-1e400", "99999999999999999999", "-99999999999999999999", "2147483648",
+            "\"\"", "\"text\"", "\"99999999999999999999\"", "\"10675200.00:00:00\"", "\"-10675200.00:00:00\"", "\"9999-12-31T23:59:59-14:00\"",
+            "\"0001-01-01T00:00:00+14:00\"", "\"2026-13-45T99:99:99Z\"", "[]", "[null]", "[1]", "{}", "{\"a\":1}",
+        ];
+
+        var paths = JObject.Parse(text).DescendantsAndSelf().Where(token => token is not JProperty && token.Parent is not null).Select(token => token.Path).ToArray();
+        Assert.Contains("PendingChests[0].Rewards.Coins", paths);
+        var crashes = (from path in paths
+                       from value in values
+                       let failure = Record.Exception(() => SaveCheck.Judge(WithValue(text, path, value), GameSession.Config, out _))
+                       where failure is not null
+                       select $"{path} = {value}: {failure.GetType().Name} {failure.Message}").ToArray();
+        Assert.Empty(crashes);
+    }
+
+    /// <summary>
     /// Values that the game can come to hold itself (from the server or the merge with it), or never reads back: a save
     /// that holds one is played on, and saved on, even when both copies hold it.
     /// </summary>

@@ -34,23 +34,27 @@ public static class SaveCheck
     public static SaveVerdict Judge(string text, GameConfigManager config, out PlayerSaveData? data)
     {
         data = null;
+        JObject save;
+        PlayerSaveData read;
         try
         {
-            if (JToken.Parse(text, Strict) is not JObject save || !save.Properties().Any(member => MembersOf<PlayerSaveData>().Contains(member.Name)))
+            if (JToken.Parse(text, Strict) is not JObject parsed || !parsed.Properties().Any(member => MembersOf<PlayerSaveData>().Contains(member.Name)))
                 return SaveVerdict.Damaged("This is not a saved game.");
 
-            var read = save.ToObject<PlayerSaveData>(Reader)!;
-            var verdict = Judge(read, config);
-            if (FindMissingMember(save) is { } missing)
-                verdict = verdict.Worse(SaveVerdict.Flawed(missing));
-            data = verdict.Standing == SaveStanding.Damaged ? null : read;
-            return verdict;
+            (save, read) = (parsed, parsed.ToObject<PlayerSaveData>(Reader)!);
         }
-        catch (Exception failure) when (failure is JsonException or OverflowException or FormatException or InvalidCastException or ArgumentException)
+        catch (JsonException failure)
         {
-            // A member that fails to convert is as much damage as text that fails to parse: the backup is played.
+            // A member that fails to convert is as much damage as text that fails to parse: the backup is played. Only the
+            // reading is caught, so that a fault in judging what was read stops the start rather than set a good save aside.
             return SaveVerdict.Damaged(failure.Message);
         }
+
+        var verdict = Judge(read, config);
+        if (FindMissingMember(save) is { } missing)
+            verdict = verdict.Worse(SaveVerdict.Flawed(missing));
+        data = verdict.Standing == SaveStanding.Damaged ? null : read;
+        return verdict;
     }
 
     /// <summary>The last index from which every level that the lobby fetches ahead still has a number and a file name.</summary>
