@@ -554,6 +554,32 @@ public sealed class SaveTests : IDisposable
         }
     }
 
+    /// <summary>The player hears of the first failure alone, but the log keeps the first line of each kind: a full disk says nothing of what does not add up.</summary>
+    [Fact]
+    public void A_save_refused_after_a_failed_write_is_still_logged_once()
+    {
+        using var game = Start("Could not write", "The game was not saved");
+        using (FileSteps.Failing(new IOException("The disk is full.")))
+        {
+            InventoryUtils.ApplyDeltaAndSave("Stars", 1);
+            game.Step();
+        }
+        Assert.True(HeadlessHost.ShowsText("Cannot save"));
+        game.Click("OK");
+        game.StepUntil(() => !HeadlessHost.IsShown<PlayerNotice>());
+
+        GameSession.Save.PendingChests = [new() { ChestVoId = "Chest_1", Rewards = new() { ["Coins"] = -1 } }];
+        for (var save = 0; save < 2; save++)
+        {
+            InventoryUtils.ApplyDeltaAndSave("Stars", 1);
+            game.Step();
+        }
+
+        Assert.Single(game.Log, entry => entry.Kind == LogKind.Error && entry.Message.Contains("The game was not saved", StringComparison.Ordinal));
+        Assert.False(HeadlessHost.IsShown<PlayerNotice>());
+        Assert.False(GameEngine.GetService<PlayerManager>().IsSaved);
+    }
+
     [Fact]
     public void A_reset_is_not_undone_by_the_next_save()
     {

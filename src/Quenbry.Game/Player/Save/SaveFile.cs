@@ -10,6 +10,9 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer, Gam
     /// <summary>Whether the player has heard in this start that the game cannot be saved: a later write is likely to fail alike.</summary>
     bool hasToldWriteFailure;
 
+    /// <summary>Whether the log holds, for this start, that the game refused to write what does not add up.</summary>
+    bool hasLoggedRefusal;
+
     string BackupPath => SafeFile.BackupPath(path);
 
     /// <summary>Whether the game as last written is on disk: false until a write has gone through, and after one that failed.</summary>
@@ -57,8 +60,9 @@ public sealed class SaveFile(string path, Action<string, string> tellPlayer, Gam
         if (SaveCheck.Judge(data, config) is { Standing: SaveStanding.Damaged } verdict)
         {
             // What does not add up stays so until a new start, as a file that cannot be written does: one line is enough.
-            if (!hasToldWriteFailure)
+            if (!hasLoggedRefusal)
                 Logger.Error($"The game was not saved, as {verdict.Reason}");
+            hasLoggedRefusal = true;
             TellWriteFailure(NotAddingUp);
             return IsWritten = false;
         }
