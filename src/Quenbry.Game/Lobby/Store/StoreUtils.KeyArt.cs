@@ -7,7 +7,7 @@ public static partial class StoreUtils
     {
         var itemRow = GameEngine.GetVo<InventoryItemVO>(item.GetProductSku);
         var icon = item.GetOverrideKeyArt.HasValue() ? item.GetOverrideKeyArt : itemRow?.IconId;
-        if (GetStoreProductEnum(item) != StoreProductTypeEnum.INFINITE_INVENTORY)
+        if (!IsInfinity(item))
         {
             if (icon.HasValue())
                 return AssetsManagerUtils.SetMetaIcon(icon, container);

@@ -32,5 +32,5 @@ public sealed class ProductContents
     }
 
     static Line ToLine(IStoreItemVo item, int amount) =>
-        new(item.GetProductSku ?? "", amount, StoreUtils.GetStoreProductEnum(item) == StoreProductTypeEnum.INFINITE_INVENTORY);
+        new(item.GetProductSku ?? "", amount, StoreUtils.IsInfinity(item));
 }

@@ -18,6 +18,9 @@ public static partial class StoreUtils
     public static bool IsStoreFrontSpecialOffer(StoreProductVO? product) =>
         IsOnShow(product) && GetStoreProductEnum(product) == StoreProductTypeEnum.SPECIAL_BUNDLE;
 
+    /// <summary>Whether the product or bundle line opens a window of unlimited use on its item, rather than adding an amount.</summary>
+    public static bool IsInfinity(IStoreItemVo? item) => GetStoreProductEnum(item) == StoreProductTypeEnum.INFINITE_INVENTORY;
+
     /// <summary>The lines of a product's bundle, in sheet order.</summary>
     public static List<StoreBundleVO> GetBundleRows(StoreProductVO product) =>
         [.. GameEngine.Config.CMS_Config.StoreBundleVO.Where(row => row.BundleId == product.BundleId)];
