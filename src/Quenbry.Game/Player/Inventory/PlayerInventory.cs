@@ -74,6 +74,7 @@ public class PlayerInventory : IService
         return false;
     }
 
+    /// <summary>Fills the inventory from the save, each pending change folded into its amount: whoever loads it writes the save next.</summary>
     public void LoadFromSave(PlayerSaveData? saveData, GameConfigManager config)
     {
         inventory.Clear();
@@ -84,8 +85,6 @@ public class PlayerInventory : IService
             return;
         }
 
-        var hadPending = false;
-        List<string>? dropped = null;
         foreach (var row in saveData.Inventory)
         {
             if (config.CMS_Config.GetVo<InventoryItemVO>(row.Sku) is not { } vo)
@@ -97,22 +96,10 @@ public class PlayerInventory : IService
             if (inventory.ContainsKey(vo.Id))
                 continue;
 
-            var (duration, start) = (row.InfinityDuration, row.InfinityStartTime);
-            if (duration != TimeSpan.Zero && !CanBeUnlimited(vo, config))
-            {
-                (dropped ??= []).Add(vo.Id);
-                (duration, start) = (TimeSpan.Zero, DateTime.MinValue);
-            }
-
-            inventory.Add(vo.Id, new InventoryItemEntry(vo, row.Amount, row.PendingAmount, row.UpdatedAt, duration, start));
-            hadPending |= row.PendingAmount != 0;
+            inventory.Add(vo.Id, new InventoryItemEntry(vo, row.Amount, row.PendingAmount, row.UpdatedAt, row.InfinityDuration, row.InfinityStartTime));
         }
 
-        if (dropped is not null)
-            Logger.Warn($"Dropped the windows of unlimited use on {string.Join(", ", dropped)}, which nothing in the game makes unlimited");
         KeepClocksInPresent();
-        if (hadPending)
-            GameEngine.GetService<PlayerManager>().SavePlayerData();
     }
 
     /// <summary>Every item held, those that this configuration does not list, and each of a new player's items even when none were ever held.</summary>
@@ -138,20 +125,6 @@ public class PlayerInventory : IService
         if (moved is not null)
             Logger.Warn($"The clocks of {string.Join(", ", moved)} were ahead of now, or ran a window longer than {InventoryItemEntry.LongestInfinity.TotalDays} days: they count from now");
     }
-
-    /// <summary>
-    /// Whether the game itself opens windows of unlimited use on the item: a chest on lives and on power blocks, and the
-    /// store on what an unlimited product or bundle line names. A window on any other item, from a server or a save, is
-    /// none that the game gave, and would make the item endless.
-    /// </summary>
-    static bool CanBeUnlimited(InventoryItemVO item, GameConfigManager config) =>
-        item.Id == config.LivesSKU
-        || item.CategoryEnum == InventoryItemVO.InventoryItemCategoryEnum.POWER_BLOCK
-        || config.CMS_Config.StoreProductVO.Any(product => IsUnlimitedLineOf(product, item))
-        || config.CMS_Config.StoreBundleVO.Any(line => IsUnlimitedLineOf(line, item));
-
-    static bool IsUnlimitedLineOf(IStoreItemVo line, InventoryItemVO item) =>
-        line.GetProductSku == item.Id && StoreUtils.GetStoreProductEnum(line) == StoreProductTypeEnum.INFINITE_INVENTORY;
 
     /// <summary>Answers null for an item that the configuration does not list.</summary>
     InventoryItemEntry? EnsureItemAdded(string sku) => Get(sku) ?? (GetVoFromSku(sku) is { } vo ? GetOrCreate(vo) : null);

@@ -33,6 +33,7 @@ public partial class PlayerManager
 
         Data.CapAmounts(GameConfigManager);
         Data.KeepChargeMeterTaskInBounds(GameConfigManager);
+        Data.KeepWindowsWhereTheGameGivesThem(GameConfigManager);
         LiveInventory.LoadFromSave(Data, GameConfigManager);
 
         // Written at once, as read, merged and mended: a backup taken, and what the reading mended (an amount cut to its

@@ -63,6 +63,36 @@ public class PlayerSaveData
         }
     }
 
+    /// <summary>Clears each window of unlimited use, from a server or a save, on an item that the game never makes unlimited.</summary>
+    public void KeepWindowsWhereTheGameGivesThem(GameConfigManager config)
+    {
+        List<string>? dropped = null;
+        foreach (var row in Inventory)
+        {
+            if (row.InfinityDuration == TimeSpan.Zero || config.CMS_Config.GetVo<InventoryItemVO>(row.Sku) is not { } item || CanBeUnlimited(item, config))
+                continue;
+
+            (dropped ??= []).Add(row.Sku);
+            (row.InfinityDuration, row.InfinityStartTime) = (TimeSpan.Zero, DateTime.MinValue);
+        }
+
+        if (dropped is not null)
+            Logger.Warn($"Dropped the windows of unlimited use on {string.Join(", ", dropped)}, which nothing in the game makes unlimited");
+    }
+
+    /// <summary>
+    /// Whether the game itself opens windows of unlimited use on the item: a chest on lives and on power blocks, and the
+    /// store on what an unlimited product or bundle line names. A window on any other item is none that the game gave,
+    /// and would make the item endless.
+    /// </summary>
+    static bool CanBeUnlimited(InventoryItemVO item, GameConfigManager config) =>
+        item.Id == config.LivesSKU
+        || item.CategoryEnum == InventoryItemVO.InventoryItemCategoryEnum.POWER_BLOCK
+        || config.CMS_Config.StoreProductVO.Any(product => IsUnlimitedLineOf(product, item))
+        || config.CMS_Config.StoreBundleVO.Any(line => IsUnlimitedLineOf(line, item));
+
+    static bool IsUnlimitedLineOf(IStoreItemVo line, InventoryItemVO item) => line.GetProductSku == item.Id && StoreUtils.IsInfinity(line);
+
     /// <summary>
     /// Reads the charge-meter task's progress as at most its target, and its deadline as at most its group's window from
     /// now: the game sets neither further, and a deadline from before the clock was set back would hold the task for as long.
@@ -78,8 +108,11 @@ public class PlayerSaveData
             ActiveChargeMeterProgress = task.Amount;
         }
 
-        if (config.CMS_Config.GetVo<ChargeMeterGroupsVO>(task.GroupId) is { } group && Time.UtcNow.AddMinutes(group.TimeMinutes) is var latest
-            && ActiveChargeMeterEndTimeUtc > latest)
+        if (config.CMS_Config.GetVo<ChargeMeterGroupsVO>(task.GroupId) is not { } group)
+            return;
+
+        var latest = Time.UtcNow.AddMinutes(group.TimeMinutes);
+        if (ActiveChargeMeterEndTimeUtc > latest)
         {
             Logger.Warn($"The charge meter task {task.Id} ends at {ActiveChargeMeterEndTimeUtc:O}, further off than its window, and is read as ending at {latest:O}");
             ActiveChargeMeterEndTimeUtc = latest;
