@@ -31,7 +31,6 @@ public sealed class WholeNumberReader : JsonConverter
         (JsonToken.Integer, long number) => number,
         (JsonToken.Integer, BigInteger number) => number,
         (JsonToken.Float, double number) when double.IsFinite(number) && double.IsInteger(number) => new BigInteger(number),
-        (JsonToken.Float, decimal number) when decimal.IsInteger(number) => new BigInteger(number),
         (JsonToken.String, string text) when BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) => number,
         _ => null,
     };
