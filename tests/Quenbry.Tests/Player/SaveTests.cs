@@ -509,34 +509,33 @@ public sealed class SaveTests : IDisposable
         game.Step();
         Assert.False(HeadlessHost.IsShown<PlayerNotice>(), "A level file's failure was told as the save's.");
 
-        foreach (var failure in new[] { "disk full", "disk full at the start", "refused" })
+        // In a start of its own each: a write that fails later in the start, one that fails with the start's own write,
+        // and one that the save's check refuses on a sound disk.
+        foreach (var (failsAtStart, isRefused) in new[] { (false, false), (true, false), (false, true) })
         {
-            var written = File.ReadAllText(SavePath);
-            var diskIsFull = failure != "refused";
-            if (failure != "disk full")
+            var diskIsFull = !isRefused;
+            using (failsAtStart ? FileSteps.Failing(new IOException("The disk is full.")) : null)
             {
-                using (diskIsFull ? FileSteps.Failing(new IOException("The disk is full.")) : null)
-                {
-                    GameEngine.Instance.ReloadGame();
-                    game.Boot();
-                    game.Step();
-                }
-                written = File.ReadAllText(SavePath);
+                GameEngine.Instance.ReloadGame();
+                game.Boot();
+                game.Step();
             }
-            if (failure == "refused")
+            var written = File.ReadAllText(SavePath);
+            if (isRefused)
                 GameSession.Save.PendingChests = [new() { ChestVoId = "Chest_1", Rewards = new() { ["Coins"] = -1 } }];
-            if (failure != "disk full at the start")
+            if (!failsAtStart)
                 SaveStars(2, diskIsFull);
 
+            var scenario = new { failsAtStart, isRefused };
             Assert.False(GameEngine.GetService<PlayerManager>().IsSaved);
             Assert.Equal(written, File.ReadAllText(SavePath));
-            Assert.True(HeadlessHost.ShowsText("Cannot save"), $"The save's own failure was not told: {failure}.");
-            Assert.Equal(!diskIsFull, HeadlessHost.AllShown<Label>().Any(label => label.Text.StartsWith(SaveFile.NotAddingUp, StringComparison.Ordinal)));
+            Assert.True(HeadlessHost.ShowsText("Cannot save"), $"The save's own failure was not told: {scenario}.");
+            Assert.Equal(isRefused, HeadlessHost.AllShown<Label>().Any(label => label.Text.StartsWith(SaveFile.NotAddingUp, StringComparison.Ordinal)));
             game.Click("OK");
             game.StepUntil(() => !HeadlessHost.IsShown<PlayerNotice>());
 
             SaveStars(1, diskIsFull);
-            Assert.False(HeadlessHost.IsShown<PlayerNotice>(), $"A second failure in the same start was told: {failure}.");
+            Assert.False(HeadlessHost.IsShown<PlayerNotice>(), $"A second failure in the same start was told: {scenario}.");
         }
 
         // Each file's first failed write of the run, and no other.
