@@ -50,6 +50,7 @@ public partial class BackdropContentTests
     [Theory]
     [InlineData("locations/fair/backdrop")]
     [InlineData("locations/harbor/backdrop")]
+    [InlineData("locations/meadow/backdrop")]
     [InlineData("locations/peak/backdrop")]
     public void What_leaves_a_location_at_its_top_or_foot_leaves_it_straight_sided(string key)
     {
