@@ -23,10 +23,14 @@ public partial class BackdropContentTests
         var named = Directory.EnumerateFiles(SourceFolder(), "*.cs", SearchOption.AllDirectories)
             .SelectMany(file => BackdropKey().Matches(File.ReadAllText(file)))
             .Select(match => match.Groups[1].Value);
-        var locations = Directory.EnumerateFiles(Path.Combine(ArtFolder, "locations"), "backdrop.svg", SearchOption.AllDirectories)
-            .Select(file => Path.GetRelativePath(ArtFolder, Path.ChangeExtension(file, null)).Replace('\\', '/'));
-        return [.. named.Append("ui/backdrop").Concat(locations).Distinct().Order()];
+        return [.. named.Append("ui/backdrop").Concat(Locations()).Distinct().Order()];
     }
+
+    public static TheoryData<string> LocationPictures() => [.. Locations().Order()];
+
+    static IEnumerable<string> Locations() =>
+        Directory.EnumerateFiles(Path.Combine(ArtFolder, "locations"), "backdrop.svg", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(ArtFolder, Path.ChangeExtension(file, null)).Replace('\\', '/'));
 
     [Theory]
     [MemberData(nameof(FullScreenPictures))]
@@ -48,10 +52,7 @@ public partial class BackdropContentTests
     /// where the drawn-out rows begin.
     /// </summary>
     [Theory]
-    [InlineData("locations/fair/backdrop")]
-    [InlineData("locations/harbor/backdrop")]
-    [InlineData("locations/meadow/backdrop")]
-    [InlineData("locations/peak/backdrop")]
+    [MemberData(nameof(LocationPictures))]
     public void What_leaves_a_location_at_its_top_or_foot_leaves_it_straight_sided(string key)
     {
         const int Inward = 10;
