@@ -128,29 +128,31 @@ public sealed class StoreScreenTests
 
     // The notice goes at the first tap, wherever it lands; a tap beside it acts on what lies below, as if it were not there.
     [Theory]
-    [InlineData("Home in the bottom bar", false)]
-    [InlineData("Home in the bottom bar", true)]
-    [InlineData("the notice", true)]
-    [InlineData("another product", true)]
-    public void The_notice_of_a_purchase_on_its_way_goes_at_a_tap_and_lets_a_tap_beside_it_act(string tapped, bool isQuick)
+    [InlineData("Home in the bottom bar", false, 0.5f)]
+    [InlineData("Home in the bottom bar", true, 0.5f)]
+    [InlineData("the notice", true, 0.5f)]
+    [InlineData("another product", true, 0.5f)]
+    [InlineData("another product", true, 0f)]
+    public void The_notice_of_a_purchase_on_its_way_goes_at_a_tap_and_lets_a_tap_beside_it_act(string tapped, bool isQuick, float afterNotice)
     {
         using var session = new ServerSession();
         session.On("POST /product/buy", Reply.Ok("""{"statusCode":7}"""));
         var game = session.Start();
         var hud = game.WaitFor<LobbyHUD>();
         game.ClickIcon("icons/shop");
-        var buy = AllShown<Button>(game.WaitFor<StoreScreen>()).ElementAt(1);
+        var (buy, other) = (AllShown<Button>(game.WaitFor<StoreScreen>()).ElementAt(1), AllShown<Button>(game.WaitFor<StoreScreen>()).ElementAt(2));
         game.Click(buy);
         game.StepSeconds(1);
         game.Click("Get it");
-        game.StepUntil(() => ShowsText(StoreScreen.NotConfirmedYet));
-        game.StepSeconds(0.5f);
+        // From the first frame on which the other product takes a tap, once the payment sheet has gone.
+        game.StepUntil(() => ShowsText(StoreScreen.NotConfirmedYet) && IsReachable(other) && !IsResting(other));
+        game.StepSeconds(afterNotice);
 
         var notice = AllShown<Label>().Single(label => label.Text == StoreScreen.NotConfirmedYet);
         var point = tapped switch
         {
             "the notice" => notice.Node.WorldCenter,
-            "another product" => AllShown<Button>(game.WaitFor<StoreScreen>()).ElementAt(2).Node.WorldCenter,
+            "another product" => other.Node.WorldCenter,
             _ => AllShown<LobbyBottomBar>(hud).Single().ButtonOf(CurrentViewEnum.HOME).Node.WorldCenter,
         };
         if (isQuick)
@@ -167,6 +169,48 @@ public sealed class StoreScreenTests
         Assert.False(notice.Node.IsAlive || ShowsText(StoreScreen.NotConfirmedYet), $"The notice stayed after a tap on {tapped}.");
         Assert.Equal(tapped.StartsWith("Home") ? CurrentViewEnum.HOME : CurrentViewEnum.STORE, hud.CurrentView);
         Assert.Equal(tapped == "another product", ShowsText(StoreScreen.StillOnItsWay));
+    }
+
+    // A tap on a product puts the notice away and brings up the dimmed wait while the purchase is made, however quick the
+    // tap, and as soon as the product can be tapped.
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 0f)]
+    public void A_tap_on_a_product_while_a_notice_shows_is_answered_by_the_dimmed_wait(bool isQuick, float afterNotice)
+    {
+        using var session = new ServerSession();
+        session.On("POST /product/buy", Reply.Stall);
+        var game = session.Start();
+        var hud = game.WaitFor<LobbyHUD>();
+        game.ClickIcon("icons/shop");
+        var buy = AllShown<Button>(game.WaitFor<StoreScreen>()).ElementAt(1);
+        game.Click(buy);
+        game.Click("Cancel");
+        // The first frame on which the product takes a tap, once the payment sheet has gone.
+        game.StepUntil(() => ShowsText(StoreScreen.PurchaseFailed) && IsReachable(buy) && !IsResting(buy));
+        game.StepSeconds(afterNotice);
+
+        var point = buy.Node.WorldCenter;
+        if (isQuick)
+        {
+            InputQueue.Post(new InputEvent.PointerMoved(point));
+            InputQueue.Post(new InputEvent.PointerPressed(point));
+            InputQueue.Post(new InputEvent.PointerReleased(point));
+            game.Step();
+        }
+        else
+            game.Click(point);
+        game.StepSeconds(1);
+        game.Click("Get it");
+        game.StepSeconds(3);
+
+        Assert.False(ShowsText(StoreScreen.PurchaseFailed), "The notice stayed.");
+        var blocker = AllShown<GameBlockerView>().Single();
+        Assert.True(ShowsText("Processing, please wait...", blocker), "The wait was not told.");
+        Assert.Contains(AllShown<Box>(blocker), box => box.Color == Palette.Dimmer);
+        game.Click(AllShown<LobbyBottomBar>(hud).Single().ButtonOf(CurrentViewEnum.HOME).Node.WorldCenter);
+        Assert.Equal(CurrentViewEnum.STORE, hud.CurrentView);
     }
 
     [Fact]

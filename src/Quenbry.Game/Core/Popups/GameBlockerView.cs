@@ -9,7 +9,9 @@ public sealed class GameBlockerView : BaseGameComponent
     readonly Box dimmer;
     readonly Label msgTxg;
     readonly Column panel;
-    int noticeFrame = -1;
+
+    /// <summary>The frame on which it became a notice, when it is one.</summary>
+    int? shownAsNoticeOn;
 
     public GameBlockerView() =>
         this.FillScreen().OutOfFlow().OnCanvas(Layers.Blocker).Containing(
@@ -33,9 +35,12 @@ public sealed class GameBlockerView : BaseGameComponent
     public void ShowNotice(float seconds)
     {
         dimmer.SetActive(false);
-        noticeFrame = Time.Frame;
+        shownAsNoticeOn = Time.Frame;
         DestroyAfter(seconds);
     }
+
+    /// <summary>A notice goes at the next press, so it never serves as a blocker.</summary>
+    public bool IsNotice => shownAsNoticeOn is not null;
 
     public void HideBlock(bool destroy)
     {
@@ -50,14 +55,14 @@ public sealed class GameBlockerView : BaseGameComponent
     protected override void OnUpdate()
     {
         // The press of the tap that brought the notice up does not put it away.
-        if (noticeFrame >= 0 && Time.Frame > noticeFrame && Pointer.WasPressed)
+        if (Time.Frame > shownAsNoticeOn && Pointer.WasPressed)
             HideBlock(destroy: true);
     }
 
     // A notice is about the screen that shows it, so it goes with that screen, say when a tap leads elsewhere.
     protected override void OnDisable()
     {
-        if (noticeFrame >= 0)
+        if (IsNotice)
             HideBlock(destroy: true);
     }
 }
