@@ -103,6 +103,37 @@ public sealed class StoreScreenTests
         Assert.Equal(2, session.RequestsTo("POST /product/buy").Length);
     }
 
+    // The items are granted, but the save that holds them fails: the player hears that the purchase is on its way, and once
+    // a save goes through, that it has arrived.
+    [Fact]
+    public void A_grant_that_could_not_be_saved_is_told_to_have_arrived_once_it_is_saved()
+    {
+        using var game = new GameSession();
+        game.Expect("Could not write");
+        var (coins, diskIsFull) = (InventoryUtils.Coins, true);
+        using var disk = new FileSteps((step, file) =>
+        {
+            if (diskIsFull && step == SafeFile.Step.Rename && file == PlayerManager.SaveDataFile)
+                throw new IOException("No space left on device.");
+        });
+        game.ClickIcon("icons/shop");
+        game.Click(AllShown<Button>(game.WaitFor<StoreScreen>()).ElementAt(1));
+        game.StepSeconds(1);
+        game.Click("Get it");
+        game.StepUntil(() => ShowsText(StoreScreen.NotConfirmedYet));
+
+        diskIsFull = false;
+        game.StepUntil(() => ShowsText(StoreScreen.PurchaseSuccess) || ShowsText("Purchase Cancelled!"), maxSeconds: 60);
+
+        Assert.False(ShowsText("Purchase Cancelled!"), "The player was told that a purchase was cancelled whose items were granted.");
+        var arrival = AllShown<PurchaseArrivedNotice>().Single();
+        Assert.Contains(AllShown<Image>(arrival), image => image.Sprite == Art.Sprite("store/coins_1"));
+        Assert.Equal(coins + Sheets.GetStoreProductVo("coins_1")!.Amount, InventoryUtils.Coins);
+        game.Click("OK");
+        game.StepSeconds(1);
+        Assert.False(GameEngine.GetService<StoreManager>().HasTransaction);
+    }
+
     [Fact]
     public void A_purchase_said_to_be_on_its_way_and_then_refused_is_told_to_have_failed_and_is_never_granted()
     {

@@ -104,10 +104,17 @@ public partial class StoreManager
         {
             // Kept unconfirmed as well: whether a later save or the platform's next delivery comes first, it is granted once.
             Logger.Warn($"A granted purchase could not be saved and stays open: {purchase}");
+            purchase.IsGrantedUntold = true;
             KeepOpen(purchase, "the grant could not be saved");
             return;
         }
 
+        Succeed(purchase, response);
+    }
+
+    void Succeed(StorePurchase purchase, PurchaseStoreProductServiceResponse? response)
+    {
+        purchase.IsGrantedUntold = false;
         purchase.State = StorePurchaseStateEnum.InternalSuccess;
         Report(AnalyticsManager.PURCHASE_SUCCESS, purchase);
         try
@@ -133,7 +140,10 @@ public partial class StoreManager
         Raise(StoreManagerEvent.OnPurchaseFailed, purchase);
     }
 
-    /// <summary>Confirms a purchase granted before, once the grant is on disk: one granted in this run may not have been saved.</summary>
+    /// <summary>
+    /// Confirms a purchase granted before, once the grant is on disk: one granted in this run may not have been saved. Its
+    /// items are in the inventory, so a player who has not heard of them yet, or a screen that waits, is told that it arrived.
+    /// </summary>
     void CloseAsFulfilledBefore(StorePurchase purchase)
     {
         if (!Player.SavePlayerDataNow())
@@ -142,9 +152,15 @@ public partial class StoreManager
             return;
         }
 
+        if (purchase.IsGrantedUntold || !purchase.IsLate)
+        {
+            Succeed(purchase, null);
+            return;
+        }
+
+        // Granted in an earlier run, which the platform never heard of: its items came then, and nothing new arrives now.
         DeleteProductPurchase(purchase.Product);
         ClearCurrentTransaction();
-        Raise(StoreManagerEvent.OnPurchaseCanceled);
     }
 
     static bool IsGranted(StorePurchase purchase) => Player.Data.GrantedTransactionIds.Contains(purchase.TransactionId);

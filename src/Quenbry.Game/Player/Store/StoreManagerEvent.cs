@@ -16,7 +16,10 @@ public class StoreManagerEvent : BaseSystemEvent
     /// </summary>
     public const string OnPurchaseDelayed = "StoreManagerEvent.OnPurchaseDelayed";
 
-    /// <summary>The server had already fulfilled the receipt.</summary>
+    /// <summary>
+    /// For a purchase that ends with nothing granted and nothing to come. No purchase of this store ends so: a receipt that
+    /// the server had already fulfilled was paid for, and its items are granted once, or were granted before.
+    /// </summary>
     public const string OnPurchaseCanceled = "StoreManagerEvent.OnPurchaseCanceled";
 
     public const string OnPurchaseRequest = "StoreManagerEvent.OnPurchaseRequest";

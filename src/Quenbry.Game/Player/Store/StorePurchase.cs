@@ -21,6 +21,9 @@ public class StorePurchase(StoreProductVO productVo, StoreManager.StorePurchaseD
     /// <summary>No screen waits for its outcome: it was paid for in an earlier run, or the player was told that it is on its way.</summary>
     public bool IsLate { get; set; }
 
+    /// <summary>Its items were put into the inventory, but the save that holds them failed, so the player has not heard that it arrived.</summary>
+    public bool IsGrantedUntold { get; set; }
+
     public string StoreId => SystemUtils.GetPlatformStr;
 
     public override string ToString() => $"[ProductVO.ProductId: {ProductVO.Id}, TransactionId: {TransactionId}, State: {State}, StoreId: {StoreId}]";
