@@ -250,17 +250,34 @@ public sealed class StoreManagerTests : IDisposable
         Assert.DoesNotContain(StoreManagerEvent.OnPurchaseSuccess, events);
     }
 
-    [Fact]
-    public void A_receipt_survives_a_platform_failure_and_a_delivery_of_an_unknown_product()
+    // A failure that hands over a receipt may have been paid for, so the server judges it as it judges any delivery: the
+    // player is told what the server answers, and it is granted once or closed for good. A delivery of a product the game
+    // does not know leaves the open purchase, and its receipt, as they are.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_platform_failure_that_carries_a_receipt_is_judged_by_the_server_and_granted_once(bool isOpen, bool isRefused)
     {
-        var open = Store.StartPurchase(Row("coins_1"));
-
+        if (isRefused)
+            session.On(Buy, _ => Reply.Status(400, """{"statusCode":403,"error":"Invalid purchase"}"""));
+        var open = isOpen ? Store.StartPurchase(Row("coins_1")) : null;
         platform.Deliver(platform.Charge("withdrawn"));
-        Assert.True(Store.HasTransaction);
-        Store.OnPurchaseFailed(platform.Charge("coins_1"), PurchaseFailure.Declined, "No reason");
+        Assert.Equal(isOpen, Store.HasTransaction);
+        events.Clear();
 
-        Assert.Equal([StoreManagerEvent.OnPurchaseFailed], events);
-        Assert.Equal((StoreManager.StorePurchaseStateEnum.ExternalFailed, false, 2), (open?.State, Store.HasTransaction, platform.Unconfirmed.Count));
+        var paid = platform.Charge("coins_1");
+        Store.OnPurchaseFailed(paid, PurchaseFailure.Declined, "No reason");
+        session.Settle();
+
+        var granted = isRefused ? 0 : Row("coins_1").Amount;
+        Assert.Equal([isRefused ? StoreManagerEvent.OnPurchaseFailed : StoreManagerEvent.OnPurchaseSuccess], events);
+        Assert.Equal((granted, false, 1), (CoinsGained, Store.HasTransaction, platform.Unconfirmed.Count));
+        Assert.Equal(isOpen ? paid : null, open?.Product);
+        Assert.Equal(!isOpen, HeadlessHost.IsShown<PurchaseArrivedNotice>());
+
+        session.Start();
+        Assert.Equal((granted, 1), (CoinsGained, session.RequestsTo(Buy).Length));
     }
 
     static StoreProductVO Row(string id) => GameEngine.GetVo<StoreProductVO>(id)!;

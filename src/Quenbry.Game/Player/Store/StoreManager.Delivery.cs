@@ -43,6 +43,15 @@ public partial class StoreManager
     public void OnPurchaseFailed(PlatformProduct? product, PurchaseFailure reason)
     {
         Logger.Warn($">>> OnPurchaseFailed: [{reason}]");
+
+        // A receipt says that it may have been paid for after all. The server judges it as it judges any delivery, so the
+        // player hears its answer, and the purchase is granted once or refused for good.
+        if (IsValidProduct(product) && product.TransactionId != "" && GetVOFromProduct(product) is not null)
+        {
+            ProcessPurchase(product);
+            return;
+        }
+
         if (product is { HasReceipt: false })
             DeleteProductPurchase(product);
         if (currentTransaction is null)
