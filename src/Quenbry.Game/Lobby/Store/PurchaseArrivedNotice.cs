@@ -37,7 +37,7 @@ public sealed class PurchaseArrivedNotice : SystemPopup
         Logger.Debug($"Store result shown [{StoreScreen.PurchaseFailed}] for the late purchase of [{product.Id}]");
         var notice = new PurchaseArrivedNotice();
         notice.Present(StoreScreen.PurchaseFailed, Column.Of(Space.Large,
-            Labels.Heading(product.Name.HasValue() ? product.Name : product.Amount.FormatWithCommas()).Wrapped(Popup.ContentWidth),
+            StoreScreen.Caption(product),
             Labels.Body(Refused).Wrapped(Popup.ContentWidth),
             notice.Closing(Buttons.Primary("OK"))));
     }

@@ -138,9 +138,12 @@ public partial class StoreScreen : BaseGameComponent
         Logger.Debug($"Store result shown [{PurchaseSuccess}] for {purchase}[{product.Id}]");
         var picture = Group.Of().Sized(PrizeSize);
         FillKeyArt(product, picture);
-        var caption = Labels.Heading(product.Name.HasValue() ? product.Name : product.Amount.FormatWithCommas()).Wrapped(Popup.ContentWidth);
-        return Column.Of(Space.Medium, picture.WithRays(), caption);
+        return Column.Of(Space.Medium, picture.WithRays(), Caption(product));
     }
+
+    /// <summary>A bought product's name, or its amount when it has none, as every outcome of its purchase heads it.</summary>
+    public static Label Caption(StoreProductVO product) =>
+        Labels.Heading(product.Name.HasValue() ? product.Name : product.Amount.FormatWithCommas()).Wrapped(Popup.ContentWidth);
 
     /// <summary>The picture of a bought product, as the result of a purchase shows it.</summary>
     static void FillKeyArt(StoreProductVO product, INode picture)
