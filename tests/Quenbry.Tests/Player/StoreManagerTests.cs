@@ -27,11 +27,12 @@ public sealed class StoreManagerTests : IDisposable
     public void Dispose() => session.Dispose();
 
     /// <summary>What the server does with the first try of a purchase.</summary>
-    public enum FirstTry { Fulfil, Refuse, Stall, TakeAndStall, TakeAndDrop }
+    public enum FirstTry { Fulfil, FulfilNamingNoRow, FulfilNamingAnEmptyRow, Refuse, Stall, TakeAndStall, TakeAndDrop }
 
     // Where the purchase is interrupted, what the server does with its first try, whether the game gives up on that try
     // before the restart, and how many tries reach the server in all: a purchase granted and saved here is only
-    // confirmed after a restart.
+    // confirmed after a restart. A reply that names a product that is not sold, or one that grants nothing, grants the
+    // purchase's own.
     [Theory]
     [InlineData("before the delivery", FirstTry.Fulfil, false, 1)]
     [InlineData("while the server is down", FirstTry.Refuse, false, 2)]
@@ -41,12 +42,17 @@ public sealed class StoreManagerTests : IDisposable
     [InlineData("after the connection dropped with the receipt taken", FirstTry.TakeAndDrop, true, 2)]
     [InlineData("before the confirmation", FirstTry.Fulfil, false, 1)]
     [InlineData("never", FirstTry.Fulfil, false, 1)]
+    [InlineData("never", FirstTry.FulfilNamingNoRow, false, 1)]
+    [InlineData("never", FirstTry.FulfilNamingAnEmptyRow, false, 1)]
     public void A_purchase_is_granted_once_wherever_it_is_interrupted(string when, FirstTry firstTry, bool waitsPastTimeOut, int tries)
     {
+        Row("coins_2").ProductType = "MYSTERY";
         Store.StartPurchase(Row("coins_1"));
         var paid = platform.Charge("coins_1");
         session.On(Buy, request => firstTry switch
         {
+            FirstTry.FulfilNamingNoRow => Take(request, Reply.Ok("""{"productId":"withdrawn"}""")),
+            FirstTry.FulfilNamingAnEmptyRow => Take(request, Reply.Ok("""{"productId":"coins_2"}""")),
             FirstTry.Refuse => Reply.Status(500, "{}"),
             FirstTry.Stall => Reply.Stall,
             FirstTry.TakeAndStall => Take(request, Reply.Stall),
