@@ -130,19 +130,25 @@ case_a_failed_fulfilment_is_failed_only_when_the_receipt_is_refused() {
   buy_500_coins
   await "the player to hear that the purchase failed" told "Purchase Failed!"
   stop "a refused purchase"
+  # Only a purchase left unconfirmed with the platform comes back at a start, and none is left.
+  ! grep -qs TransactionId "$data/Offline/store.json" || fail "A refused purchase was left with the platform: $(cat "$data/Offline/store.json")."
 
   serve "POST /product/buy" fulfil
   start
   await "the lobby" shows_lobby
-  sleep 5
+  await "the shop after the start" try_opening_the_shop
+  stop "a start after the failed fulfilments"
+  # Counted once the game has ended, so that no try of this run can come after the count.
   local tries
   tries=$(awk 'index($0, "POST /product/buy") == 1' "$server/requests" | wc -l)
   [[ $tries == 5 ]] || fail "A refused purchase was sent again at the next start: $tries tries in all."
   has_coins $((coins + 1000)) || fail "A refused purchase was granted: $(saved_amount Coins) coins."
   ! told "Purchase Success!] for the late purchase" 3 || fail "A purchase was shown to arrive that had arrived before, or was refused."
-  stop "a start after the failed fulfilments"
   echo "Two purchases answered with a failure arrived in the same run, and a refused one was told as failed and never granted."
 }
+
+# The shop shows its products only once the platform's store has started, which is when it hands over what is unconfirmed.
+try_opening_the_shop() { shows_store || { press 70 905; within 3 shows_store; }; }
 
 case_a_new_user_at_a_level_beyond_any_keeps_a_save_that_survives_the_restart() {
   serve "POST /user" 'reply 200 {"user":{"userId":"loopback-user","sessionToken":"session","refreshToken":"refresh","level":2147483647},"configData":{"cms":"1.0.0"}}'
