@@ -50,7 +50,7 @@ public sealed class StoredFilesTests : IDisposable
             (data.CurrentLevel, data.ActiveLocation, data.UnlockedActiveLocationTags, data.CompletedLocations) = (41, "Harbor", ["Harbor_Sailboat"], ["Meadow"]);
             (data.ActiveChargeMeterProgress, data.ActiveChargeMeterEndTimeUtc) = (2, Time.UtcNow.AddHours(1));
             (data.ActiveGlobalLeaderboardSeasonId, data.ActiveGlobalLeaderboardSeasonEndTime) = ("season-7", 1_800_000_000_000);
-            data.PlayerGameStats = new() { ["Score"] = 1234.5, ["Red"] = 17 };
+            data.PlayerGameStats = new() { ["Score"] = 1234.5, ["Red"] = 17, ["Blue"] = 1234.5678901234567 };
             data.PendingChests = [new() { ChestVoId = "Chest_1", Rewards = new() { ["Coins"] = 50 }, RewardInfinityHeart = true, InfinityBlock = "PowerBlock-Sweep" }];
             GameSession.Inventory.RewardInfinity("Lives", 3600);
             GameSession.Inventory.SetPendingDelta("Lives", -1);

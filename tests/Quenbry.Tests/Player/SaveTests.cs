@@ -150,6 +150,20 @@ public sealed class SaveTests : IDisposable
         { "ActiveChargeMeterProgress", "2.5" },
         { "PendingChests[0].Rewards.Coins", "50.5" },
         { "Coins", "true" },
+        // Read as the digits that are written, these are no whole numbers, though the nearest double is one.
+        { "CurrentLevel", "4.9999999999999999" },
+        { "CurrentLevel", "5.00000000000000001" },
+        { "Inventory[?(@.Sku == 'Coins')].Amount", "1585.0000000000001" },
+        // The game writes true or false, and nothing else, for a flag.
+        { "PendingChests[0].RewardInfinityHeart", "1" },
+        { "PendingChests[0].RewardInfinityHeart", "0" },
+        { "PendingChests[0].RewardInfinityHeart", "0.5" },
+        { "PendingChests[0].RewardInfinityHeart", "\"true\"" },
+        { "PendingChests[0].RewardInfinityHeart", "null" },
+        // A chest makes a power block unlimited, and nothing else: a window on coins would make them endless.
+        { "PendingChests", """[{"ChestVoId": "Chest_Royal", "Rewards": {"Coins": 50}, "RewardInfinityHeart": false, "InfinityBlock": "Coins"}]""" },
+        { "PendingChests[0].InfinityBlock", "\"Lives\"" },
+        { "PendingChests[0].InfinityBlock", "\"Booster-AddBlock\"" },
     };
 
     const string Missing = "(missing)";
@@ -257,27 +271,31 @@ public sealed class SaveTests : IDisposable
 
     /// <summary>Forms of a whole number that other writers of JSON may leave: each reads as the number that it stands for.</summary>
     [Theory]
-    [InlineData("3.0")]
-    [InlineData("0.3e1")]
-    [InlineData("\"3\"")]
-    public void A_whole_number_in_another_form_reads_as_that_number(string three)
+    [InlineData("3.0", 3)]
+    [InlineData("0.3e1", 3)]
+    [InlineData("1e1", 10)]
+    [InlineData("\"3\"", 3)]
+    [InlineData("9007199254740993.0", 9_007_199_254_740_993)]
+    [InlineData("9223372036854775807.0", long.MaxValue)]
+    public void A_whole_number_in_another_form_reads_as_that_number(string written, long number)
     {
         using (Start())
         {
             GameSession.Save.PendingChests = [new() { ChestVoId = "Chest_Wood", Rewards = new() { ["Coins"] = 50 } }];
             InventoryUtils.ApplyDeltaAndSave("Stars", 7);
         }
+        // Counts of the game where the number fits, and the written-only totals of a long for any.
+        string[] paths = number <= 9999 ? ["CurrentLevel", "Inventory[?(@.Sku == 'Stars')].Amount", "PendingChests[0].Rewards.Coins", "Coins"] : ["Coins", "Revives"];
         foreach (var copy in new[] { SavePath, SafeFile.BackupPath(SavePath) })
-        {
-            var save = JObject.Parse(File.ReadAllText(copy));
-            foreach (var path in new[] { "CurrentLevel", "Inventory[?(@.Sku == 'Stars')].Amount", "PendingChests[0].Rewards.Coins" })
-                save.SelectToken(path)!.Replace(JToken.Parse(three));
-            File.WriteAllText(copy, save.ToString());
-        }
+            File.WriteAllText(copy, paths.Aggregate(File.ReadAllText(copy), (save, path) => WithValue(save, path, written)));
 
         using var game = Start();
 
-        Assert.Equal((3, 3L, 3), (GameSession.Save.CurrentLevel, InventoryUtils.Stars, GameSession.Save.PendingChests![0].Rewards["Coins"]));
+        // The start writes the game back at once, as it read it.
+        var kept = JObject.Parse(File.ReadAllText(SavePath));
+        Assert.All(paths, path => Assert.Equal(number, (long)kept.SelectToken(path)!));
+        if (number <= 9999)
+            Assert.Equal(((int)number, number, (int)number), (GameSession.Save.CurrentLevel, InventoryUtils.Stars, GameSession.Save.PendingChests![0].Rewards["Coins"]));
         Assert.False(HeadlessHost.ShowsText("Backup restored"));
         Assert.False(File.Exists(SavePath + ".damaged"));
     }
@@ -600,21 +618,26 @@ public sealed class SaveTests : IDisposable
         return [.. game.Log.Select(entry => entry.Message).Where(line => line.StartsWith(Failed, StringComparison.Ordinal)).Select(line => line[Failed.Length..line.IndexOf(": ", StringComparison.Ordinal)])];
     }
 
-    /// <summary>The save with the value at <paramref name="path"/> replaced, left out, or followed by a second of its name.</summary>
+    /// <summary>
+    /// The save with the value at <paramref name="path"/> replaced, left out, or followed by a second of its name. A value
+    /// goes in as it is written, digit for digit, and the rest of the text keeps its digits: parsed as a double on the
+    /// way, 4.9999999999999999 would come out as 5.0.
+    /// </summary>
     static string WithValue(string text, string path, string value)
     {
-        var save = JObject.Parse(text);
+        const string Written = "(written)";
+        var save = (JObject)JToken.ReadFrom(new JsonTextReader(new StringReader(text)) { FloatParseHandling = FloatParseHandling.Decimal });
         var token = save.SelectToken(path)!;
         if (value == Missing)
             (token.Parent is JProperty member ? member : token).Remove();
         else if (value.StartsWith(Twice, StringComparison.Ordinal))
             ((JProperty)token.Parent!).AddAfterSelf(new JProperty("twice", JToken.Parse(value[Twice.Length..])));
         else
-            token.Replace(JToken.Parse(value));
+            token.Replace(Written);
 
         // JSON that the reader takes, but that no object model can hold: a member twice.
         var name = value.StartsWith(Twice, StringComparison.Ordinal) ? ((JProperty)token.Parent!).Name : "";
-        return save.ToString().Replace("\"twice\"", $"\"{name}\"", StringComparison.Ordinal);
+        return save.ToString().Replace("\"twice\"", $"\"{name}\"", StringComparison.Ordinal).Replace($"\"{Written}\"", value, StringComparison.Ordinal);
     }
 
     GameSession Start(params string[] expectedErrors)

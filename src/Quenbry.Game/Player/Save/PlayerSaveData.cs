@@ -8,6 +8,9 @@ public class PlayerSaveData
 {
     public const string ScoreStat = "Score";
 
+    /// <summary>The charge-meter task of a new record. Its deadline has passed, so the first start replaces it with another group's.</summary>
+    public const string FirstChargeMeterTask = "ChargeMeterGrp_1_q1";
+
     public int Version;
 
     /// <summary>The index, from 0, of the level to play next.</summary>
@@ -127,7 +130,7 @@ public class PlayerSaveData
         Version = 1,
         Coins = config.StartingCoins,
         Revives = config.StartingRevives,
-        ActiveChargeMeterVoId = "ChargeMeterGrp_1_q1",
+        ActiveChargeMeterVoId = FirstChargeMeterTask,
         ActiveLocation = config.StartingLocation,
         Inventory = [.. StartingStock(config).Select(stock => new InventoryItemSaveData { Sku = stock.Sku, Amount = stock.Amount, UpdatedAt = Time.UtcNow })],
     };

@@ -15,8 +15,11 @@ public static class SaveCheck
     /// <summary>A member twice is refused, as the reader would take the last and so lose the first.</summary>
     static readonly JsonLoadSettings Strict = new() { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error };
 
-    /// <summary>Reads the save as the game writes it: a count that is no whole number within its type fails the reading.</summary>
-    static readonly JsonSerializer Reader = JsonSerializer.Create(new() { Converters = [new WholeNumberReader()] });
+    /// <summary>
+    /// Reads the save as the game writes it: a count that is no whole number within its type, or a flag that is not
+    /// true or false, fails the reading.
+    /// </summary>
+    static readonly JsonSerializer Reader = JsonSerializer.Create(new() { Converters = [new WholeNumberReader(), new FlagReader(), new WrittenDoubleReader()] });
 
     /// <summary>Members that came after the first saves: a save from before them lacks them, and reads them as a new record holds them.</summary>
     static readonly string[] AddedLater = [nameof(PlayerSaveData.GrantedTransactionIds)];
@@ -38,7 +41,7 @@ public static class SaveCheck
         PlayerSaveData read;
         try
         {
-            if (JToken.Parse(text, Strict) is not JObject parsed || !parsed.Properties().Any(member => MembersOf<PlayerSaveData>().Contains(member.Name)))
+            if (Parse(text) is not JObject parsed || !parsed.Properties().Any(member => MembersOf<PlayerSaveData>().Contains(member.Name)))
                 return SaveVerdict.Damaged("This is not a saved game.");
 
             (save, read) = (parsed, parsed.ToObject<PlayerSaveData>(Reader)!);
@@ -55,6 +58,21 @@ public static class SaveCheck
             verdict = verdict.Worse(SaveVerdict.Flawed(missing));
         data = verdict.Standing == SaveStanding.Damaged ? null : read;
         return verdict;
+    }
+
+    /// <summary>
+    /// Parses the text with each number that is not written as an integer held as the decimal of its digits: a double
+    /// would round 4.9999999999999999 to 5 before <see cref="WholeNumberReader"/> could see that it is none.
+    /// </summary>
+    static JToken Parse(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { FloatParseHandling = FloatParseHandling.Decimal };
+        var parsed = JToken.ReadFrom(reader, Strict);
+        while (reader.Read())
+        {
+            // Anything but a comment after the value fails the reading.
+        }
+        return parsed;
     }
 
     /// <summary>The last index from which every level that the lobby fetches ahead still has a number and a file name.</summary>
@@ -117,7 +135,7 @@ public static class SaveCheck
             return "Inventory is null";
         if (InventoryProblem(data.Inventory, config) is { } inventory)
             return inventory;
-        if (data.PendingChests?.Select(ChestProblem).FirstOrDefault(problem => problem is not null) is { } chest)
+        if (data.PendingChests?.Select(chest => ChestProblem(chest, config)).FirstOrDefault(problem => problem is not null) is { } chest)
             return chest;
         if (!IsListOfTexts(data.UnlockedActiveLocationTags) || !IsListOfTexts(data.CompletedLocations))
             return "a list of locations or stages holds null";
@@ -149,12 +167,18 @@ public static class SaveCheck
             : null;
     }
 
-    static string? ChestProblem(ChestSaveData? chest) => chest switch
+    /// <summary>
+    /// A chest makes a power block unlimited and nothing else; lives it makes unlimited by its flag. An item that only
+    /// another configuration holds is no damage: the chest grants nothing for it.
+    /// </summary>
+    static string? ChestProblem(ChestSaveData? chest, GameConfigManager config) => chest switch
     {
         null => "a pending chest is null",
         { ChestVoId: null or "" } => "a pending chest has no id",
         { Rewards: null } => $"chest {chest.ChestVoId} has no rewards",
         _ when chest.Rewards.Any(reward => reward.Key == "" || reward.Value < 0) => $"chest {chest.ChestVoId} holds a wrong reward",
+        _ when config.CMS_Config.GetVo<InventoryItemVO>(chest.InfinityBlock) is { CategoryEnum: not InventoryItemVO.InventoryItemCategoryEnum.POWER_BLOCK } =>
+            $"chest {chest.ChestVoId} makes {chest.InfinityBlock} unlimited, which no chest does",
         _ => null,
     };
 

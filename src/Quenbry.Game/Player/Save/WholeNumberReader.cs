@@ -8,6 +8,8 @@ namespace Com.Tarvosk.Account;
 /// Reads a count of the saved game only when it is a whole number within its type. The game writes nothing else, so
 /// anything else is damage, and fails the reading as such: the default conversion would round 5.5, read true as 1, and
 /// throw an overflow for a number beyond the type. A whole number in another form, as 5.0, 1e1 or "5", stands for itself.
+/// It takes a number with a fraction or an exponent only as a decimal, which holds the digits as written: a double has
+/// already rounded 4.9999999999999999 to 5.
 /// </summary>
 public sealed class WholeNumberReader : JsonConverter
 {
@@ -30,7 +32,7 @@ public sealed class WholeNumberReader : JsonConverter
     {
         (JsonToken.Integer, long number) => number,
         (JsonToken.Integer, BigInteger number) => number,
-        (JsonToken.Float, double number) when double.IsFinite(number) && double.IsInteger(number) => new BigInteger(number),
+        (JsonToken.Float, decimal number) when decimal.IsInteger(number) => new BigInteger(number),
         (JsonToken.String, string text) when BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) => number,
         _ => null,
     };
