@@ -410,13 +410,18 @@ public sealed class SaveTests : IDisposable
             Assert.Equal(damaged, File.ReadAllText(SavePath + ".damaged"));
         }
 
-        File.WriteAllText(SavePath, damaged);
-        File.WriteAllText(SafeFile.BackupPath(SavePath), "spoilt");
-        using (Start("Failed to read player.json.bak"))
+        // As a new record's task, which has run out: the first task of a group other than its own, whatever the dice say.
+        for (var seed = 1; seed <= 8; seed++)
         {
-            var meter = GameEngine.GetService<ChargeMeterManager>();
-            Assert.Equal((1, 0, 7L), (meter.CurrentTask!.TaskVo.Order, meter.ActiveChargeMeterProgress, InventoryUtils.Stars));
-            Assert.InRange(meter.RemainingTime, TimeSpan.FromHours(3) - TimeSpan.FromSeconds(10), TimeSpan.FromHours(3));
+            File.WriteAllText(SavePath, damaged);
+            File.WriteAllText(SafeFile.BackupPath(SavePath), "spoilt");
+            using (Start(seed, "Failed to read player.json.bak"))
+            {
+                var meter = GameEngine.GetService<ChargeMeterManager>();
+                Assert.Equal((1, 0, 7L), (meter.CurrentTask!.TaskVo.Order, meter.ActiveChargeMeterProgress, InventoryUtils.Stars));
+                Assert.NotEqual(GameSession.Config.CMS_Config.GetVo<ChargeMeterTasksVO>(PlayerSaveData.FirstChargeMeterTask)!.GroupId, meter.CurrentTask.TaskVo.GroupId);
+                Assert.InRange(meter.RemainingTime, TimeSpan.FromHours(3) - TimeSpan.FromSeconds(10), TimeSpan.FromHours(3));
+            }
         }
     }
 
@@ -640,9 +645,11 @@ public sealed class SaveTests : IDisposable
         return save.ToString().Replace("\"twice\"", $"\"{name}\"", StringComparison.Ordinal).Replace($"\"{Written}\"", value, StringComparison.Ordinal);
     }
 
-    GameSession Start(params string[] expectedErrors)
+    GameSession Start(params string[] expectedErrors) => Start(seed: 1, expectedErrors);
+
+    GameSession Start(int seed, params string[] expectedErrors)
     {
-        var game = new GameSession(folder.Path, boots: false);
+        var game = new GameSession(folder.Path, boots: false, seed: seed);
         Array.ForEach(expectedErrors, game.Expect);
         try
         {

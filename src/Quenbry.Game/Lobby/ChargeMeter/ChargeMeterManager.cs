@@ -81,7 +81,8 @@ public sealed class ChargeMeterManager : IService
             return (successor, (int)RemainingTime.TotalMinutes);
         }
 
-        var avoided = saved?.GroupId ?? excludeGroupId;
+        // A task of no row, read from a save that had no better copy, gives way as a new record's task does: its group is avoided.
+        var avoided = saved?.GroupId ?? (excludeGroupId.HasValue() ? excludeGroupId : Config.GetVo<ChargeMeterTasksVO>(PlayerSaveData.FirstChargeMeterTask)?.GroupId);
         ChargeMeterGroupsVO[] usable = [.. Config.ChargeMeterGroupsVO.Where(group => group.TimeMinutes > 0 && TasksOf(group.Id).Any())];
         ChargeMeterGroupsVO[] others = [.. usable.Where(group => group.Id != avoided)];
         if (usable.Length == 0)
