@@ -1,0 +1,119 @@
+# A saved game is read as the game writes it: one that it would never write gives way to its backup, what a start
+# mends is on disk at once, and no server makes coins endless. Each case is a function named case_...; it starts with a
+# new data folder and with the server's defaults.
+source .ci/window.bash
+source .ci/loopback.bash
+
+# stop WHAT [ALLOWED...]: closes the game, which must end well and report nothing but lines that hold one of ALLOWED.
+stop() {
+  local what=$1 allowed=(-e '^$') text
+  shift
+  for text in "$@"; do allowed+=(-e "$text"); done
+  kill "$pid"
+  wait "$pid" || fail "The game ended with code $? after $what."
+  [[ -z $(problems | grep -v "${allowed[@]}") ]] || fail "The game reported a problem after $what."
+}
+
+# The save of a first start, as the game writes it.
+first_start() {
+  start_game
+  await "the lobby" shows_lobby
+  stop "a first start"
+}
+
+# row SKU: the save's inventory row of that item.
+row() { grep -oP "\{\"Sku\":\"$1\",[^}]*\}" "$data/player.json"; }
+# member NAME TEXT: the value of a member in a piece of the save, without its quotes.
+member() { grep -oP "\"$1\":\"?\K[^\",}]*" <<<"$2"; }
+epoch() { date -u -d "$1" +%s; }
+
+# A notice lies over the lobby until its OK is pressed; its button is somewhere on this line.
+try_dismissing_notice() {
+  shows_lobby && return
+  local y
+  for y in 560 600 640 680 720; do
+    point 270 "$y" click 1
+    sleep 0.5
+    shows_lobby && return
+  done
+  return 1
+}
+
+case_a_level_beyond_any_number_gives_way_to_the_backup() {
+  first_start
+  sed -E 's/"CurrentLevel":[0-9]+,/"CurrentLevel":4,/' "$data/player.json" >"$data/player.json.bak"
+  sed -E 's/"CurrentLevel":[0-9]+,/"CurrentLevel":99999999999999999999,/' "$data/player.json.bak" >"$data/player.json"
+  cp "$data/player.json" "$scratch/damaged"
+
+  start_game
+  await "the backup to be played" logged "Restored the saved game from its backup"
+  await "the notice" shows_dimmer
+  grep -q "Failed to read player.json: .*CurrentLevel" "$data/quenbry.log" || fail "The damage was not named."
+  await "the notice to be put away over the lobby" try_dismissing_notice
+  stop "a start on a level beyond any number" 'Failed to read player.json' 'Set the saved game aside' 'Restored the saved game'
+
+  cmp -s "$scratch/damaged" "$data/player.json.damaged" || fail "The damaged save was not kept as it was."
+  local copy
+  for copy in player.json player.json.bak; do
+    grep -q '"CurrentLevel":4,' "$data/$copy" || fail "$copy does not hold the backup's level: $(grep -oP '"CurrentLevel":[^,]*' "$data/$copy")."
+  done
+  echo "A save at level 99999999999999999999 was set aside, its backup at level 5 played with its notice, and both copies hold level 5."
+}
+
+case_what_a_start_mends_is_written_back_at_once() {
+  first_start
+  local now
+  now=$(date -u +%Y-%m-%dT%H:%M:%SZ)
+  sed -i -E -e 's/(\{"Sku":"Lives","Amount":)[0-9]+(,"PendingAmount":0,"UpdatedAt":)"[^"]*"/\13\2"2999-01-01T00:00:00Z"/' \
+    -e "s/(\{\"Sku\":\"PowerBlock-GapFill\",[^}]*\"InfinityDuration\":)\"[^\"]*\",\"InfinityStartTime\":\"[^\"]*\"/\1\"10592000.00:00:00\",\"InfinityStartTime\":\"$now\"/" \
+    "$data/player.json"
+  [[ $(member UpdatedAt "$(row Lives)") == 2999-* && $(member InfinityDuration "$(row PowerBlock-GapFill)") == 10592000.* ]] || fail "The save was not changed as meant."
+  cp "$data/player.json" "$data/player.json.bak"
+
+  local before after
+  before=$(date +%s)
+  start_game
+  await "the lobby" shows_lobby
+  stop "a start on clocks far ahead" 'were ahead of now'
+  after=$(date +%s)
+
+  local lives gap_fill clock window end
+  lives=$(row Lives)
+  gap_fill=$(row PowerBlock-GapFill)
+  clock=$(epoch "$(member UpdatedAt "$lives")")
+  ((before - 5 <= clock && clock <= after + 5)) || fail "The lives clock was left at $(member UpdatedAt "$lives")."
+  window=$(member InfinityDuration "$gap_fill")
+  [[ $window =~ ^(([0-9]+)\.)?([0-9]+):([0-9]+):([0-9]+) ]] || fail "The window reads $window."
+  end=$(($(epoch "$(member InfinityStartTime "$gap_fill")") + ${BASH_REMATCH[2]:-0} * 86400 + 10#${BASH_REMATCH[3]} * 3600 + 10#${BASH_REMATCH[4]} * 60 + 10#${BASH_REMATCH[5]}))
+  ((before <= end && end <= after + 365 * 86400 + 5)) || fail "The window of unlimited gap fills was left to run $window from $(member InfinityStartTime "$gap_fill")."
+  echo "After one start, the lives clock of 2999 reads $(member UpdatedAt "$lives") and the window of 29,000 years $window."
+}
+
+case_a_server_makes_no_coins_endless() {
+  serve "POST /user" "reply 200 {\"user\":{\"userId\":\"loopback-user\",\"sessionToken\":\"session\",\"refreshToken\":\"refresh\",\"inventory\":[{\"sku\":\"Coins\",\"amount\":1585,\"infinityDuration\":2147483647,\"infinityStartTime\":$(date +%s%3N)}]},\"configData\":{\"cms\":\"1.0.0\"}}"
+  local round
+  for round in merged restarted; do
+    start_game --build-info "$build_info"
+    await "the lobby" shows_lobby
+    [[ $round == restarted ]] || await "the user to be created" received "POST /user"
+    sleep 2
+    kill "$pid"
+    wait "$pid" || fail "The game ended with code $? after the start that $round."
+    [[ $(member Amount "$(row Coins)") == 1585 && $(member InfinityDuration "$(row Coins)") == 00:00:00 ]] ||
+      fail "The coins of the start that $round are $(row Coins)."
+    # The window is dropped with a word, once.
+    [[ -z $(problems | grep -v 'Dropped the windows of unlimited use on Coins') ]] || fail "The game reported a problem after the start that $round."
+    [[ $(problems | wc -l) == $([[ $round == merged ]] && echo 1 || echo 0) ]] || fail "The dropped window was not logged once."
+    # A sound server from now on.
+    : >"$server/rules"
+  done
+  echo "A create-user reply that gave coins a window of 2147483647 seconds left the save with 1585 coins and no window, also after a restart."
+}
+
+start_server
+for case in $(declare -F | awk '$3 ~ /^case_/ { print $3 }'); do
+  echo "${case#case_}"
+  rm -rf "$data"
+  : >"$server/rules"
+  "$case"
+done
