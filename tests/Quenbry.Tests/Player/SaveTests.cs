@@ -209,7 +209,7 @@ public sealed class SaveTests : IDisposable
     {
         using (Start())
         {
-            GameSession.Save.PendingChests = [new() { ChestVoId = "Chest_1", Rewards = new() { ["Coins"] = 50 }, InfinityBlock = "Lives" }];
+            GameSession.Save.PendingChests = [new() { ChestVoId = "Chest_1", Rewards = new() { ["Coins"] = 50 }, InfinityBlock = "PowerBlock-Sweep" }];
             GameSession.Save.PlayerGameStats[PlayerSaveData.ScoreStat] = 120;
             GameSession.Save.GrantedTransactionIds.Add("t1");
             InventoryUtils.ApplyDeltaAndSave("Stars", 7);
