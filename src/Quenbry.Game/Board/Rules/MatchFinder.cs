@@ -22,6 +22,16 @@ public sealed class MatchFinder(GameController gameController)
     /// <summary>A full line waits for a match that would change it. The level is not decided meanwhile. Changes nothing.</summary>
     public bool HasLinesToMatch() => Enabled && FindLinesToMatch(out _, into: null);
 
+    /// <summary>Whether the row or the column of a cell is full and waits for a match that would change it. Changes nothing.</summary>
+    public bool HasLineToMatchThrough(int row, int column)
+    {
+        if (!Enabled)
+            return false;
+
+        var source = SourceOfClear();
+        return IsLineToMatch(new Line(IsRow: true, row), source) || IsLineToMatch(new Line(IsRow: false, column), source);
+    }
+
     /// <summary>Leaves the lines to match now as they are, until something in them changes or the next turn begins.</summary>
     public void PassOverLinesToMatch()
     {

@@ -75,7 +75,10 @@ public sealed partial class BoosterButtons : BaseGameComponent
                 return null;
 
             Disarm();
-            return match = new MatchCellsCommand(cell, UpdateSource.Booster, delay: true);
+            match = new MatchCellsCommand(cell, UpdateSource.Booster, delay: true);
+            gameController.AfterCellClearedEvent += LetGoOnceEmptied;
+            match.CommandFinished += _ => gameController.AfterCellClearedEvent -= LetGoOnceEmptied;
+            return match;
         }
 
         void Launch(Vector2 target)
@@ -86,6 +89,14 @@ public sealed partial class BoosterButtons : BaseGameComponent
                 AudioUtils.PlayClip(AudioManifest.HammerSmash, isUnique: true);
                 Tween.After(this, SecondsUntilHammerHits, () => match?.DelayedExecute(gameController));
             });
+        }
+
+        // A line that fills while the hammer is on its way clears first. Where that empties the cell, the hammer comes down on
+        // nothing, and the cell is free at once for whatever comes next, which the hammer must not break.
+        void LetGoOnceEmptied(GameController controller, CellUpdate update, Block original, Block incoming)
+        {
+            if (match is { HasBegun: false } && match.Cells.Contains(update.Cell) && incoming is Empty)
+                controller.KillCommand(match);
         }
     }
 

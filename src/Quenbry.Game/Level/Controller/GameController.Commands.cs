@@ -75,6 +75,14 @@ public sealed partial class GameController
         return false;
     }
 
+    public bool HasMatchUnderwayOn(CellComponent cell)
+    {
+        foreach (var command in executingCommands)
+            if (command is MatchCellsCommand { HasBegun: true } && command.IsEditingCell(this, cell))
+                return true;
+        return false;
+    }
+
     public bool HasSwapInto(CellComponent cell)
     {
         foreach (var command in executingCommands)

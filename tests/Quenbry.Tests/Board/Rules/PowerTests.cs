@@ -65,6 +65,24 @@ public class PowerTests
         Assert.True(level.Controller is { IsGameOver: true, IsWinner: true });
     }
 
+    // The shelf plays on while the rocket flies. The row that a placement fills meanwhile clears at once and takes the
+    // rocket's target along, and the rocket flies on to the goals.
+    [Fact]
+    public void A_row_filled_while_a_rocket_flies_to_a_block_in_it_clears()
+    {
+        using var level = LevelFixture.Start(". Gem B B B B / R B . P TargetClear Y / . . . . . . / . . . . . .", ("Gem", 2));
+        level.SetShelf("G", "G", "Y");
+
+        Assert.True(level.Drop(slot: 0, row: 1, column: 2));
+        level.Session.StepUntil(() => HeadlessHost.IsShown<Doober>(), what: "the rocket");
+        Assert.True(level.Drop(slot: 1, row: 0, column: 0));
+        Assert.True(HeadlessHost.IsShown<Doober>(), "The rocket landed before the row was filled.");
+        level.Settle();
+
+        Assert.Equal(BoardText.Normalize(BoardText.Free(4, 6)), level.Board);
+        Assert.Equal([1], level.Counts("Gem"));
+    }
+
     [Fact]
     public void A_rocket_that_is_aimed_anew_at_its_old_cell_still_lets_the_level_end()
     {

@@ -91,6 +91,52 @@ public class BoosterButtonsTests
         Assert.Equal(changes ? null : BoosterKind.RemoveBlock, level.Boosters.Armed);
     }
 
+    // The hammer flies for more than half a second, and the shelf plays on meanwhile. A row filled while it flies clears, as
+    // it would without it, also when the hammer comes down while the placed shape still settles; the hammer then hits what
+    // that clear has left in its cell, if anything. Without a hammer, the row is filled at once.
+    [Theory]
+    [InlineData("R", null, ". . . .")]
+    [InlineData("R", 0f, ". . . .")]
+    [InlineData("R", 0.5f, ". . . .")]
+    [InlineData("IceShield>R", null, "IceShield>R . . .")]
+    [InlineData("IceShield>R", 0f, ". . . .")]
+    [InlineData("IceShield>R", 0.5f, ". . . .")]
+    public void A_row_filled_while_the_hammer_flies_to_it_clears(string block, float? secondsAfterHammer, string row)
+    {
+        using var level = LevelFixture.Start(BoardText.Level($"{block} . . . / . . . . / . . . . / . . . ."), levelIndex: LateLevel - 1);
+        level.SetShelf("G G G", "Y");
+
+        if (secondsAfterHammer is { } seconds)
+        {
+            level.Arm(BoosterKind.RemoveBlock);
+            level.Session.Click(level.Cell(0, 0).Node.WorldCenter);
+            level.Wait(seconds);
+            Assert.True(BoardText.Write(level[0, 0]) == block, "The hammer hit before the row was filled.");
+        }
+        Assert.True(level.Drop(slot: 0, row: 0, column: 1));
+        level.Settle();
+
+        Assert.Equal(BoardText.Normalize($"{row} / . . . . / . . . . / . . . ."), level.Board);
+        Assert.Equal(secondsAfterHammer is null ? 3 : 2, Stock(BoosterKind.RemoveBlock));
+    }
+
+    [Fact]
+    public void A_hammer_whose_block_a_row_has_cleared_breaks_nothing_put_there_before_it_lands()
+    {
+        using var level = LevelFixture.Start(BoardText.Level("R . . . / . . . . / . . . . / . . . ."), levelIndex: LateLevel - 1);
+        level.SetShelf("G G G", "Y", "B");
+        level.Arm(BoosterKind.RemoveBlock);
+        level.Session.Click(level.Cell(0, 0).Node.WorldCenter);
+
+        Assert.True(level.Drop(slot: 0, row: 0, column: 1));
+        level.RunUntil(() => level[0, 0] is Empty);
+        Assert.True(level.Drop(slot: 1, row: 0, column: 0));
+        Assert.True(HeadlessHost.IsShown<Doober>(), "The hammer landed before the cell was filled again.");
+        level.Settle();
+
+        Assert.Equal(BoardText.Normalize("Y . . . / . . . . / . . . . / . . . ."), level.Board);
+    }
+
     [Fact]
     public void A_second_swap_of_the_shapes_is_ignored_while_shapes_are_on_their_way_and_cannot_be_had_for_free()
     {

@@ -42,6 +42,12 @@ public sealed partial class CellComponent : BaseGameComponent
         || gameController.HasCommandOnCell<AllClearCommand>(this)
         || gameController.HasCommandOnCell<RemoveBlockCommand>(this);
 
+    /// <summary>A match is under way in the cell. One that waits for a flight to land holds the cell but has not begun.</summary>
+    public bool IsBeingMatched =>
+        gameController.HasMatchUnderwayOn(this)
+        || gameController.HasCommandOnCell<AllClearCommand>(this)
+        || gameController.HasCommandOnCell<RemoveBlockCommand>(this);
+
     public bool HasPendingSwapRemove => gameController.HasSwapOutOf(this);
 
     /// <summary>No command edits the cell. Its view may still be catching up: see <see cref="HasPendingRefresh"/>.</summary>
@@ -53,7 +59,11 @@ public sealed partial class CellComponent : BaseGameComponent
 
     public bool CanBeInserted => !HasPendingInsert || IsEmpty;
 
-    public bool CanBeMatched => (IsEmpty || IsHoldingBlock) && !HasPendingMatch;
+    /// <summary>
+    /// A line may be matched over the cell. A flight on its way to strike the cell does not hold the line up: what the player
+    /// sees full clears, and the flight strikes what is left.
+    /// </summary>
+    public bool CanBeMatched => (IsEmpty || IsHoldingBlock) && !IsBeingMatched;
 
     public bool IsEmpty => BlockComponentInstanceHeld is null || (BlockComponentInstanceHeld is EmptyBlockComponent && CurrentBlock is Empty);
 
