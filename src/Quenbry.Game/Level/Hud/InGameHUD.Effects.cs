@@ -20,21 +20,16 @@ public sealed partial class InGameHUD
     public void Fly(DooberDefinition flight, Vector2 from, Vector2 to, Action? onArrived) =>
         DooberService.SpawnDoobers(flight, "", TopCanvasRect, 1, 0, 0, from, to, BoardScale, BoardScale, onDooberArrived: onArrived);
 
-    /// <summary>Flies one item from the board to the goal that counts it. It lands on the goal's tile, and is dimmed or lit with it.</summary>
+    /// <summary>
+    /// Flies one item from the board to the goal that counts it. Its landing plays on the goal's tile, so that it is dimmed or lit
+    /// with the tile: over a dimmed tile, a landing drawn above the dimmer would show the dark tile through its gaps.
+    /// </summary>
     public void FlyToGoal(DooberDefinition flight, Vector2 from, string statKey, string arrivalSound, Action? onFinished)
     {
-        var tile = GoalArea.TileOf(statKey);
-        var landing = tile is null ? null : flight.ArrivalVFX;
+        var tile = GoalArea.TileOf(statKey)?.Node;
         DooberService.SpawnDoobers(
-            landing is null ? flight : flight with { ArrivalVFX = null }, "", TopCanvasRect, 1, 0, 0, from, tile?.Node.WorldCenter ?? GoalsPosition,
-            BoardScale, OverheadScale,
-            onDooberArrived: () =>
-            {
-                if (landing is not null)
-                    tile!.PlayLanding(landing);
-                AudioUtils.PlayClip(arrivalSound, isUnique: true);
-            },
-            onSequenceComplete: onFinished);
+            flight, "", TopCanvasRect, 1, 0, 0, from, tile?.WorldCenter ?? GoalsPosition, BoardScale, OverheadScale,
+            onDooberArrived: () => AudioUtils.PlayClip(arrivalSound, isUnique: true), onSequenceComplete: onFinished, landsOn: tile);
     }
 
     /// <summary>Ends every flight without its arrival, which would otherwise act on the next run.</summary>

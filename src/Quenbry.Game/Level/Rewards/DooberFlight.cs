@@ -5,7 +5,9 @@ static class DooberFlight
 {
     const float TangentShare = 0.33f;
 
-    public static Tween Create(Doober doober, DooberDefinition definition, Vector2 end, Vector2 endScale, float seconds, Action? onArrived)
+    /// <param name="landsOn">What the arrival effect is played on, at its centre; without it, it is played where the doober lands.</param>
+    public static Tween Create(
+        Doober doober, DooberDefinition definition, Vector2 end, Vector2 endScale, float seconds, Action? onArrived, SceneObject? landsOn = null)
     {
         var start = doober.Node.WorldPosition;
         var travel = definition.TravelType == DooberTravelType.Arc
@@ -41,7 +43,7 @@ static class DooberFlight
             });
         }
 
-        return flight.OnComplete(() => Arrive(doober, definition, onArrived));
+        return flight.OnComplete(() => Arrive(doober, definition, onArrived, landsOn));
     }
 
     static Vector2 Tangent(Vector2 way, bool isRelative, (float Min, float Max) angles)
@@ -68,14 +70,22 @@ static class DooberFlight
         doober.DirectionTransform.Scale = scale with { X = MathF.Abs(scale.X) * (isAsDrawn ? 1 : -1) };
     }
 
-    static void Arrive(Doober doober, DooberDefinition definition, Action? onArrived)
+    static void Arrive(Doober doober, DooberDefinition definition, Action? onArrived, SceneObject? landsOn)
     {
-        if (definition.ArrivalVFX is { } makeEffect && doober.Node.Parent is { } parent)
+        if (definition.ArrivalVFX is { } makeEffect)
         {
-            var effect = makeEffect().Node;
-            effect.AnchoredPosition = doober.Node.AnchoredPosition;
-            effect.Scale = doober.Node.Scale;
-            parent.Add(effect);
+            if (landsOn is not null)
+            {
+                if (landsOn is { IsAlive: true, Active: true })
+                    landsOn.Add(makeEffect());
+            }
+            else if (doober.Node.Parent is { } parent)
+            {
+                var effect = makeEffect().Node;
+                effect.AnchoredPosition = doober.Node.AnchoredPosition;
+                effect.Scale = doober.Node.Scale;
+                parent.Add(effect);
+            }
         }
 
         doober.Node.Destroy();

@@ -12,10 +12,11 @@ public sealed class DooberService : IService
         (string.IsNullOrEmpty(dooberId) ? null : GameEngine.AssetsManager.GetAssetSync<DooberDefinition>(dooberId)) ?? Flights.GenericItem;
 
     /// <summary>Flies a batch. Killing the returned sequence stops the spawns still to come, but not the doobers in the air.</summary>
+    /// <param name="landsOn">What each arrival effect is played on, rather than where its doober lands, so that it is drawn, dimmed and lit with it.</param>
     public Sequence SpawnDoobers(
         DooberDefinition dooberDefinition, string? key, INode parent, int amount, float spawnInterval, float arriveInterval,
         Vector2 startPosition, Vector2 endPosition, Vector2 startScale, Vector2 endScale,
-        Action<Doober>? onDooberSpawned = null, Action? onDooberArrived = null, Action? onSequenceComplete = null)
+        Action<Doober>? onDooberSpawned = null, Action? onDooberArrived = null, Action? onSequenceComplete = null, SceneObject? landsOn = null)
     {
         var count = Math.Clamp(amount, 1, LargestBatch);
         var flying = count;
@@ -27,7 +28,7 @@ public sealed class DooberService : IService
             batch.InsertCallback(k * spawnInterval, () =>
             {
                 var doober = SpawnDoober(dooberDefinition, key, parent, startPosition, startScale, onDooberSpawned);
-                DooberFlight.Create(doober, dooberDefinition, endPosition, endScale, travelTime, () => Arrive(onDooberArrived));
+                DooberFlight.Create(doober, dooberDefinition, endPosition, endScale, travelTime, () => Arrive(onDooberArrived), landsOn);
             });
         }
 

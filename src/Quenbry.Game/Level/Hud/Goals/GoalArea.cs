@@ -28,9 +28,6 @@ public sealed partial class GoalArea : BaseGameComponent
         LayOutTiles(shown);
     }
 
-    /// <summary>The world point of the tile that counts a key, if one does.</summary>
-    public Vector2? PositionOf(string statKey) => TileOf(statKey)?.Node.WorldCenter;
-
     /// <summary>The shown tile that counts a key, if one does.</summary>
     public GoalComponent? TileOf(string statKey) => Array.Find(goals, tile => tile.Node.Active && tile.StatKey == statKey);
 

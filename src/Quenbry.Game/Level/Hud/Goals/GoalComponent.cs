@@ -18,16 +18,6 @@ public sealed partial class GoalComponent : BaseGameComponent
 
     public bool IsDone => checkmark.Active;
 
-    /// <summary>
-    /// Plays the landing of an item that this tile counts, on the tile itself, so that it is dimmed or lit with the tile. Over a
-    /// dimmed tile, a landing drawn above the dimmer would show the dark tile through its gaps.
-    /// </summary>
-    public void PlayLanding(Func<INode> effect)
-    {
-        if (Node.Active)
-            Node.Add(effect());
-    }
-
     /// <summary>Lifts the tile above the tutorial dimmer, for a card that explains its goal.</summary>
     public void SetHighlight(bool isOn) => spotlight.IsOn = isOn;
 
