@@ -107,40 +107,39 @@ public class HudTests
 
     // A coin level is won whenever it ends, so leaving it costs no heart; with unlimited hearts no level does.
     [Theory]
-    [InlineData("a goal level", "the settings", "If you leave now you will lose your progress and one Heart!")]
-    [InlineData("a goal level with unlimited hearts", "the settings", "If you leave now you will lose your progress!")]
-    [InlineData("a coin level", "the settings", "If you leave now the level ends, and you keep what you have collected!")]
-    [InlineData("a coin level", "closing the window", "If you leave now the level ends, and you keep what you have collected!")]
-    [InlineData("a coin level with unlimited hearts", "closing the window", "If you leave now the level ends, and you keep what you have collected!")]
-    public void TheQuitQuestionSaysWhatLeavingDoes(string kind, string asker, string question)
+    [InlineData(false, false, false, "If you leave now you will lose your progress and one Heart!")]
+    [InlineData(false, true, false, "If you leave now you will lose your progress!")]
+    [InlineData(true, false, false, "If you leave now the level ends, and you keep what you have collected!")]
+    [InlineData(true, false, true, "If you leave now the level ends, and you keep what you have collected!")]
+    [InlineData(true, true, true, "If you leave now the level ends, and you keep what you have collected!")]
+    public void TheQuitQuestionSaysWhatLeavingDoes(bool isCoinLevel, bool hasUnlimitedHearts, bool closesWindow, string question)
     {
         var settings = BoardText.Level(Board);
-        if (kind.StartsWith("a coin level"))
+        if (isCoinLevel)
             settings.LevelType = LevelType.CollectCoinBlocks;
         using var level = LevelFixture.Start(settings, _ =>
         {
-            if (kind.EndsWith("unlimited hearts"))
+            if (hasUnlimitedHearts)
                 GameSession.Inventory.RewardInfinity(InventoryUtils.LivesSKU, 600);
         });
         var (lives, levelIndex) = (InventoryUtils.Lives, GameEngine.GetService<PlayerManager>().Data.CurrentLevel);
-        if (asker == "the settings")
-        {
-            OpenSettings(level);
-            level.Session.ClickIcon("icons/exit");
-        }
-        else
+        if (closesWindow)
         {
             level.Session.WaitForWipe();
             level.Session.Post(new InputEvent.CloseRequested());
+        }
+        else
+        {
+            OpenSettings(level);
+            level.Session.ClickIcon("icons/exit");
         }
 
         level.Wait(0.4f);
         Assert.True(HeadlessHost.ShowsText(question), "The question does not say what leaving does.");
         level.Session.Click("Quit");
 
-        var costsHeart = kind == "a goal level";
-        var isWon = kind.StartsWith("a coin level");
-        Assert.Equal((lives - (costsHeart ? 1 : 0), isWon, levelIndex + (isWon ? 1 : 0)),
+        var costsHeart = !isCoinLevel && !hasUnlimitedHearts;
+        Assert.Equal((lives - (costsHeart ? 1 : 0), isCoinLevel, levelIndex + (isCoinLevel ? 1 : 0)),
             (InventoryUtils.Lives, level.Controller.IsWinner, GameEngine.GetService<PlayerManager>().Data.CurrentLevel));
     }
 
