@@ -81,7 +81,10 @@ static class TutorialPages
     /// <summary>The coins of a coin level's clear land in their tile while the magnet's lesson dims the screen.</summary>
     static void CoinsUnderLesson(Camera camera)
     {
-        var settings = BoardText.Level(Board.Replace("R R    B . . G G    Y", string.Concat(Enumerable.Repeat("Star(Coin)>Y ", 7)) + "."));
+        // The lesson's board, with a row of seven coins and a gap in place of its fourth row.
+        string[] rows = Board.Split('\n');
+        rows[3] = string.Join(' ', [.. Enumerable.Repeat("Star(Coin)>Y", 7), "."]);
+        var settings = BoardText.Level(string.Join('\n', rows));
         settings.LevelType = LevelType.CollectCoinBlocks;
         using var level = LevelFixture.StartUnseen(settings, levelNumber: 3, StatKeyUtils.KEY_SWEEP);
         level.SetShelf("R", "Sweep Sweep/Sweep .", "B B");
