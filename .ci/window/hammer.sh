@@ -8,6 +8,7 @@ put_cards_away() { shows_open_sky || { point 270 770 click 1; sleep 1; false; };
 # Level 10 has stones in its corners, and coins in its middle from the start.
 stone_at=(55 185)
 coin_at=(240 305)
+hammer_at=(215 885)
 
 start_game
 await "the lobby" shows_lobby
@@ -20,7 +21,7 @@ start_level
 await "the board" logged "Game Settled"
 await "the lesson cards to go" put_cards_away
 (($(hammers) == 3)) || fail "The level began with $(hammers) hammers."
-press 215 885
+press "${hammer_at[@]}"
 await "the hammer to be armed" dimmed
 
 # A tap as a touchpad sends it, then a held press.
