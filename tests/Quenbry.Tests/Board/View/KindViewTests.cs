@@ -29,7 +29,8 @@ public class KindViewTests
         {
             foreach (var burst in HeadlessHost.AllShown<ParticleSystem>().Where(system => system.Sprite == ring && rings.Add(system)))
             {
-                var reach = burst.Size.Max / 2 * burst.Node.WorldScale.X;
+                // The ring's picture draws its outer edge a little inside its square.
+                var reach = burst.Size.Max * (117 + 10 / 2f) / 256 * burst.Node.WorldScale.X;
                 Assert.InRange(MathF.Abs(burst.Node.WorldCenter.X) + reach, 0, Screen.Size.X / 2);
             }
 

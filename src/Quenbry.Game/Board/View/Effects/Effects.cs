@@ -117,9 +117,13 @@ public static class Effects
     public static ParticleSystem Ring(float size, Color color, float seconds)
     {
         var ring = new ParticleSystem(Art.Sprite("fx/ring")) { Burst = 1, Size = size, Colors = [color], Lifetime = seconds, SizeOverLife = ParticleSystem.Grow };
-        ring.Node.AddComponent(new StaysOnScreen(size));
+        ring.Node.AddComponent(new StaysOnScreen(size * RingReach));
         return ring;
     }
+
+    // The outer edge of the ring's picture, as a share of the picture's width: its bright line has a radius of 117 and is 10
+    // wide, in a picture 256 wide.
+    const float RingReach = (117 + 10 / 2f) / 256;
 
     static ParticleSystem Sparkles(int count, float reach) => new(Art.Sprite("fx/sparkle"))
     {
