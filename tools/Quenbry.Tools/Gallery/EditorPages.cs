@@ -21,6 +21,7 @@ static class EditorPages
     public static IEnumerable<(string, Action<Camera>)> All =>
     [
         Page("editor", Key.F1),
+        .. WindowShapes.Smallest.Select(shape => Page($"editor-{shape.Name}", Key.F1, shape)),
         Page("editor-paint", Key.F1, "Paint Blocks", "Select New Block Type", "IceShield"),
         Page("editor-paint-kinds", Key.F1, "Paint Blocks", "Select New Block Type"),
         Page("editor-paint-goal", Key.F1, "Paint Blocks", "Select New Block Type", "FogBlock", "Red"),
@@ -37,9 +38,11 @@ static class EditorPages
         Page("console-log", Key.F2, "Log"),
     ];
 
-    static (string, Action<Camera>) Page(string name, Key key, params string[] clicks) => (name, camera => Shoot(camera, key, clicks));
+    static (string, Action<Camera>) Page(string name, Key key, params string[] clicks) => (name, camera => Shoot(camera, key, clicks, null));
 
-    static void Shoot(Camera camera, Key key, string[] clicks)
+    static (string, Action<Camera>) Page(string name, Key key, (string Name, int Width, int Height) shape) => (name, camera => Shoot(camera, key, [], shape));
+
+    static void Shoot(Camera camera, Key key, string[] clicks, (string Name, int Width, int Height)? shape)
     {
         using var folder = new TempFolder();
         Directory.CreateDirectory(folder.File("drafts"));
@@ -61,6 +64,9 @@ static class EditorPages
         foreach (var button in clicks)
             tools.Click(button);
         level.Wait(seconds: 0.6f);
-        camera.Shoot();
+        if (shape is { } window)
+            WindowShapes.Shoot(level.Session, camera, window);
+        else
+            camera.Shoot();
     }
 }

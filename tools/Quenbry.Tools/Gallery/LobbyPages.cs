@@ -33,6 +33,11 @@ static class LobbyPages
             hud.OpenGameSetupModal();
         }),
         Page("setup", ShowSetup),
+        .. WindowShapes.Smallest.Select(shape => InLobby($"lobby-setup-{shape.Name}", ShowSetup, (game, camera) =>
+        {
+            game.StepSeconds(1);
+            WindowShapes.Shoot(game, camera, shape);
+        })),
         Page("retry", ShowRetry),
         Page("rewards", (game, _) => ReturnFromWin(game)),
         Page("chest", (_, hud) => OfferChest(hud)),

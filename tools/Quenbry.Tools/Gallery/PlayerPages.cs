@@ -6,6 +6,7 @@ static class PlayerPages
     public static readonly (string Name, Action<Camera> Draw)[] All =
     [
         InLobby("store", (_, hud) => hud.OpenShop()),
+        .. WindowShapes.Smallest.Select(shape => InLobby($"store-{shape.Name}", (_, hud) => hud.OpenShop(), shape)),
         InLobby("store-middle", (game, hud) => ScrollStore(game, hud, 0.5f)),
         InLobby("store-end", (game, hud) => ScrollStore(game, hud, 1)),
         InLobby("store-sheet", BeginPurchase),
@@ -32,11 +33,8 @@ static class PlayerPages
             game.ClickIcon("icons/edit");
             game.ClickIcon("avatars/fox");
         }),
-        InLobby("settings", (game, hud) =>
-        {
-            hud.OpenSettingsModal();
-            game.Click("On");
-        }),
+        InLobby("settings", ShowSettings),
+        .. WindowShapes.Smallest.Select(shape => InLobby($"settings-{shape.Name}", ShowSettings, shape)),
         InLobby("single-purchase", (_, hud) => hud.OpenSinglePurchaseModal(GameSession.Config.PowerBlockTargetClearSKU, null)),
         InLobby("save-notice", (game, hud) =>
         {
@@ -53,15 +51,24 @@ static class PlayerPages
         InLobby("endless-list", ShowEndlessList),
     ];
 
-    static (string, Action<Camera>) InLobby(string name, Action<GameSession, LobbyHUD> arrange) => (name, camera =>
+    static (string, Action<Camera>) InLobby(string name, Action<GameSession, LobbyHUD> arrange, (string Name, int Width, int Height)? shape = null) => (name, camera =>
     {
         using var game = new GameSession();
         game.WaitForWipe();
         arrange(game, game.WaitFor<LobbyHUD>());
         game.StepSeconds(1);
-        camera.Shoot();
+        if (shape is { } window)
+            WindowShapes.Shoot(game, camera, window);
+        else
+            camera.Shoot();
     }
     );
+
+    static void ShowSettings(GameSession game, LobbyHUD hud)
+    {
+        hud.OpenSettingsModal();
+        game.Click("On");
+    }
 
     static void ScrollStore(GameSession game, LobbyHUD hud, float fraction)
     {
