@@ -10,7 +10,7 @@ public sealed partial class Label : Graphic, ILayout
 
     TextLayout? layout;
     Vector2 arrangedFor;
-    float arrangedAt;
+    float arrangedFontSize;
     float wrapWidth = float.PositiveInfinity;
     float maxWidth = float.PositiveInfinity;
     bool isBalanced;
@@ -19,7 +19,9 @@ public sealed partial class Label : Graphic, ILayout
 
     /// <summary>
     /// The smallest font size, in window pixels, that any label starts from: in a small window text grows on the canvas
-    /// so that it still reads. A label with a box or a widest width still shrinks into it, so text is never clipped.
+    /// so that it still reads. It counts the canvas's scale in the window, not a scale that the label or its parents are
+    /// given, so a label drawn scaled down is that much smaller. A label with a box or a widest width still shrinks into it,
+    /// so text is never clipped.
     /// </summary>
     public static float SmallestPixels { get; set; }
 
@@ -109,7 +111,7 @@ public sealed partial class Label : Graphic, ILayout
     TextLayout Arranged()
     {
         var fullSize = FullSize;
-        if (layout is not null && arrangedFor == Node.Size && arrangedAt == fullSize)
+        if (layout is not null && arrangedFor == Node.Size && arrangedFontSize == fullSize)
             return layout;
 
         layout ??= new TextLayout(Text, Catalogue.Load<Typeface>(Style.Font), IsLiteral);
@@ -126,7 +128,7 @@ public sealed partial class Label : Graphic, ILayout
             Node.FitTo(new(float.IsFinite(wrapWidth) ? wrapWidth : layout.Size.X * FontSize, layout.Size.Y * FontSize));
         }
 
-        (arrangedFor, arrangedAt) = (Node.Size, fullSize);
+        (arrangedFor, arrangedFontSize) = (Node.Size, fullSize);
         ForgetGlyphs();
         return layout;
     }

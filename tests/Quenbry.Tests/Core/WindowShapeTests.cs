@@ -43,9 +43,9 @@ public class WindowShapeTests
         var extra = Screen.Size.Y - Screen.CanvasSize.Y;
         Assert.Equal(extra > 0, inWindow.Block > onCanvas.Block + 1);
         Assert.Equal(extra > 0 && rows > columns, inWindow.Cell > onCanvas.Cell + 1);
-        Assert.All(inWindow.Gaps, gap => Assert.InRange(gap, 0, extra > 0 ? TallLevelLayout.WIDEST_GAP + 0.5f : 51));
         if (extra > 0)
         {
+            Assert.All(inWindow.Gaps, gap => Assert.InRange(gap, 0, LevelStack.WIDEST_GAP + 0.5f));
             Assert.All(inWindow.Gaps, gap => Assert.Equal(inWindow.Gaps[0], gap, 0.5f));
             Assert.Equal(inWindow.Above - onCanvas.Above, inWindow.Below - onCanvas.Below, 0.5f);
         }

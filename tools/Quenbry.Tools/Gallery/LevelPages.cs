@@ -20,7 +20,7 @@ static class LevelPages
         Page("level-drag", HoldOverRow),
         .. WindowShapes.All.Select(shape => Page($"level-shape-{shape.Name}", HoldOverRow, (shape.Width, shape.Height))),
         // A full shelf with the longest shape, in the tall windows where the shelf grows.
-        .. WindowShapes.All.Where(shape => shape.Name is "450x1100" or "400x1300" or "360x1080" or "300x1200").Select(shape =>
+        .. WindowShapes.All.Where(shape => shape.Height * Screen.CanvasSize.X > shape.Width * Screen.CanvasSize.Y).Select(shape =>
             Page($"level-full-shelf-{shape.Name}", _ => { }, (shape.Width, shape.Height), shelf: ["R R TargetClear R R", "P P P/. P .", "Star(Star)>G G/G G"])),
         Page("level-hint", level =>
         {

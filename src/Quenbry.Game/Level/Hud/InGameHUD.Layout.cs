@@ -6,12 +6,12 @@ public sealed partial class InGameHUD
     const float SettingsButton = 118;
 
     /// <summary>The widest that the level's name grows, which is as far as the goals' title leaves room.</summary>
-    public const float LEVEL_LABEL_WIDEST = 300;
+    const float LevelLabelWidest = 300;
 
     /// <summary>From this many moves down, the counter turns red.</summary>
     const int FewMoves = 5;
 
-    public InGameHUD(GameController gameController, GameGrid board, ShelfComponent shelf, INode levelLabel)
+    public InGameHUD(GameController gameController, GameGrid board, ShelfComponent shelf, Label levelLabel)
     {
         GameController = gameController;
 
@@ -38,7 +38,7 @@ public sealed partial class InGameHUD
         // gear, reaching over the corner of the goals' frame as their title does. It comes first, so anything that does
         // open over it is drawn on top.
         var corner = Group.Of(
-            Panels.Pill(Palette.Frame).Around(levelLabel, Space.Small, Space.Tiny / 2).Pin(Anchor.TopRight, 0, -2).Pivoted(Anchor.Right),
+            Panels.Pill(Palette.Frame).Around(levelLabel.NoWiderThan(LevelLabelWidest), Space.Small, Space.Tiny / 2).Pin(Anchor.TopRight, 0, -2).Pivoted(Anchor.Right),
             settings).Sized(SettingsButton, PanelHeight);
 
         this.Sized(Screen.CanvasSize).Containing(
@@ -52,7 +52,7 @@ public sealed partial class InGameHUD
             interactionBlocker = new Button().With(new ClickSound(null)).FillScreen().OnCanvas(Layers.LevelBlocker).Hidden(),
             TopCanvasRect = new SceneObject("TopCanvas").Stretch().OnCanvas(Layers.LevelTop));
         // Where the parts lie, on the canvas and down a taller window.
-        MainCanvasRect.AddComponent(new TallLevelLayout(overheadParentScaler, board, shelf, boostersParentScaler, () => BoosterButtons.Node.Size.Y));
+        MainCanvasRect.AddComponent(new LevelStack(overheadParentScaler, board, shelf, boostersParentScaler, BoosterButtons.Node));
 
         static Button SwitchedOff(string icon) =>
             Buttons.Icon(icon, SettingsButton, Palette.Grey).Showing(Art.Image("icons/slash", SettingsButton * 0.75f)).AsSwitch();

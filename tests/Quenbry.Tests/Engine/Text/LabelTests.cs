@@ -27,7 +27,7 @@ public sealed class LabelTests : IDisposable
     [InlineData(300, 1200, 57.6f)]
     public void ASmallWindowRaisesTextToTheFloorWithinItsRoom(int width, int height, float units)
     {
-        Label.SmallestPixels = 16;
+        Label.SmallestPixels = TextStyles.SmallestPixels;
         try
         {
             Screen.Resize(width, height);

@@ -5,7 +5,11 @@ public sealed partial class ShelfComponent : ILayout
     /// <summary>The shelf's height on the canvas. A window taller than the canvas gives it up to <see cref="MOST_GROWTH"/> more.</summary>
     public const float HEIGHT = 300;
 
-    public const float MOST_GROWTH = 75;
+    /// <summary>
+    /// A quarter of its height, so that its shapes, which grow with it, stay well under the board's cells and still
+    /// visibly grow when they are picked up; any more height is better spent on the gaps.
+    /// </summary>
+    public const float MOST_GROWTH = HEIGHT / 4;
 
     const float Width = 1024;
 

@@ -1,13 +1,14 @@
 namespace Com.Tarvosk.BlockPuzzle.UI;
 
 /// <summary>
-/// Lays the level down a window taller than the canvas. The height beyond the canvas goes first to the parts that are played
+/// Lays the level's four parts down the window, one under another. In a window taller than the canvas, the height beyond the canvas goes first to the parts that are played
 /// on: to a board with more rows than columns, which the height holds back, and to the shelf. Then the gaps between the
 /// goals, the board, the shelf and the boosters even out and widen, but only to a modest width, so that the screen still
 /// reads as one piece; what is left over lies above the goals and below the boosters in equal parts, where the backdrop shows.
 /// In a window of the canvas's shape or a wider one, everything stays where the canvas puts it.
 /// </summary>
-public sealed class TallLevelLayout(SceneObject overhead, GameGrid board, ShelfComponent shelf, SceneObject boosters, Func<float> boostersHeight)
+/// <param name="boosters">The band that is placed; <paramref name="boosterRow"/>, the buttons inside it, is what its height counts.</param>
+public sealed class LevelStack(SceneObject overhead, GameGrid board, ShelfComponent shelf, SceneObject boosters, SceneObject boosterRow)
     : Component, ILayout
 {
     /// <summary>The widest that a gap between two parts grows to.</summary>
@@ -21,7 +22,7 @@ public sealed class TallLevelLayout(SceneObject overhead, GameGrid board, ShelfC
         var extra = MathF.Max(0, Screen.Size.Y - Screen.CanvasSize.Y);
         var boardGrowth = MathF.Min(extra, board.UsefulGrowth);
         var shelfGrowth = MathF.Min(extra - boardGrowth, ShelfComponent.MOST_GROWTH);
-        var heights = (Overhead: overhead.Size.Y, Board: GameGrid.ROOM + boardGrowth, Shelf: ShelfComponent.HEIGHT + shelfGrowth, Boosters: boostersHeight());
+        var heights = (Overhead: overhead.Size.Y, Board: GameGrid.ROOM + boardGrowth, Shelf: ShelfComponent.HEIGHT + shelfGrowth, Boosters: boosterRow.Size.Y);
 
         Span<float> gaps =
         [
