@@ -70,9 +70,9 @@ public class WindowShapeTests
     }
 
     /// <summary>
-    /// The smallest texts of the level, its name, the goals' counts and the boosters' counts, and the lobby's timer and
-    /// location name, are drawn at the floor at least, in a short wide window and in a narrow tall one as on the canvas;
-    /// a locked booster's words stay inside its disc, shrinking where the disc is too small for the floor.
+    /// The smallest texts of the level, its name, the goals' counts and the boosters' counts, a locked booster's words, and
+    /// the lobby's timer and location name, are drawn at the floor at least, in a short wide window and in a narrow tall one
+    /// as on the canvas. A locked booster's words keep to its own share of the row and to the window.
     /// </summary>
     [Theory]
     [InlineData(540, 960)]
@@ -88,15 +88,21 @@ public class WindowShapeTests
             Screen.Resize(width, height);
             level.Session.Step(2);
             var name = AllShown<Label>(hud).Single(label => label.Text == "Level: 12");
-            var counts = AllShown<Label>(hud.GoalArea).Concat(hud.BoosterButtons.Buttons.SelectMany(button => AllShown<Badge>(button).Select(badge => badge.Label)));
-            Assert.All(counts.Append(name), AssertReads);
+            var buttons = hud.BoosterButtons.Buttons.ToArray();
+            var counts = AllShown<Label>(hud.GoalArea).Concat(buttons.SelectMany(button => AllShown<Badge>(button).Select(badge => badge.Label)));
+            var locked = buttons.Single(button => AllShown<Label>(button).Any(label => label.Text.Contains("14")));
+            var words = AllShown<Label>(locked).ToArray();
+            Assert.All(counts.Append(name).Concat(words), AssertReads);
 
-            var locked = hud.BoosterButtons.Buttons.Single(button => ShowsText("Level 14", button));
-            var words = AllShown<Label>(locked).Single(label => label.Text == "Level 14");
-            var (middle, radius) = (locked.Node.WorldCenter, locked.Node.WorldRect.Width / 2);
-            var box = Rect.Around(words.Node.WorldCenter, words.TextSize * words.Node.WorldScale);
-            Assert.All((Vector2[])[box.Min, box.Max, new(box.Min.X, box.Max.Y), new(box.Max.X, box.Min.Y)],
-                corner => Assert.InRange(Vector2.Distance(corner, middle), 0, radius));
+            var pitch = buttons[1].Node.WorldCenter.X - buttons[0].Node.WorldCenter.X;
+            var middle = locked.Node.WorldCenter;
+            Assert.All(words, word =>
+            {
+                var box = Rect.Around(word.Node.WorldCenter, word.TextSize * word.Node.WorldScale);
+                Assert.InRange(box.Min.X, middle.X - pitch / 2, middle.X + pitch / 2);
+                Assert.InRange(box.Max.X, middle.X - pitch / 2, middle.X + pitch / 2);
+                Assert.InRange(box.Min.Y, -Screen.Size.Y / 2, Screen.Size.Y / 2);
+            });
         }
 
         using var game = new GameSession();

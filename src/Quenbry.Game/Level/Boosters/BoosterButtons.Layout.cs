@@ -6,6 +6,6 @@ public sealed partial class BoosterButtons
     {
         this.gameController = gameController;
         buttons = BoosterKind.All.ToDictionary(kind => kind, kind => new NumberedPowerUpButton(kind.Icon));
-        this.With(new Row { Spacing = 56 }).Containing(Buttons);
+        this.With(new Row { Spacing = NumberedPowerUpButton.ROW_GAP }).Containing(Buttons);
     }
 }
