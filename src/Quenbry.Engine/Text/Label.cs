@@ -121,16 +121,40 @@ public sealed partial class Label : Graphic, ILayout
         }
         else
         {
-            layout.Break(wrapWidth / fullSize);
-            if (isBalanced)
-                Balance(layout, wrapWidth / fullSize);
-            FontSize = MathF.Min(fullSize, maxWidth / layout.Size.X);
+            // The floor may make a line of no set width wider than anything around it was drawn for: it then wraps within
+            // its room, or shrinks into it where a word is too long for any line.
+            var room = fullSize > Style.Size && !float.IsFinite(wrapWidth) && !float.IsFinite(maxWidth) ? Room() : float.PositiveInfinity;
+            var wrapAt = MathF.Min(wrapWidth, room);
+            layout.Break(wrapAt / fullSize);
+            if (isBalanced || wrapAt < wrapWidth)
+                Balance(layout, wrapAt / fullSize);
+            if (layout.SplitsWord && wrapAt < wrapWidth)
+                layout.Break(wrapWidth / fullSize);
+            FontSize = MathF.Min(fullSize, MathF.Min(maxWidth, room) / layout.Size.X);
             Node.FitTo(new(float.IsFinite(wrapWidth) ? wrapWidth : layout.Size.X * FontSize, layout.Size.Y * FontSize));
         }
 
         (arrangedFor, arrangedFontSize) = (Node.Size, fullSize);
         ForgetGlyphs();
         return layout;
+    }
+
+    /// <summary>
+    /// The width of the nearest object above that is stretched across its own parent, such as a screen, a band or a page's
+    /// body, less the margins of the rows, columns and panels in between; at most the window's width. An object of a given
+    /// size is no such room, since a caption may reach past the small piece that it labels.
+    /// </summary>
+    float Room()
+    {
+        var margins = 0f;
+        for (var node = Node.Parent; node is not null; node = node.Parent)
+        {
+            if (node.AnchorMin.X != node.AnchorMax.X)
+                return MathF.Min(node.Size.X, Screen.Size.X) - margins;
+            margins += 2 * (node.GetComponent<LayoutGroup>()?.Padding.X ?? 0);
+        }
+
+        return Screen.Size.X - margins;
     }
 
     /// <summary>Breaks at the narrowest width that needs no more lines than the widest.</summary>

@@ -46,6 +46,40 @@ public sealed class LabelTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A line that the floor makes wider than the room that it stands in, less the margins of the panels around it, goes
+    /// onto more lines at the floor; a word too long for any line shrinks instead. At the style's own size nothing changes.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 600)]
+    [InlineData(270, 480)]
+    public void AFlooredLineKeepsWithinItsRoom(int width, int height)
+    {
+        Label.SmallestPixels = TextStyles.SmallestPixels;
+        try
+        {
+            Screen.Resize(width, height);
+            var (line, word) = (Labels.SmallCaption("Every purchase is a free test. No money is taken."), Labels.SmallCaption("Unbreakablewordthatrunsonandon"));
+            var room = Scenes.Add(Group.Of(
+                Panels.Shade().Around(line, Space.Medium, Space.Tiny).CenteredOn(Anchor.Top),
+                Column.Of(Space.None, word).Padded(Space.Large, 0).CenteredOn(Anchor.Bottom)).Stretch(100, 0, 100, 0));
+            room.ApplyLayout();
+
+            var (roomWidth, floor) = (room.Size.X, TextStyles.SmallestPixels / Screen.PixelsPerUnit);
+            Assert.InRange(line.TextSize.X, 0, roomWidth - 2 * Space.Medium + 0.01f);
+            Assert.Equal(MathF.Max(floor, TextStyles.SmallCaption.Size), line.FontSize, 0.01f);
+            Assert.InRange(word.TextSize.X, 0, roomWidth - 2 * Space.Large + 0.01f);
+            if (floor <= TextStyles.SmallCaption.Size)
+                Assert.Equal(Labels.SmallCaption("x").TextSize.Y, line.TextSize.Y, 0.01f);
+        }
+        finally
+        {
+            Label.SmallestPixels = 0;
+            Screen.Resize(540, 960);
+        }
+    }
+
     [Fact]
     public void AnyTextShrinksIntoItsBox() =>
         Gen.String[Gen.Char["aW \n\té日\ud83d"], 0, 40].Sample(text =>
