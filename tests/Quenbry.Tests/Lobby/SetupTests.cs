@@ -36,6 +36,33 @@ public sealed class SetupTests : IDisposable
         Assert.Empty(LobbyController.StartingPowerBlocks!);
     }
 
+    /// <summary>In any window the four names take one size, and no count, mark or timer on a disc reaches its name.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(270, 480)]
+    [InlineData(1200, 480)]
+    [InlineData(300, 1200)]
+    public void The_names_take_one_size_and_the_marks_keep_off_them(int width, int height)
+    {
+        SetAmount(GameSession.Config.PowerBlockPlusClearSKU, 0);
+        SetAmount(GameSession.Config.PowerBlockGapFillSKU, 1250);
+        GameSession.Inventory.RewardInfinity(GameSession.Config.PowerBlockTargetClearSKU, 15 * 60);
+        game.Click("Level 1");
+        game.ClickIcon("blocks/sweep");
+        Screen.Resize(width, height);
+        game.Step(2);
+
+        var selectors = AllShown<GameSetupSelector>().ToArray();
+        var names = selectors.Select(selector => AllShown<Label>(selector).MinBy(label => label.Node.WorldCenter.Y)!).ToArray();
+        Assert.All(names, name => Assert.Equal(names[0].FontSize, name.FontSize, 0.01f));
+        foreach (var (selector, name) in selectors.Zip(names))
+        {
+            var words = Rect.Around(name.Node.WorldCenter, name.TextSize * name.Node.WorldScale);
+            foreach (var mark in AllShown<Badge>(selector).Select(badge => badge.Node).Concat(AllShown<InfinityTimerView>(selector).Select(timer => timer.Node)))
+                Assert.True(mark.WorldRect.Min.Y >= words.Max.Y - name.FontSize * name.Node.WorldScale.Y * 0.2f, $"A mark over \"{name.Text}\" in {width}x{height}");
+        }
+    }
+
     [Theory]
     [InlineData(5, 0, "FULL")]
     [InlineData(2, 0, "05:00")]

@@ -17,7 +17,8 @@ public partial class GameSetupModal
                 Panels.Well().Around(
                     Column.Of(Space.Small,
                         Labels.Strong("Start with power blocks"),
-                        Row.Of(Space.Tiny, sweepSelector = new(), gapFillSelector = new(), targetClearSelector = new(), plusClearSelector = new()),
+                        Row.Of(Space.Tiny, sweepSelector = new(), gapFillSelector = new(), targetClearSelector = new(), plusClearSelector = new())
+                            .With(new GameSetupSelector.OneNameSize(sweepSelector, gapFillSelector, targetClearSelector, plusClearSelector)),
                         selectedText = Labels.Note()),
                     Space.Small, Space.Medium),
                 Row.Of(Space.Medium,

@@ -10,6 +10,7 @@ public sealed partial class GameSetupSelector
     readonly Label nameText;
     readonly Badge counterNotification;
     readonly InfinityTimerView infinityNotification;
+    float nameWidest = Width;
 
     public GameSetupSelector()
     {
@@ -19,17 +20,50 @@ public sealed partial class GameSetupSelector
             Corner(counterNotification = new Badge()),
             Corner(addNotification = Mark("icons/plus", Palette.Green)),
             Corner(checkNotification = Mark("icons/check", Palette.Cream)),
-            infinityNotification = new InfinityTimerView().CenteredOn(Anchor.Bottom, 0, Space.Tiny));
+            infinityNotification = new InfinityTimerView().Pin(Anchor.Bottom));
 
-        this.Sized(Width, DiscSize + Space.Huge).Containing(
-            button = disc.CenteredOn(Anchor.Top, 0, -DiscSize / 2),
-            nameText = Labels.Note().Tinted(Palette.Violet).NoWiderThan(Width).Pin(Anchor.Bottom));
+        // The name lies under the disc, however tall the floor under text makes it, and the marks keep above the disc's foot.
+        this.With(new Column { Spacing = Space.Small }).Containing(
+            Group.Gap(Width).Sized(Width, 0),
+            button = disc,
+            nameText = Labels.Note().Tinted(Palette.Violet).NoWiderThan(Width));
         this.With(animator = new Animator()
             .OnTrigger(Normal, () => highlight.TweenOpacity(0, 0.12f))
             .OnTrigger(Selected, () => new Sequence(this).Append(highlight.TweenOpacity(1, 0.12f)).Join(disc.PunchScale(0.12f, 0.25f))));
     }
 
-    static INode Corner(INode mark) => mark.CenteredOn(Anchor.BottomRight, -Space.Medium, Space.Small);
+    static INode Corner(INode mark) => mark.Pin(Anchor.BottomRight, -Space.Tiny, 0);
+
+    /// <summary>
+    /// Lets each name shrink only as far as the longest of the row must to keep within its selector, so that the names
+    /// read as one size.
+    /// </summary>
+    public sealed class OneNameSize(params GameSetupSelector[] selectors) : Component, ILayout
+    {
+        public void Arrange()
+        {
+            var longest = 0f;
+            foreach (var selector in selectors)
+                longest = MathF.Max(longest, selector.NameLength);
+            if (longest <= 0)
+                return;
+
+            foreach (var selector in selectors)
+                selector.LimitName(Width * selector.NameLength / longest);
+        }
+    }
+
+    /// <summary>The name's width for each unit of font size.</summary>
+    float NameLength => nameText.FontSize > 0 ? nameText.TextSize.X / nameText.FontSize : 0;
+
+    void LimitName(float widest)
+    {
+        if (MathF.Abs(widest - nameWidest) < 0.5f)
+            return;
+
+        nameWidest = widest;
+        nameText.NoWiderThan(widest);
+    }
 
     static SceneObject Mark(string art, Tone tone) => new Badge(tone: tone).Containing(Art.Image(art, 46)).Node;
 }
