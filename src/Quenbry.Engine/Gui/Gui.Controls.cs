@@ -15,7 +15,7 @@ public sealed partial class Gui
     public bool Button(string text, float? width = null, Func<Button>? style = null)
     {
         var look = style ?? skin.Button;
-        var button = Flow.Next(look, () => new GuiButton(look(), skin.RowHeight));
+        var button = Flow.Next(look, () => new GuiButton(look(), skin.RowHeight, words: Flow.Words));
         button.Text = text;
         Flow.Add(button, width);
         return button.WasClicked;

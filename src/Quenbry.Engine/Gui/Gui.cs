@@ -18,7 +18,7 @@ public sealed partial class Gui(GuiSkin skin, Action<Gui> pass) : Component
             areas[name] = area = Node.Add(new GuiArea(skin).Named(name));
 
         area.Begin(rect);
-        return Enter(area.Flow, () => area.Flow.End());
+        return Enter(area.Flow, area.End);
     }
 
     /// <summary>Scrolls what is drawn inside it. Takes the rest of its area, less the rows that are to follow it.</summary>

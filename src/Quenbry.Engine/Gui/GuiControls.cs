@@ -42,9 +42,11 @@ class GuiButton : IGuiControl
     readonly float height;
     long clickedInFrame = -1;
 
-    public GuiButton(Button button, float height, INode? picture = null)
+    readonly KeyWords? words;
+
+    public GuiButton(Button button, float height, INode? picture = null, KeyWords? words = null)
     {
-        (this.button, this.height) = (button, height);
+        (this.button, this.height, this.words) = (button, height, words);
 
         // A designer's tool answers every tap, and its controls come and go as the panel is drawn.
         button.RestSeconds = 0;
@@ -72,8 +74,29 @@ class GuiButton : IGuiControl
             Node.Sized(width, height);
             button.Label?.NoWiderThan(width - 2 * LabelMargin);
         }
+
+        if (words is not null && button.Label is { LineLength: > 0 } label)
+        {
+            words.Offer((width - 2 * LabelMargin) / label.LineLength / label.Style.Size);
+            label.LargestSize = words.Scale * label.Style.Size;
+        }
         return height;
     }
+}
+
+/// <summary>
+/// How large the words on the keys of an area may be against their styles' sizes: as large as all of them fitted their keys
+/// in the last pass, so that a key's words are never smaller than a neighbour's only because they are longer.
+/// </summary>
+sealed class KeyWords
+{
+    float next = float.PositiveInfinity;
+
+    public float Scale { get; private set; } = float.PositiveInfinity;
+
+    public void Offer(float scale) => next = MathF.Min(next, scale);
+
+    public void EndPass() => (Scale, next) = (next, float.PositiveInfinity);
 }
 
 sealed class GuiToggle : GuiButton

@@ -1,7 +1,7 @@
 namespace Quenbry.Engine;
 
 /// <summary>The controls of one area or scroll view, laid out in rows from the top left.</summary>
-sealed class GuiFlow(SceneObject node, float spacing)
+sealed class GuiFlow(SceneObject node, float spacing, KeyWords? words = null)
 {
     readonly List<(object Kind, IGuiControl Control)> controls = [];
     readonly List<(IGuiControl? Control, float? Width)> row = [];
@@ -11,6 +11,9 @@ sealed class GuiFlow(SceneObject node, float spacing)
     bool isInRow;
 
     public float Indent { get; set; }
+
+    /// <summary>How large the words on its keys may be, where they keep to one size: in the rows of an area, not in a scrolled list, whose keys differ by kind.</summary>
+    public KeyWords? Words => words;
 
     public float HeightLeft => size.Y - top;
 
@@ -24,6 +27,7 @@ sealed class GuiFlow(SceneObject node, float spacing)
     public float End()
     {
         DropFrom(used);
+        words?.EndPass();
         return MathF.Max(0, top - spacing);
     }
 

@@ -66,8 +66,22 @@ public sealed partial class Label : Graphic, ILayout
 
     bool IsBoxed => Node.HasFixedSize || Node.AnchorMin != Node.AnchorMax;
 
-    /// <summary>The style's size, or more where the window shows the canvas so small that it would not read.</summary>
-    float FullSize => MathF.Max(Style.Size, SmallestPixels / Screen.PixelsPerUnit);
+    /// <summary>The style's size, or more where the window shows the canvas so small that it would not read, but no more than <see cref="LargestSize"/>.</summary>
+    float FullSize => MathF.Min(LargestSize, MathF.Max(Style.Size, SmallestPixels / Screen.PixelsPerUnit));
+
+    /// <summary>A size that the text never goes past, so that labels side by side can keep to one size.</summary>
+    public float LargestSize
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, layout) = (value, null);
+        }
+    } = float.PositiveInfinity;
+
+    /// <summary>The width of a label that stays on one line, for each unit of font size.</summary>
+    public float LineLength => Arranged().Size.X;
 
     /// <summary>Wraps at this width, and grows downward as the text needs.</summary>
     public Label Wrapped(float width)

@@ -31,6 +31,24 @@ public sealed class LevelEditorTests : IDisposable
         folder.Dispose();
     }
 
+    /// <summary>In a window that shows the canvas small, the top panel holds the whole of its status line, and its keys' words are of one size.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 600)]
+    [InlineData(270, 480)]
+    public void The_top_panel_holds_its_lines_and_its_keys_words_are_of_one_size(int width, int height)
+    {
+        Screen.Resize(width, height);
+        level.Session.Step(3);
+
+        var status = HeadlessHost.AllShown<Label>().Single(label => label.Text.StartsWith("4 x 4", StringComparison.Ordinal));
+        var panel = status.Node.Parent!.Parent!;
+        var keys = HeadlessHost.AllShown<Label>(panel).Where(label => label != status).ToArray();
+        Assert.True(status.Node.WorldRect.Min.Y >= panel.WorldRect.Min.Y, $"The status line reaches {panel.WorldRect.Min.Y - status.Node.WorldRect.Min.Y:F0} below the panel");
+        Assert.All(keys, key => Assert.Equal(keys[0].FontSize, key.FontSize, 0.01f));
+        Assert.All(keys, key => Assert.InRange(key.TextSize.Y, 0, key.Node.Parent!.Size.Y));
+    }
+
     [Fact]
     public void A_level_is_made_validated_saved_loaded_and_won_without_touching_the_save()
     {
