@@ -24,7 +24,7 @@ public sealed partial class GameSetupSelector
 
         // The name lies under the disc, however tall the floor under text makes it, and the marks keep above the disc's foot.
         this.With(new Column { Spacing = Space.Small }).Containing(
-            Group.Gap(Width).Sized(Width, 0),
+            Group.Of().Sized(Width, 0),
             button = disc,
             nameText = Labels.Note().Tinted(Palette.Violet).NoWiderThan(Width));
         this.With(animator = new Animator()
