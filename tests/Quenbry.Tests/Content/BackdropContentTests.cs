@@ -75,6 +75,36 @@ public partial class BackdropContentTests
         }
     }
 
+    /// <summary>
+    /// The snowy village's footpath runs down over the blue hollow and then the near bank, and a tall window shows it all:
+    /// a path that let either show through would swell over the one and step in at the seam with the other, so down its
+    /// middle it changes only by its own gentle shading.
+    /// </summary>
+    [Theory]
+    [InlineData(512)]
+    [InlineData(522)]
+    public void The_peak_footpath_keeps_one_tone_where_it_crosses_the_hollow_onto_the_near_bank(int x)
+    {
+        const string Key = "locations/peak/backdrop";
+        var svg = File.ReadAllText(Path.Combine(ArtFolder, Key + ".svg"));
+        var picture = Sprite.FromSvg(Key, svg);
+        var box = ViewBox().Match(svg);
+        var corner = new Vector2(float.Parse(box.Groups[1].Value), float.Parse(box.Groups[2].Value));
+        const int Top = 1700, Bottom = 2000;
+        using var column = new SKBitmap(1, Bottom - Top);
+        using (var canvas = new SKCanvas(column))
+        {
+            canvas.Translate(-(x - corner.X), -(Top - corner.Y));
+            canvas.DrawPicture(picture.Picture);
+        }
+
+        var steps = Enumerable.Range(1, Bottom - Top - 1)
+            .Where(y => Distance(column.GetPixel(0, y - 1), column.GetPixel(0, y)) > 4)
+            .Select(y => Top + y)
+            .ToList();
+        Assert.True(steps.Count == 0, $"the path at x {x} changes tone sharply at y {string.Join(", ", steps)}.");
+    }
+
     static int Distance(SKColor a, SKColor b) => Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
 
     /// <summary>
