@@ -83,6 +83,14 @@ public sealed partial class GameController
         return false;
     }
 
+    public bool IsReservedForBlock(CellComponent cell)
+    {
+        foreach (var command in executingCommands)
+            if (command is InsertBlockCommand { ReservesCell: true } && command.IsEditingCell(this, cell))
+                return true;
+        return false;
+    }
+
     public bool HasSwapInto(CellComponent cell)
     {
         foreach (var command in executingCommands)

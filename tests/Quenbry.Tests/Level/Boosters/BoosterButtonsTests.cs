@@ -71,6 +71,32 @@ public class BoosterButtonsTests
         Assert.Equal((2, 2), (Stock(BoosterKind.AddBlock), Stock(BoosterKind.RemoveBlock)));
     }
 
+    // The player chose the cell for the added block, which is on its way there: meanwhile the cell takes no shape, as a full
+    // cell takes none, and the shape in hand shows no landing over it. The cell beside it is free as ever.
+    [Fact]
+    public void A_cell_that_waits_for_an_added_block_takes_no_shape()
+    {
+        using var level = LevelFixture.Start(BoardText.Level(BoardText.Free(4, 4)), levelIndex: LateLevel - 1);
+        level.SetShelf("G", "Y");
+        level.Arm(BoosterKind.AddBlock);
+        level.Session.Click(level.Cell(0, 0).Node.WorldCenter);
+
+        var view = level.Controller.ShelfComponent.GetShapeAt(0)!;
+        var press = view.Node.Parent!.WorldCenter;
+        level.Session.Post(new InputEvent.PointerPressed(press));
+        level.Session.Post(new InputEvent.PointerMoved(view.PointerToPlaceAt(press, 0, 0)));
+        Assert.True(LevelFixture.IsOver(view, 0, 0));
+        Assert.False(view.WouldLand || level.Cell(0, 0).IsHovered, "The drop preview offers the waiting cell.");
+        Assert.False(level.Release());
+        Assert.True(HeadlessHost.IsShown<Doober>(), "The block landed before the shape was dropped.");
+        Assert.True(level.Drop(slot: 1, row: 0, column: 1));
+        level.Settle();
+
+        Assert.IsType<Standard>(level[0, 0]);
+        Assert.Equal(("Y", 1, 2), (BoardText.Write(level[0, 1]), level.State.MovesUsed, Stock(BoosterKind.AddBlock)));
+        Assert.Equal("G", BoardText.Write(level.State.Shelf.GetShape(0).Blocks));
+    }
+
     // A stone, a fog and a line block waiting for their goals outlast the hit; the diamond gives way to it.
     [Theory]
     [InlineData("#", false)]

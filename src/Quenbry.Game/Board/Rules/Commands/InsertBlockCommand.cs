@@ -19,6 +19,9 @@ public sealed class InsertBlockCommand(
 
     public CellComponent Cell => cell;
 
+    /// <summary>The block is still on its way and has no other cell to try, so it would be lost if its cell were taken meanwhile.</summary>
+    public bool ReservesCell => !executed && onInsertFailed is null;
+
     public override string Report =>
         $"InsertBlockCommand[{ExecuteDuration}(cell: {cell.StatusReport}, block: {block.Report}, delay:{delay}, " +
         $"executed: {executed}, executedFinished: {executedFinished}";

@@ -9,12 +9,12 @@ public sealed class InsertShapeCommand(Shape shape, int row, int col, MatchFinde
         $"InsertShapeCommand[{ExecuteDuration}](shape: ({shape.Name},{shape.Rotation}), row: {row}, col: {col}, " +
         $"executionStarted: {IsStarted}, executedFinished: {executedFinished})";
 
-    /// <summary>A shape that would reach off the board is refused.</summary>
+    /// <summary>A shape that would reach off the board, or onto a cell that waits for a block, is refused.</summary>
     public override bool CanExecute(GameController gameController)
     {
         var cells = gameController.GameGrid.GridCells;
         return shape.BlocksWithOffsets.All(block =>
-            cells.Contains(row + block.row, col + block.col) && cells[row + block.row, col + block.col].CanBeInserted);
+            cells.Contains(row + block.row, col + block.col) && cells[row + block.row, col + block.col].CanTakeShape);
     }
 
     public override bool ExecuteFinished(GameController gameController) => executedFinished;

@@ -60,6 +60,14 @@ public sealed partial class CellComponent : BaseGameComponent
     public bool CanBeInserted => !HasPendingInsert || IsEmpty;
 
     /// <summary>
+    /// A block is on its way to the cell with nowhere else to go, as the one that the player adds with a booster: the cell
+    /// takes no shape meanwhile, so that the block is not lost under it.
+    /// </summary>
+    public bool IsAwaitingBlock => gameController.IsReservedForBlock(this);
+
+    public bool CanTakeShape => CanBeInserted && !IsAwaitingBlock;
+
+    /// <summary>
     /// A line may be matched over the cell. A flight on its way to strike the cell does not hold the line up: what the player
     /// sees full clears, and the flight strikes what is left.
     /// </summary>

@@ -84,20 +84,25 @@ public sealed partial class ShapeComponent
 
     public bool CanPlaceShape() => CanPlaceShape(out _, out _, out _, out _);
 
-    /// <summary>Whether the board takes the shape with its origin at the top left corner of the covered cells.</summary>
+    /// <summary>
+    /// Whether the board takes the shape with its origin at the top left corner of the covered cells. A cell that waits for a
+    /// block takes none, though the board still shows it empty.
+    /// </summary>
     public bool CanPlaceShape(out int minRow, out int minColumn, out int centerRow, out int centerColumn)
     {
         var state = gameController.GameState;
         (minRow, minColumn) = (state.Board.Blocks.Height, state.Board.Blocks.Width);
         var (maxRow, maxColumn) = (0, 0);
+        var isAnyAwaitingBlock = false;
         foreach (var cell in currentCovered)
         {
+            isAnyAwaitingBlock |= cell.IsAwaitingBlock;
             (minRow, maxRow) = (Math.Min(minRow, cell.Row), Math.Max(maxRow, cell.Row));
             (minColumn, maxColumn) = (Math.Min(minColumn, cell.Column), Math.Max(maxColumn, cell.Column));
         }
 
         (centerRow, centerColumn) = ((minRow + maxRow) / 2, (minColumn + maxColumn) / 2);
-        return currentCovered.Count > 0 && state.Board.CanPlaceShapeAt(state, Shape, minRow, minColumn);
+        return currentCovered.Count > 0 && !isAnyAwaitingBlock && state.Board.CanPlaceShapeAt(state, Shape, minRow, minColumn);
     }
 
     public void ResetToShelf()
