@@ -117,5 +117,7 @@ public sealed partial class State
 
     public void AddBoosterSkusUsed(string sku) => BoosterSkuUsed.Add(sku);
 
+    public void RemoveBoosterSkuUsed(string sku) => BoosterSkuUsed.Remove(sku);
+
     public void ManuallyQuit() => HasManuallyQuit = true;
 }

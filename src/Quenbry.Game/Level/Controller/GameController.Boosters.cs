@@ -27,6 +27,11 @@ public sealed partial class GameController
     public int BoosterUnlocksAt(string boosterId) =>
         BoosterKind.All.Select(kind => kind.Settings(GameConfigManager)).FirstOrDefault(booster => booster.Sku == boosterId)?.UnlocksAt ?? int.MaxValue;
 
+    /// <summary>
+    /// The booster is paid for at the tap, so that the stock shows it at once and the last one cannot be spent twice. A
+    /// command that is killed has not done its work, as a hammer's hit on a block that a line has cleared first, and gives
+    /// back what it took. Its use is told on the bus only once the work is done, since a count told there cannot be taken back.
+    /// </summary>
     /// <param name="boosterFunc">The booster's command for a tapped cell, or nothing when it cannot be used there.</param>
     /// <param name="onComplete">Gets the position of the cell once the command has started.</param>
     public void ActivateTileBooster(Func<CellComponent, GameCommand?> boosterFunc, string boosterSku, Action<Vector2>? onComplete = null)
@@ -38,8 +43,14 @@ public sealed partial class GameController
             if (boosterFunc(cell) is not { } command)
                 return false;
 
-            ChargeBooster(boosterSku);
-            GameEngine.SystemEvents.DispatchEvent(new BaseUseEvent(boosterSku, 1));
+            var taken = ChargeBooster(boosterSku);
+            command.CommandFinished += finished =>
+            {
+                if (finished.IsKilled)
+                    GiveBackBooster(boosterSku, taken);
+                else
+                    GameEngine.SystemEvents.DispatchEvent(new BaseUseEvent(boosterSku, 1));
+            };
             ExecuteCommand(command);
             onComplete?.Invoke(cell.Node.WorldCenter);
             return true;
@@ -153,13 +164,26 @@ public sealed partial class GameController
         (SelectCellMode, RotateShapeMode, ClearShapesMode, tempRotationShape) = (false, false, false, null);
     }
 
-    void ChargeBooster(string sku)
+    /// <summary>Answers how many the stock gave: none while the booster is unlimited, or in a trial of the level editor.</summary>
+    long ChargeBooster(string sku)
     {
         GameState.AddBoosterSkusUsed(sku);
         if (Editing.IsTrial)
+            return 0;
+
+        var taken = -PlayerInventory.ApplyDelta(sku, -1);
+        PlayerManager.SavePlayerData();
+        return taken;
+    }
+
+    /// <summary>Undoes a charge for work that was never done. An unlimited booster took nothing, and gets nothing back.</summary>
+    void GiveBackBooster(string sku, long taken)
+    {
+        GameState.RemoveBoosterSkuUsed(sku);
+        if (taken == 0)
             return;
 
-        PlayerInventory.ApplyDelta(sku, -1);
+        PlayerInventory.ApplyDelta(sku, taken);
         PlayerManager.SavePlayerData();
     }
 

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Quenbry.Tests.Level;
 
 public class BoosterButtonsTests
@@ -119,18 +121,21 @@ public class BoosterButtonsTests
 
     // The hammer flies for more than half a second, and the shelf plays on meanwhile. A row filled while it flies clears, as
     // it would without it, also when the hammer comes down while the placed shape still settles; the hammer then hits what
-    // that clear has left in its cell, if anything. Without a hammer, the row is filled at once.
+    // that clear has left in its cell, if anything. Where nothing is left, the hit is dropped: the hammer is neither paid for
+    // nor counted as used. Without a hammer, the row is filled at once.
     [Theory]
-    [InlineData("R", null, ". . . .")]
-    [InlineData("R", 0f, ". . . .")]
-    [InlineData("R", 0.5f, ". . . .")]
-    [InlineData("IceShield>R", null, "IceShield>R . . .")]
-    [InlineData("IceShield>R", 0f, ". . . .")]
-    [InlineData("IceShield>R", 0.5f, ". . . .")]
-    public void A_row_filled_while_the_hammer_flies_to_it_clears(string block, float? secondsAfterHammer, string row)
+    [InlineData("R", null, ". . . .", 3)]
+    [InlineData("R", 0f, ". . . .", 3)]
+    [InlineData("R", 0.5f, ". . . .", 3)]
+    [InlineData("IceShield>R", null, "IceShield>R . . .", 3)]
+    [InlineData("IceShield>R", 0f, ". . . .", 2)]
+    [InlineData("IceShield>R", 0.5f, ". . . .", 2)]
+    public void A_row_filled_while_the_hammer_flies_to_it_clears(string block, float? secondsAfterHammer, string row, int stock)
     {
         using var level = LevelFixture.Start(BoardText.Level($"{block} . . . / . . . . / . . . . / . . . ."), levelIndex: LateLevel - 1);
         level.SetShelf("G G G", "Y");
+        int usesTold = 0;
+        GameEngine.SystemEvents.AddListener(BaseUseEvent.EVENT_NAME, _ => usesTold++);
 
         if (secondsAfterHammer is { } seconds)
         {
@@ -143,24 +148,40 @@ public class BoosterButtonsTests
         level.Settle();
 
         Assert.Equal(BoardText.Normalize($"{row} / . . . . / . . . . / . . . ."), level.Board);
-        Assert.Equal(secondsAfterHammer is null ? 3 : 2, Stock(BoosterKind.RemoveBlock));
+        Assert.Equal((stock, 3 - stock, 3 - stock), (Stock(BoosterKind.RemoveBlock), level.State.BoosterSkuUsed.Count, usesTold));
     }
 
-    [Fact]
-    public void A_hammer_whose_block_a_row_has_cleared_breaks_nothing_put_there_before_it_lands()
+    // The dropped hit gives the hammer back as soon as the row has cleared, in the stock, the run's record of boosters used
+    // and the save. An unlimited hammer took nothing, and gets nothing back.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hammer_whose_block_a_row_has_cleared_breaks_nothing_put_there_before_it_lands(bool isUnlimited)
     {
-        using var level = LevelFixture.Start(BoardText.Level("R . . . / . . . . / . . . . / . . . ."), levelIndex: LateLevel - 1);
+        using var level = LevelFixture.Start(
+            BoardText.Level("R . . . / . . . . / . . . . / . . . ."),
+            config =>
+            {
+                if (isUnlimited)
+                    GameSession.Inventory.RewardInfinity(config.BoosterRemoveBlockSKU, 600);
+            },
+            levelIndex: LateLevel - 1);
         level.SetShelf("G G G", "Y", "B");
         level.Arm(BoosterKind.RemoveBlock);
         level.Session.Click(level.Cell(0, 0).Node.WorldCenter);
 
         Assert.True(level.Drop(slot: 0, row: 0, column: 1));
         level.RunUntil(() => level[0, 0] is Empty);
+        Assert.Equal(3, Stored(BoosterKind.RemoveBlock));
+        Assert.True(HeadlessHost.ShowsText(isUnlimited ? "∞" : "3", level.Boosters.ButtonOf(BoosterKind.RemoveBlock)));
         Assert.True(level.Drop(slot: 1, row: 0, column: 0));
         Assert.True(HeadlessHost.IsShown<Doober>(), "The hammer landed before the cell was filled again.");
         level.Settle();
 
         Assert.Equal(BoardText.Normalize("Y . . . / . . . . / . . . . / . . . ."), level.Board);
+        Assert.Empty(level.State.BoosterSkuUsed);
+        var saved = JsonConvert.DeserializeObject<PlayerSaveData>(File.ReadAllText(PlayerManager.SaveDataFile))!;
+        Assert.Equal(3, saved.Inventory.Single(item => item.Sku == Sku(BoosterKind.RemoveBlock)).Amount);
     }
 
     [Fact]
@@ -304,4 +325,6 @@ public class BoosterButtonsTests
     static string Sku(BoosterKind kind) => kind.Settings(GameSession.Config).Sku;
 
     static int Stock(BoosterKind kind) => (int)GameSession.Inventory.GetAmount(Sku(kind));
+
+    static long Stored(BoosterKind kind) => GameSession.Inventory.GetDetailedAmount(Sku(kind)).StoredAmount;
 }
