@@ -91,8 +91,8 @@ public sealed partial class BoosterButtons : BaseGameComponent
             });
         }
 
-        // A line that fills while the hammer is on its way clears first. Where that empties the cell, the hammer comes down on
-        // nothing, and the cell is free at once for whatever comes next, which the hammer must not break.
+        // A line that fills while the hammer is on its way clears first. Where that empties the cell, the hit is dropped and
+        // the hammer given back, and the cell is free at once for whatever comes next, which the hammer must not break.
         void LetGoOnceEmptied(GameController controller, CellUpdate update, Block original, Block incoming)
         {
             if (match is { HasBegun: false } && match.Cells.Contains(update.Cell) && incoming is Empty)
