@@ -40,7 +40,7 @@ public sealed class MatchCellsCommand(
         if (pendingUpdates is not null || !MayAct || waiting)
             return;
 
-        if (delay && cellsToMatch.Any(cell => IsStruckByAnother(gameController, cell)))
+        if (delay && IsAnyStruckByAnother(gameController))
             gameController.StartRunRoutine(BeginOnceFree(gameController));
         else
             Begin(gameController);
@@ -49,11 +49,22 @@ public sealed class MatchCellsCommand(
     IEnumerator BeginOnceFree(GameController gameController)
     {
         waiting = true;
-        while (cellsToMatch.Any(cell => IsStruckByAnother(gameController, cell)))
+        while (IsAnyStruckByAnother(gameController))
             yield return null;
         waiting = false;
         if (MayAct)
             Begin(gameController);
+    }
+
+    // Asked at every frame of the wait, so without a lambda to allocate.
+    bool IsAnyStruckByAnother(GameController gameController)
+    {
+        foreach (var cell in cellsToMatch)
+        {
+            if (IsStruckByAnother(gameController, cell))
+                return true;
+        }
+        return false;
     }
 
     // The cell is in another match's wave or still shows one, or it lies in a full line that is yet to be matched, as when a
