@@ -103,10 +103,12 @@ public sealed class StoreScreenTests
         Assert.Equal(2, session.RequestsTo("POST /product/buy").Length);
     }
 
-    // The items are granted, but the save that holds them fails: the player hears that the purchase is on its way, and once
-    // a save goes through, that it has arrived.
-    [Fact]
-    public void A_grant_that_could_not_be_saved_is_told_to_have_arrived_once_it_is_saved()
+    // The save that would hold the items fails, at the grant or already before the purchase: the player hears that the
+    // purchase is on its way, and once the disk takes a save again, that it has arrived, though nothing else saves.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_grant_that_could_not_be_saved_is_told_to_have_arrived_once_it_is_saved(bool failedBeforePurchase)
     {
         using var game = new GameSession();
         game.Expect("Could not write");
@@ -116,6 +118,11 @@ public sealed class StoreScreenTests
             if (diskIsFull && step == SafeFile.Step.Rename && file == PlayerManager.SaveDataFile)
                 throw new IOException("No space left on device.");
         });
+        if (failedBeforePurchase)
+        {
+            Assert.False(GameEngine.GetService<PlayerManager>().SavePlayerDataNow());
+            game.Click("OK");
+        }
         game.ClickIcon("icons/shop");
         game.Click(AllShown<Button>(game.WaitFor<StoreScreen>()).ElementAt(1));
         game.StepSeconds(1);

@@ -88,9 +88,10 @@ public partial class StoreManager
 
     void Grant(StorePurchase purchase, StoreProductVO row, PurchaseStoreProductServiceResponse? response)
     {
-        // A grant that cannot be saved would be gone at the next start, so none is made while the last save failed.
+        // A grant that cannot be saved would be gone at the next start, so none is made while the game cannot be saved.
+        // A failed save is tried again here, as nothing else may save for a long while once the disk takes writes again.
         // Left unconfirmed, the purchase is tried again, and comes back at the next start.
-        if (!Player.IsSaved)
+        if (!Player.IsSaved && !Player.SavePlayerDataNow())
         {
             KeepOpen(purchase, "the game cannot be saved");
             return;
