@@ -11,7 +11,7 @@ public partial class StoreManager
     public DeliveryAnswer ProcessPurchase(PlatformProduct? product)
     {
         Logger.Trace($"ProcessPurchase: args[{product}] transactionID[{OrNotAvailable(product?.TransactionId)}]");
-        if (!IsValidProduct(product) || product.TransactionId == "" || GetVOFromProduct(product) is not { } row)
+        if (!IsValidDelivery(product, out var row))
         {
             Logger.Warn("ProcessPurchase invalid args, could be due to user cancellation");
             CloseAsFailed(product, StorePurchaseStateEnum.ExternalFailed);
@@ -46,7 +46,7 @@ public partial class StoreManager
 
         // A receipt says that it may have been paid for after all. The server judges it as it judges any delivery, so the
         // player hears its answer, and the purchase is granted once or refused for good.
-        if (IsValidProduct(product) && product.TransactionId != "" && GetVOFromProduct(product) is not null)
+        if (IsValidDelivery(product, out _))
         {
             ProcessPurchase(product);
             return;
@@ -63,6 +63,13 @@ public partial class StoreManager
     static string OrNotAvailable(string? text) => string.IsNullOrEmpty(text) ? "N/A" : text;
 
     static bool IsValidProduct([NotNullWhen(true)] PlatformProduct? product) => product is { HasReceipt: true, StoreSpecificId: not "" };
+
+    /// <summary>A paid purchase of a product that the game sells: one that the server is asked to fulfil.</summary>
+    static bool IsValidDelivery([NotNullWhen(true)] PlatformProduct? product, [NotNullWhen(true)] out StoreProductVO? row)
+    {
+        row = IsValidProduct(product) && product.TransactionId != "" ? GetVOFromProduct(product) : null;
+        return row is not null;
+    }
 
     static StoreProductVO? GetVOFromProduct(PlatformProduct product) => Config.GetStoreProductVo(product.Id);
 
