@@ -75,10 +75,11 @@ public partial class StoreScreen : BaseGameComponent
     public void ShowBlocker(string msg)
     {
         // A notice still up when a tap on a product lands puts itself away once that tap is handled, so it is replaced.
-        if (blockerView is { IsNotice: true })
+        if (blockerView is not { IsAlive: true, IsNotice: false })
+        {
             DestroyBlockView();
-        if (blockerView is not { IsAlive: true })
             blockerView = Node.Add(new GameBlockerView());
+        }
         blockerView.ShowBlock(msg);
     }
 
