@@ -178,7 +178,8 @@ public sealed class StoreScreenTests
         var game = session.Start();
         var hud = game.WaitFor<LobbyHUD>();
         game.ClickIcon("icons/shop");
-        var (buy, other) = (AllShown<Button>(game.WaitFor<StoreScreen>()).ElementAt(1), AllShown<Button>(game.WaitFor<StoreScreen>()).ElementAt(2));
+        var buttons = AllShown<Button>(game.WaitFor<StoreScreen>()).ToList();
+        var (buy, other) = (buttons[1], buttons[2]);
         game.Click(buy);
         game.StepSeconds(1);
         game.Click("Get it");
@@ -193,15 +194,7 @@ public sealed class StoreScreenTests
             "another product" => other.Node.WorldCenter,
             _ => AllShown<LobbyBottomBar>(hud).Single().ButtonOf(CurrentViewEnum.HOME).Node.WorldCenter,
         };
-        if (isQuick)
-        {
-            InputQueue.Post(new InputEvent.PointerMoved(point));
-            InputQueue.Post(new InputEvent.PointerPressed(point));
-            InputQueue.Post(new InputEvent.PointerReleased(point));
-            game.Step();
-        }
-        else
-            game.Click(point);
+        Tap(game, point, isQuick);
         game.Step(2);
 
         Assert.False(notice.Node.IsAlive || ShowsText(StoreScreen.NotConfirmedYet), $"The notice stayed after a tap on {tapped}.");
@@ -229,16 +222,7 @@ public sealed class StoreScreenTests
         game.StepUntil(() => ShowsText(StoreScreen.PurchaseFailed) && IsReachable(buy) && !IsResting(buy));
         game.StepSeconds(afterNotice);
 
-        var point = buy.Node.WorldCenter;
-        if (isQuick)
-        {
-            InputQueue.Post(new InputEvent.PointerMoved(point));
-            InputQueue.Post(new InputEvent.PointerPressed(point));
-            InputQueue.Post(new InputEvent.PointerReleased(point));
-            game.Step();
-        }
-        else
-            game.Click(point);
+        Tap(game, buy.Node.WorldCenter, isQuick);
         game.StepSeconds(1);
         game.Click("Get it");
         game.StepSeconds(3);
@@ -249,6 +233,21 @@ public sealed class StoreScreenTests
         Assert.Contains(AllShown<Box>(blocker), box => box.Color == Palette.Dimmer);
         game.Click(AllShown<LobbyBottomBar>(hud).Single().ButtonOf(CurrentViewEnum.HOME).Node.WorldCenter);
         Assert.Equal(CurrentViewEnum.STORE, hud.CurrentView);
+    }
+
+    /// <summary>A quick tap, as a touchpad sends it, comes whole in one frame; a click takes a frame for each of its steps.</summary>
+    static void Tap(HeadlessHost game, Vector2 point, bool isQuick)
+    {
+        if (!isQuick)
+        {
+            game.Click(point);
+            return;
+        }
+
+        InputQueue.Post(new InputEvent.PointerMoved(point));
+        InputQueue.Post(new InputEvent.PointerPressed(point));
+        InputQueue.Post(new InputEvent.PointerReleased(point));
+        game.Step();
     }
 
     [Fact]
