@@ -60,6 +60,30 @@ case_a_level_beyond_any_number_gives_way_to_the_backup() {
   echo "A save at level 99999999999999999999 was set aside, its backup at level 5 played with its notice, and both copies hold level 5."
 }
 
+case_a_count_that_only_rounds_to_a_whole_number_gives_way_to_the_backup() {
+  first_start
+  cp "$data/player.json" "$data/player.json.bak"
+  local coins
+  coins=$(member Amount "$(row Coins)")
+  sed -i -E 's/(\{"Sku":"Coins","Amount":)[0-9]+/\1-0.000000000000000000000000000001/' "$data/player.json"
+  [[ $(member Amount "$(row Coins)") == -0.0* ]] || fail "The save was not changed as meant."
+  cp "$data/player.json" "$scratch/damaged"
+
+  start_game
+  await "the backup to be played" logged "Restored the saved game from its backup"
+  await "the notice" shows_dimmer
+  grep -q "Failed to read player.json: .*Amount" "$data/quenbry.log" || fail "The damage was not named."
+  await "the notice to be put away over the lobby" try_dismissing_notice
+  stop "a start on coins of a tiny fraction" 'Failed to read player.json' 'Set the saved game aside' 'Restored the saved game'
+
+  cmp -s "$scratch/damaged" "$data/player.json.damaged" || fail "The damaged save was not kept as it was."
+  local copy
+  for copy in player.json player.json.bak; do
+    [[ $(grep -oP '\{"Sku":"Coins","Amount":\K[^,]*' "$data/$copy") == "$coins" ]] || fail "$copy does not hold the backup's $coins coins: $(grep -oP '\{"Sku":"Coins",[^}]*' "$data/$copy")."
+  done
+  echo "A save of -0.000000000000000000000000000001 coins was set aside, its backup played with its notice, and both copies hold $coins coins."
+}
+
 case_what_a_start_mends_is_written_back_at_once() {
   first_start
   local now

@@ -154,6 +154,14 @@ public sealed class SaveTests : IDisposable
         { "CurrentLevel", "4.9999999999999999" },
         { "CurrentLevel", "5.00000000000000001" },
         { "Inventory[?(@.Sku == 'Coins')].Amount", "1585.0000000000001" },
+        // Nor are these, though a decimal of their digits is: it holds no more than about 28 of them.
+        { "CurrentLevel", "4.99999999999999999999999999999999" },
+        { "CurrentLevel", "1e-30" },
+        { "Inventory[?(@.Sku == 'Coins')].Amount", "1585.00000000000000000000000000001" },
+        { "Inventory[?(@.Sku == 'Coins')].Amount", "-0.000000000000000000000000000001" },
+        { "Inventory[?(@.Sku == 'Lives')].PendingAmount", "-0.99999999999999999999999999999999" },
+        { "ActiveChargeMeterProgress", "0.0000000000000000000000000000001" },
+        { "PendingChests[0].Rewards.Coins", "50.000000000000000000000000000000001" },
         // The game writes true or false, and nothing else, for a flag.
         { "PendingChests[0].RewardInfinityHeart", "1" },
         { "PendingChests[0].RewardInfinityHeart", "0" },
@@ -245,6 +253,9 @@ public sealed class SaveTests : IDisposable
         { "ActiveGlobalLeaderboardSeasonEndTime", "-1" },
         { "GrantedTransactionIds", "null" },
         { "GrantedTransactionIds", "[null]" },
+        // A total that the game can write, however large or small: no count of the game is read from it.
+        { "PlayerGameStats", """{"Score": 1e300, "Red": 1.5e-30}""" },
+        { "PlayerGameStats", """{"Score": 8e28}""" },
     };
 
     [Theory]
@@ -277,6 +288,9 @@ public sealed class SaveTests : IDisposable
     [InlineData("\"3\"", 3)]
     [InlineData("9007199254740993.0", 9_007_199_254_740_993)]
     [InlineData("9223372036854775807.0", long.MaxValue)]
+    [InlineData("3.00000000000000000000000000000000000", 3)]
+    [InlineData("30000000000000000000000000000000000e-34", 3)]
+    [InlineData("-0.0", 0)]
     public void A_whole_number_in_another_form_reads_as_that_number(string written, long number)
     {
         using (Start())
@@ -298,6 +312,22 @@ public sealed class SaveTests : IDisposable
             Assert.Equal(((int)number, number, (int)number), (GameSession.Save.CurrentLevel, InventoryUtils.Stars, GameSession.Save.PendingChests![0].Rewards["Coins"]));
         Assert.False(HeadlessHost.ShowsText("Backup restored"));
         Assert.False(File.Exists(SavePath + ".damaged"));
+    }
+
+    /// <summary>A number is read by the digits that are written on its line, whatever ends the lines before it.</summary>
+    [Fact]
+    public void Numbers_read_as_written_under_any_line_endings()
+    {
+        using var game = Start();
+        var text = JObject.Parse(File.ReadAllText(SavePath)).ToString();
+        var (whole, rounded) = (WithValue(text, "CurrentLevel", "3.0"), WithValue(WithValue(text, "CurrentLevel", "3.0"), "Inventory[?(@.Sku == 'Coins')].Amount", "1585.00000000000000000000000000001"));
+
+        foreach (var ending in new[] { "\n", "\r\n", "\r" })
+        {
+            Assert.Equal(SaveStanding.Sound, SaveCheck.Judge(whole.ReplaceLineEndings(ending), GameSession.Config, out var read).Standing);
+            Assert.Equal(3, read!.CurrentLevel);
+            Assert.Equal(SaveStanding.Damaged, SaveCheck.Judge(rounded.ReplaceLineEndings(ending), GameSession.Config, out _).Standing);
+        }
     }
 
     [Theory]

@@ -19,7 +19,11 @@ public static class SaveCheck
     /// Reads the save as the game writes it: a count that is no whole number within its type, or a flag that is not
     /// true or false, fails the reading.
     /// </summary>
-    static readonly JsonSerializer Reader = JsonSerializer.Create(new() { Converters = [new WholeNumberReader(), new FlagReader(), new WrittenDoubleReader()] });
+    static readonly JsonSerializer Reader = JsonSerializer.Create(new()
+    {
+        Converters = [new WholeNumberReader(), new FlagReader()],
+        FloatParseHandling = FloatParseHandling.Double,
+    });
 
     /// <summary>Members that came after the first saves: a save from before them lacks them, and reads them as a new record holds them.</summary>
     static readonly string[] AddedLater = [nameof(PlayerSaveData.GrantedTransactionIds)];
@@ -44,7 +48,9 @@ public static class SaveCheck
             if (Parse(text) is not JObject parsed || !parsed.Properties().Any(member => MembersOf<PlayerSaveData>().Contains(member.Name)))
                 return SaveVerdict.Damaged("This is not a saved game.");
 
-            (save, read) = (parsed, parsed.ToObject<PlayerSaveData>(Reader)!);
+            // Converted from the text itself, so that each count sees the digits that are written.
+            using var written = new SaveTextReader(text);
+            (save, read) = (parsed, Reader.Deserialize<PlayerSaveData>(written)!);
         }
         catch (JsonException failure)
         {
@@ -60,13 +66,10 @@ public static class SaveCheck
         return verdict;
     }
 
-    /// <summary>
-    /// Parses the text with each number that is not written as an integer held as the decimal of its digits: a double
-    /// would round 4.9999999999999999 to 5 before <see cref="WholeNumberReader"/> could see that it is none.
-    /// </summary>
+    /// <summary>The text's members, for the judging of what it holds and lacks.</summary>
     static JToken Parse(string text)
     {
-        using var reader = new JsonTextReader(new StringReader(text)) { FloatParseHandling = FloatParseHandling.Decimal };
+        using var reader = new SaveTextReader(text);
         var parsed = JToken.ReadFrom(reader, Strict);
         while (reader.Read())
         {
