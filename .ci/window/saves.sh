@@ -84,6 +84,26 @@ case_a_count_that_only_rounds_to_a_whole_number_gives_way_to_the_backup() {
   echo "A save of -0.000000000000000000000000000001 coins was set aside, its backup played with its notice, and both copies hold $coins coins."
 }
 
+case_a_lives_clock_with_an_offset_is_its_instant_in_any_time_zone() {
+  first_start
+  # A minute ago, as another writer may leave it: the same instant as with "Z".
+  local ago
+  ago=$(date -u -d '-1 minute' +%Y-%m-%dT%H:%M:%S+00:00)
+  sed -i -E "s/(\{\"Sku\":\"Lives\",\"Amount\":)[0-9]+(,\"PendingAmount\":0,\"UpdatedAt\":)\"[^\"]*\"/\13\2\"$ago\"/" "$data/player.json"
+  [[ $(member UpdatedAt "$(row Lives)") == "$ago" ]] || fail "The save was not changed as meant."
+  cp "$data/player.json" "$data/player.json.bak"
+
+  TZ=Etc/GMT+12 start_game
+  await "the lobby" shows_lobby
+  stop "a start twelve hours west of UTC"
+
+  local copy
+  for copy in player.json player.json.bak; do
+    [[ $(grep -oP '\{"Sku":"Lives","Amount":\K[^,]*' "$data/$copy") == 3 ]] || fail "$copy holds the lives $(row Lives)."
+  done
+  echo "With the machine twelve hours west of UTC, a lives clock of $ago left 3 lives in both copies."
+}
+
 case_what_a_start_mends_is_written_back_at_once() {
   first_start
   local now

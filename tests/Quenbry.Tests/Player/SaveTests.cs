@@ -330,6 +330,79 @@ public sealed class SaveTests : IDisposable
         }
     }
 
+    /// <summary>A text is read as the text that is written, even one that looks like a date.</summary>
+    [Theory]
+    [InlineData("ActiveGlobalLeaderboardSeasonId", "2026-01-05T12:00:00+02:00")]
+    [InlineData("ActiveGlobalLeaderboardSeasonId", "2026-01-05T12:00:00Z")]
+    [InlineData("PlayerName", "2026-01-05T12:00:00.1234567-03:30")]
+    [InlineData("GrantedTransactionIds", "2026-01-05T12:00:00")]
+    public void A_text_that_looks_like_a_date_is_kept_as_written(string path, string text)
+    {
+        SaveSevenStars();
+        var value = path == "GrantedTransactionIds" ? $"[{JsonConvert.ToString(text)}]" : JsonConvert.ToString(text);
+        foreach (var copy in new[] { SavePath, SafeFile.BackupPath(SavePath) })
+            File.WriteAllText(copy, WithValue(File.ReadAllText(copy), path, value));
+
+        using var game = Start();
+        GameEngine.GetService<PlayerManager>().SavePlayerDataNow();
+
+        var kept = JToken.ReadFrom(new JsonTextReader(new StringReader(File.ReadAllText(SavePath))) { DateParseHandling = DateParseHandling.None }).SelectToken(path)!;
+        Assert.Equal(text, (string?)(kept is JArray ids ? ids.Single() : kept));
+        Assert.False(HeadlessHost.ShowsText("Backup restored"));
+    }
+
+    /// <summary>
+    /// A date written with an offset, as another writer may leave it, is the instant that it writes, whatever the
+    /// machine's time zone: read as the machine's own time, it would lie hours off and run the clocks of lives and tasks by as much.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5 * 60)]
+    [InlineData(-210)]
+    public void A_date_with_an_offset_reads_as_its_instant_in_any_time_zone(int offsetMinutes)
+    {
+        DateTime then;
+        using (Start())
+        {
+            GameEngine.GetService<ChargeMeterManager>().StartNewTask("ChargeMeterGrp_1_q1");
+            GameSession.Save.ActiveChargeMeterProgress = 5;
+            InventoryUtils.ApplyDeltaAndSave("Stars", 7);
+            then = Time.UtcNow;
+        }
+        foreach (var copy in new[] { SavePath, SafeFile.BackupPath(SavePath) })
+        {
+            var save = (JObject)JToken.ReadFrom(new JsonTextReader(new StringReader(File.ReadAllText(copy))) { DateParseHandling = DateParseHandling.None });
+            var lives = save.SelectToken("Inventory[?(@.Sku == 'Lives')]")!;
+            (lives["Amount"], lives["UpdatedAt"]) = (3, WithOffset(then.AddMinutes(-1)));
+            save["ActiveChargeMeterEndTimeUtc"] = WithOffset(then.AddHours(1));
+            File.WriteAllText(copy, save.ToString(Newtonsoft.Json.Formatting.None));
+        }
+
+        var zone = Environment.GetEnvironmentVariable("TZ");
+        try
+        {
+            Environment.SetEnvironmentVariable("TZ", "Etc/GMT+12");
+            TimeZoneInfo.ClearCachedData();
+            Assert.Equal(TimeSpan.FromHours(-12), TimeZoneInfo.Local.BaseUtcOffset);
+
+            using var game = Start();
+
+            var meter = GameEngine.GetService<ChargeMeterManager>();
+            Assert.Equal(3, InventoryUtils.GetAmount("Lives"));
+            Assert.Equal(("ChargeMeterGrp_1_q1", 5), (meter.ActiveChargeMeterVoId, meter.ActiveChargeMeterProgress));
+            Assert.InRange(meter.RemainingTime, TimeSpan.FromMinutes(59), TimeSpan.FromHours(1));
+            Assert.False(HeadlessHost.ShowsText("Backup restored"));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("TZ", zone);
+            TimeZoneInfo.ClearCachedData();
+        }
+
+        string WithOffset(DateTime utc) =>
+            new DateTimeOffset(utc, TimeSpan.Zero).ToOffset(TimeSpan.FromMinutes(offsetMinutes)).ToString("yyyy-MM-ddTHH:mm:ss.FFFFFFFzzz", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     [Theory]
     [InlineData("Coins", 99_999_999)]
     [InlineData("Lives", 500)]

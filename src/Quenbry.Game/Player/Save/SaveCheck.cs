@@ -16,12 +16,13 @@ public static class SaveCheck
     static readonly JsonLoadSettings Strict = new() { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error };
 
     /// <summary>
-    /// Reads the save as the game writes it: a count that is no whole number within its type, or a flag that is not
-    /// true or false, fails the reading.
+    /// Reads the save as the game writes it: a count that is no whole number within its type, a flag that is not true
+    /// or false, or a date that is none, fails the reading. A text is the text that is written, even one that looks like a date.
     /// </summary>
     static readonly JsonSerializer Reader = JsonSerializer.Create(new()
     {
-        Converters = [new WholeNumberReader(), new FlagReader()],
+        Converters = [new WholeNumberReader(), new FlagReader(), new WrittenDateReader()],
+        DateParseHandling = DateParseHandling.None,
         FloatParseHandling = FloatParseHandling.Double,
     });
 
@@ -66,7 +67,7 @@ public static class SaveCheck
         return verdict;
     }
 
-    /// <summary>The text's members, for the judging of what it holds and lacks.</summary>
+    /// <summary>The text's members, for the judging of what it holds and lacks; a text that looks like a date stays text.</summary>
     static JToken Parse(string text)
     {
         using var reader = new SaveTextReader(text);

@@ -6,7 +6,7 @@ namespace Com.Tarvosk.Account;
 /// <summary>
 /// Reads the text of a saved game, and gives each number that has a fraction or an exponent as the digits that are
 /// written: a double, and a decimal past its 28 digits, has already rounded 4.99999999999999999999999999999999 and
-/// 1e-30 to whole numbers.
+/// 1e-30 to whole numbers. Dates stay text for <see cref="WrittenDateReader"/>.
 /// </summary>
 public sealed class SaveTextReader : JsonTextReader
 {
@@ -18,7 +18,7 @@ public sealed class SaveTextReader : JsonTextReader
     public SaveTextReader(string text) : base(new StringReader(text))
     {
         this.text = text;
-        FloatParseHandling = FloatParseHandling.Double;
+        (DateParseHandling, FloatParseHandling) = (DateParseHandling.None, FloatParseHandling.Double);
         for (var index = 0; index < text.Length; index++)
         {
             if (text[index] == '\n' || (text[index] == '\r' && (index + 1 == text.Length || text[index + 1] != '\n')))
