@@ -10,6 +10,7 @@ public static class Runtime
 
     static readonly List<Action> atFrameEnd = [];
     static IHost? host;
+    static (Vector2 Pixels, float PerPoint) laidOutFor;
 
     public static IHost Host => host ?? throw new InvalidOperationException("No host has started the engine.");
 
@@ -59,7 +60,7 @@ public static class Runtime
         Routines.StepEndOfFrame();
         RunFrameEnd();
         Scenes.EndFrame();
-        Scenes.Root.ApplyLayout();
+        LayOut();
         Workers.EndFrame();
         Http.EndFrame();
         Mixer.EndFrame(seconds);
@@ -71,8 +72,22 @@ public static class Runtime
     /// </summary>
     public static void AtFrameEnd(Action action) => atFrameEnd.Add(action);
 
-    /// <summary>Draws onto a surface of <see cref="Screen.PixelSize"/>.</summary>
-    public static void Draw(SKCanvas canvas) => SceneRenderer.Draw(canvas);
+    /// <summary>
+    /// Draws onto a surface of <see cref="Screen.PixelSize"/>. A window that took another shape since the last frame is laid
+    /// out for it first, so that its first picture is already the one that the frames after it show.
+    /// </summary>
+    public static void Draw(SKCanvas canvas)
+    {
+        if (laidOutFor != (Screen.PixelSize, Screen.PixelsPerPoint))
+            LayOut();
+        SceneRenderer.Draw(canvas);
+    }
+
+    static void LayOut()
+    {
+        Scenes.Root.ApplyLayout();
+        laidOutFor = (Screen.PixelSize, Screen.PixelsPerPoint);
+    }
 
     /// <summary>Calls into game code. A failure there is logged and must not end the frame.</summary>
     public static void Guard<T>(T state, Action<T> callback)
