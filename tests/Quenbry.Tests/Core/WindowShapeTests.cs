@@ -72,7 +72,8 @@ public class WindowShapeTests
     /// <summary>
     /// The smallest texts of the level, its name, the goals' counts and the boosters' counts, a locked booster's words, and
     /// the lobby's timer and location name, are drawn at the floor at least, in a short wide window and in a narrow tall one
-    /// as on the canvas. A locked booster's words keep to its own share of the row and to the window.
+    /// as on the canvas. A locked booster's words keep to its own share of the row and to the window, and shrink only to
+    /// stay in it.
     /// </summary>
     [Theory]
     [InlineData(540, 960)]
@@ -92,9 +93,16 @@ public class WindowShapeTests
             var counts = AllShown<Label>(hud.GoalArea).Concat(buttons.SelectMany(button => AllShown<Badge>(button).Select(badge => badge.Label)));
             var locked = buttons.Single(button => AllShown<Label>(button).Any(label => label.Text.Contains("14")));
             var words = AllShown<Label>(locked).ToArray();
-            Assert.All(counts.Append(name).Concat(words), AssertReads);
-
             var pitch = buttons[1].Node.WorldCenter.X - buttons[0].Node.WorldCenter.X;
+            Assert.All(counts.Append(name), AssertReads);
+            // A locked booster's words shrink below the floor only where one line of them at the floor would not fit the
+            // share of the row that their tag then fills.
+            Assert.All(words, word =>
+            {
+                if (word.Node.Parent!.WorldRect.Width < 0.95f * pitch)
+                    AssertReads(word);
+            });
+
             var middle = locked.Node.WorldCenter;
             Assert.All(words, word =>
             {
@@ -116,6 +124,66 @@ public class WindowShapeTests
         static void AssertReads(Label label) =>
             Assert.True(label.FontSize * label.Node.WorldScale.Y * Screen.PixelsPerUnit >= TextStyles.SmallestPixels - 0.05f,
                 $"\"{label.Text}\" at {label.FontSize * label.Node.WorldScale.Y * Screen.PixelsPerUnit:F1} px");
+    }
+
+    /// <summary>
+    /// Early in the game every booster is locked: at any window shape the four look alike, each a lock in its disc over one
+    /// line of words on a tag at the disc's foot, all at one size, each tag within its button's share of the row. The first
+    /// frame drawn in a new window shape already has that look.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(380, 1000)]
+    [InlineData(1920, 600)]
+    [InlineData(3840, 1080)]
+    [InlineData(450, 1100)]
+    [InlineData(360, 1080)]
+    [InlineData(300, 1200)]
+    [InlineData(270, 480)]
+    public void LockedBoostersShareOneLookAtEveryWindowShapeFromTheFirstFrame(int width, int height)
+    {
+        using var level = LevelFixture.Start(BoardText.Level(BoardText.Free(8, 8), ("Red", 10)), levelIndex: 2);
+        var buttons = level.Controller.InGameHUD.BoosterButtons.Buttons.ToArray();
+        Screen.Resize(width, height);
+        using (DrawFrame())
+        {
+            var drawn = Looks();
+            level.Session.Step(3);
+            Assert.Equal(Looks(), drawn);
+        }
+
+        var pitch = buttons[1].Node.WorldCenter.X - buttons[0].Node.WorldCenter.X;
+        var words = buttons.Select(button => AllShown<Label>(button).Single()).ToArray();
+        Assert.Equal(["Level 4", "Level 7", "Level 11", "Level 14"], words.Select(word => word.Text).Order().OrderBy(text => text.Length));
+        Assert.All(words, word => Assert.Equal(words[0].FontSize, word.FontSize));
+        var pixels = words[0].FontSize * words[0].Node.WorldScale.Y * Screen.PixelsPerUnit;
+        var widestTag = words.Max(word => word.Node.Parent!.WorldRect.Width);
+        Assert.True(pixels >= TextStyles.SmallestPixels - 0.05f || widestTag > 0.95f * pitch, $"the words shrink to {pixels:F1} px with a tag of {widestTag:F0} in a share of {pitch:F0}");
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var (button, word) = (buttons[i], words[i]);
+            var locks = AllShown<Image>(button).Where(image => image.Sprite == Art.Sprite("icons/lock")).ToArray();
+            var lockRect = Assert.Single(locks).Node.WorldRect;
+            var disc = button.Node.WorldRect;
+            Assert.True(lockRect.Height > disc.Height / 6, $"a lock of {lockRect.Height:F0} in a disc of {disc.Height:F0}");
+            Assert.True(lockRect.Min.Y >= disc.Min.Y && lockRect.Max.Y <= disc.Max.Y && lockRect.Min.X >= disc.Min.X && lockRect.Max.X <= disc.Max.X);
+
+            Assert.Equal(word.FontSize * TextLayout.LineHeight, word.TextSize.Y, 0.5f);
+            var tag = word.Node.Parent!.WorldRect;
+            Assert.True(lockRect.Min.Y >= tag.Max.Y - 0.5f, "the lock stands above the tag");
+            Assert.InRange(tag.Center.Y, disc.Min.Y - tag.Height / 2, disc.Center.Y);
+            var middle = button.Node.WorldCenter.X;
+            Assert.InRange(tag.Min.X, middle - pitch / 2 + 1, middle + pitch / 2 - 1);
+            Assert.InRange(tag.Max.X, middle - pitch / 2 + 1, middle + pitch / 2 - 1);
+        }
+
+        // Sizes as they stand, with nothing laid out afresh for the asking.
+        string Looks() => string.Join(" | ", buttons.Select(button =>
+        {
+            var word = AllShown<Label>(button).Single();
+            var locks = AllShown<Image>(button).Where(image => image.Sprite == Art.Sprite("icons/lock")).Select(image => $"{image.Node.Size}");
+            return $"{string.Join(",", locks)} {word.Node.Parent!.Size} {word.Node.Size} {word.FontSize:F2}";
+        }));
     }
 
     /// <summary>The gaps between the bars and the window's edges are those of a window of the canvas's own shape.</summary>

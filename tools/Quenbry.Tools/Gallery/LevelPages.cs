@@ -18,7 +18,8 @@ static class LevelPages
     public static readonly (string Name, Action<Camera> Draw)[] All =
     [
         Page("level-drag", HoldOverRow),
-        .. WindowShapes.All.Select(shape => Page($"level-shape-{shape.Name}", HoldOverRow, (shape.Width, shape.Height))),
+        // An early level, where every booster is still locked, each from a level of its own.
+        .. WindowShapes.All.Select(shape => Page($"level-shape-{shape.Name}", HoldOverRow, (shape.Width, shape.Height), levelIndex: 2)),
         // A full shelf with the longest shape, in the tall windows where the shelf grows.
         .. WindowShapes.All.Where(shape => shape.Height * Screen.CanvasSize.X > shape.Width * Screen.CanvasSize.Y).Select(shape =>
             Page($"level-full-shelf-{shape.Name}", _ => { }, (shape.Width, shape.Height), shelf: ["R R TargetClear R R", "P P P/. P .", "Star(Star)>G G/G G"])),
@@ -57,12 +58,13 @@ static class LevelPages
     }
 
     static (string, Action<Camera>) Page(
-        string name, Action<LevelFixture> act, (int Width, int Height)? shape = null, int moves = 18, string[]? shelf = null, LevelType type = LevelType.Default)
+        string name, Action<LevelFixture> act, (int Width, int Height)? shape = null, int moves = 18, string[]? shelf = null, LevelType type = LevelType.Default,
+        int levelIndex = 11)
     {
         var settings = BoardText.Level(Board, ("Frog", 2), ("Ice", 6), ("Star", 12));
         settings.TotalMoves = moves;
         settings.LevelType = type;
-        return Shot(name, settings, shelf ?? ["P P P/. P .", "R . ./R R R", "Star(Star)>G G/G G"], act, shape);
+        return Shot(name, settings, shelf ?? ["P P P/. P .", "R . ./R R R", "Star(Star)>G G/G G"], act, shape, levelIndex);
     }
 
     static (string, Action<Camera>) Sized(string name, string board, int slots, string[] shapes, Action<LevelFixture>? act = null, (int Width, int Height)? shape = null)
@@ -73,10 +75,11 @@ static class LevelPages
         return Shot(name, settings, shapes, act, shape);
     }
 
-    static (string, Action<Camera>) Shot(string name, LevelSettingsV1 settings, string[] shapes, Action<LevelFixture>? act, (int Width, int Height)? shape = null) =>
+    static (string, Action<Camera>) Shot(string name, LevelSettingsV1 settings, string[] shapes, Action<LevelFixture>? act, (int Width, int Height)? shape = null,
+        int levelIndex = 11) =>
         (name, camera =>
         {
-            using var level = LevelFixture.Start(settings, levelIndex: 11);
+            using var level = LevelFixture.Start(settings, levelIndex: levelIndex);
             // The layout follows the window, so the window takes its shape before anything is placed.
             if (shape is var (width, height))
                 Screen.Resize(width, height);

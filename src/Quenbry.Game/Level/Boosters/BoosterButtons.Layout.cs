@@ -6,6 +6,9 @@ public sealed partial class BoosterButtons
     {
         this.gameController = gameController;
         buttons = BoosterKind.All.ToDictionary(kind => kind, kind => new NumberedPowerUpButton(kind.Icon));
+        var row = buttons.Values.ToArray();
+        foreach (var button in row)
+            button.Row = row;
         this.With(new Row { Spacing = NumberedPowerUpButton.ROW_GAP }).Containing(Buttons);
     }
 }
