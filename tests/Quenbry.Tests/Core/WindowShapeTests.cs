@@ -131,6 +131,23 @@ public class WindowShapeTests
     /// line of words on a tag at the disc's foot, all at one size, each tag within its button's share of the row. The first
     /// frame drawn in a new window shape already has that look.
     /// </summary>
+    /// <summary>The locked look is laid out at every frame, so a level at rest must not pay for it.</summary>
+    [Fact]
+    public void LayingOutTheLockedBoostersAllocatesNothing()
+    {
+        using var level = LevelFixture.Start(BoardText.Level(BoardText.Free(8, 8), ("Red", 10)), levelIndex: 2);
+        var buttons = level.Controller.InGameHUD.BoosterButtons.Buttons.ToArray();
+        level.Session.Step(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            foreach (var button in buttons)
+                button.Arrange();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(380, 1000)]

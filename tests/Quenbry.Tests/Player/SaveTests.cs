@@ -288,6 +288,7 @@ public sealed class SaveTests : IDisposable
     [InlineData("\"3\"", 3)]
     [InlineData("9007199254740993.0", 9_007_199_254_740_993)]
     [InlineData("9223372036854775807.0", long.MaxValue)]
+    [InlineData("/* a note by hand */ 3.0", 3)]
     [InlineData("3.00000000000000000000000000000000000", 3)]
     [InlineData("30000000000000000000000000000000000e-34", 3)]
     [InlineData("-0.0", 0)]

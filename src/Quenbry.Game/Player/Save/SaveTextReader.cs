@@ -26,6 +26,16 @@ public sealed class SaveTextReader : JsonTextReader
         }
     }
 
+    /// <summary>Comments are taken as the parse of the save takes them: as nothing, never as a member's value.</summary>
+    public override bool Read()
+    {
+        bool hasRead;
+        do
+            hasRead = base.Read();
+        while (hasRead && TokenType == JsonToken.Comment);
+        return hasRead;
+    }
+
     /// <summary>The digits of the number of a fraction or an exponent just read, as written; null for any other token, and for NaN or Infinity.</summary>
     public string? WrittenNumber
     {

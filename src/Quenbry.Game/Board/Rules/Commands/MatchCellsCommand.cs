@@ -56,12 +56,12 @@ public sealed class MatchCellsCommand(
             Begin(gameController);
     }
 
-    // Asked at every frame of the wait, so without a lambda to allocate.
+    // Asked at every frame of the wait, so it must not allocate: an index rather than an enumerator or a lambda.
     bool IsAnyStruckByAnother(GameController gameController)
     {
-        foreach (var cell in cellsToMatch)
+        for (var i = 0; i < cellsToMatch.Count; i++)
         {
-            if (IsStruckByAnother(gameController, cell))
+            if (IsStruckByAnother(gameController, cellsToMatch[i]))
                 return true;
         }
         return false;

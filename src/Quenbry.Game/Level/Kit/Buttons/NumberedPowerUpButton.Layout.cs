@@ -56,7 +56,7 @@ public sealed partial class NumberedPowerUpButton : ILayout
     /// </summary>
     public void Arrange()
     {
-        lockedText.LargestSize = row.Min(button => TagTextWidest / MathF.Max(button.lockedText.LineLength, 1e-3f));
+        lockedText.LargestSize = RowTextSize();
         lockedText.Arrange();
         tag.Size = lockedText.Node.Size + 2 * new Vector2(TagMarginX, TagMarginY);
         var foot = -Diameter / 2 - Panels.LipDepth / 2;
@@ -65,6 +65,15 @@ public sealed partial class NumberedPowerUpButton : ILayout
         var (above, below) = (Diameter / 2 - Panels.FrameWidth - Space.Tiny / 2, foot + tag.Size.Y + Space.Tiny / 2);
         lockIcon.Size = new(MathF.Max(SmallestLock, MathF.Min(LockSize, above - below)));
         lockIcon.AnchoredPosition = new(0, MathF.Min((above + below) / 2, above - lockIcon.Size.Y / 2));
+    }
+
+    /// <summary>The largest size at which every caption of the row fits its tag; laid out at every frame, so without allocating.</summary>
+    float RowTextSize()
+    {
+        var size = float.MaxValue;
+        for (var i = 0; i < row.Count; i++)
+            size = MathF.Min(size, TagTextWidest / MathF.Max(row[i].lockedText.LineLength, 1e-3f));
+        return size;
     }
 
     void ShowRefusal()
