@@ -21,3 +21,15 @@ serve() {
 
 # received START [TIMES]: whether the server has had so many requests that begin with START.
 received() { (($(awk -v start="$1" 'index($0, start) == 1' "$server/requests" | wc -l) >= ${2:-1})); }
+
+# Starts the server and runs each function of the script named case_..., each with a new data folder and the server's defaults.
+run_cases() {
+  start_server
+  local case
+  for case in $(declare -F | awk '$3 ~ /^case_/ { print $3 }'); do
+    echo "${case#case_}"
+    rm -rf "$data"
+    : >"$server/rules"
+    "$case"
+  done
+}

@@ -39,20 +39,24 @@ try_dismissing_notice() {
   return 1
 }
 
+# expect_backup_played MEMBER WHAT: a start on the damaged player.json names MEMBER, plays the backup with its notice
+# over the lobby, ends cleanly, and keeps the damaged save as it was.
+expect_backup_played() {
+  cp "$data/player.json" "$scratch/damaged"
+  start_game
+  await "the backup to be played" logged "Restored the saved game from its backup"
+  await "the notice" shows_dimmer
+  grep -q "Failed to read player.json: .*$1" "$data/quenbry.log" || fail "The damage was not named."
+  await "the notice to be put away over the lobby" try_dismissing_notice
+  stop "$2" 'Failed to read player.json' 'Set the saved game aside' 'Restored the saved game'
+  cmp -s "$scratch/damaged" "$data/player.json.damaged" || fail "The damaged save was not kept as it was."
+}
+
 case_a_level_beyond_any_number_gives_way_to_the_backup() {
   first_start
   sed -E 's/"CurrentLevel":[0-9]+,/"CurrentLevel":4,/' "$data/player.json" >"$data/player.json.bak"
   sed -E 's/"CurrentLevel":[0-9]+,/"CurrentLevel":99999999999999999999,/' "$data/player.json.bak" >"$data/player.json"
-  cp "$data/player.json" "$scratch/damaged"
-
-  start_game
-  await "the backup to be played" logged "Restored the saved game from its backup"
-  await "the notice" shows_dimmer
-  grep -q "Failed to read player.json: .*CurrentLevel" "$data/quenbry.log" || fail "The damage was not named."
-  await "the notice to be put away over the lobby" try_dismissing_notice
-  stop "a start on a level beyond any number" 'Failed to read player.json' 'Set the saved game aside' 'Restored the saved game'
-
-  cmp -s "$scratch/damaged" "$data/player.json.damaged" || fail "The damaged save was not kept as it was."
+  expect_backup_played CurrentLevel "a start on a level beyond any number"
   local copy
   for copy in player.json player.json.bak; do
     grep -q '"CurrentLevel":4,' "$data/$copy" || fail "$copy does not hold the backup's level: $(grep -oP '"CurrentLevel":[^,]*' "$data/$copy")."
@@ -67,16 +71,7 @@ case_a_count_that_only_rounds_to_a_whole_number_gives_way_to_the_backup() {
   coins=$(member Amount "$(row Coins)")
   sed -i -E 's/(\{"Sku":"Coins","Amount":)[0-9]+/\1-0.000000000000000000000000000001/' "$data/player.json"
   [[ $(member Amount "$(row Coins)") == -0.0* ]] || fail "The save was not changed as meant."
-  cp "$data/player.json" "$scratch/damaged"
-
-  start_game
-  await "the backup to be played" logged "Restored the saved game from its backup"
-  await "the notice" shows_dimmer
-  grep -q "Failed to read player.json: .*Amount" "$data/quenbry.log" || fail "The damage was not named."
-  await "the notice to be put away over the lobby" try_dismissing_notice
-  stop "a start on coins of a tiny fraction" 'Failed to read player.json' 'Set the saved game aside' 'Restored the saved game'
-
-  cmp -s "$scratch/damaged" "$data/player.json.damaged" || fail "The damaged save was not kept as it was."
+  expect_backup_played Amount "a start on coins of a tiny fraction"
   local copy
   for copy in player.json player.json.bak; do
     [[ $(grep -oP '\{"Sku":"Coins","Amount":\K[^,]*' "$data/$copy") == "$coins" ]] || fail "$copy does not hold the backup's $coins coins: $(grep -oP '\{"Sku":"Coins",[^}]*' "$data/$copy")."
@@ -154,10 +149,4 @@ case_a_server_makes_no_coins_endless() {
   echo "A create-user reply that gave coins a window of 2147483647 seconds left the save with 1585 coins and no window, also after a restart."
 }
 
-start_server
-for case in $(declare -F | awk '$3 ~ /^case_/ { print $3 }'); do
-  echo "${case#case_}"
-  rm -rf "$data"
-  : >"$server/rules"
-  "$case"
-done
+run_cases

@@ -171,10 +171,4 @@ case_a_new_user_at_a_level_beyond_any_keeps_a_save_that_survives_the_restart() {
   echo "A new user at level 2147483647 plays level 1, and the save and its backup survive the restart."
 }
 
-start_server
-for case in $(declare -F | awk '$3 ~ /^case_/ { print $3 }'); do
-  echo "${case#case_}"
-  rm -rf "$data"
-  : >"$server/rules"
-  "$case"
-done
+run_cases

@@ -6,16 +6,12 @@ namespace Com.Tarvosk.Account;
 /// Reads a flag of the saved game only when it is true or false, as the game writes it. The default conversion would
 /// read 1, 0.5 and "true" as true, and a chest's flag grants up to an hour of unlimited lives.
 /// </summary>
-public sealed class FlagReader : JsonConverter
+public sealed class FlagReader : SaveValueReader
 {
-    public override bool CanWrite => false;
-
     public override bool CanConvert(Type objectType) => objectType == typeof(bool);
 
     public override object ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) =>
         reader is { TokenType: JsonToken.Boolean, Value: bool flag }
             ? flag
-            : throw new JsonSerializationException($"{reader.Path} holds {reader.Value ?? "null"}, which is neither true nor false");
-
-    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) => throw new NotSupportedException();
+            : throw Refused(reader, reader.Value, "neither true nor false");
 }

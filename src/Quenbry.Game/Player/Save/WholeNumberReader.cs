@@ -12,12 +12,10 @@ namespace Com.Tarvosk.Account;
 /// It takes a number with a fraction or an exponent only by the digits that <see cref="SaveTextReader"/> gives as
 /// written: any parsed form of it may have rounded 4.99999999999999999999999999999999 to 5 already.
 /// </summary>
-public sealed partial class WholeNumberReader : JsonConverter
+public sealed partial class WholeNumberReader : SaveValueReader
 {
     /// <summary>A power of ten beyond every long: an exponent past it makes no count that fits, whatever the digits.</summary>
     const int Beyond = 40;
-
-    public override bool CanWrite => false;
 
     public override bool CanConvert(Type objectType) => objectType == typeof(int) || objectType == typeof(long);
 
@@ -26,12 +24,10 @@ public sealed partial class WholeNumberReader : JsonConverter
         var isInt = objectType == typeof(int);
         var written = (reader as SaveTextReader)?.WrittenNumber;
         if (WholeNumber(reader.TokenType, reader.Value, written) is not { } number || number < (isInt ? int.MinValue : long.MinValue) || number > (isInt ? int.MaxValue : long.MaxValue))
-            throw new JsonSerializationException($"{reader.Path} holds {written ?? reader.Value ?? "null"}, which is not a whole number that fits it");
+            throw Refused(reader, written ?? reader.Value, "not a whole number that fits it");
 
         return isInt ? (int)number : (object)(long)number;
     }
-
-    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) => throw new NotSupportedException();
 
     static BigInteger? WholeNumber(JsonToken token, object? value, string? written) => (token, value) switch
     {
