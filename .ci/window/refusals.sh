@@ -16,8 +16,9 @@ expect_refusal "already running" "${play[@]}"
 $boxed || fail "A second game was refused without a word on the desktop."
 expect_refusal "already running" env -u DISPLAY "${play[@]}"
 ! $boxed || fail "A box was shown with no display to show it on."
-# The lock is not in the folder alone, so it holds when the folder goes.
-rm -r "$data"
+# The lock is not in the folder alone, so it holds when the folder goes. The running game may still be writing the
+# levels it fetches ahead into it, so the removal is tried until it holds.
+within 10 rm -rf "$data" || fail "The data folder of the running game could not be removed."
 expect_refusal "already running" "${play[@]}"
 kill "$pid"
 expect_clean_exit "a second game was refused"
