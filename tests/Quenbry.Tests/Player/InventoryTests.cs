@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using static Quenbry.Harness.HeadlessHost;
 
 namespace Quenbry.Tests.Player;
 
@@ -41,6 +42,44 @@ public sealed class InventoryTests
             game.StepSeconds(1.1f);
             return Lives.Amount;
         }
+    }
+
+    [Fact]
+    public void A_start_keeps_the_time_waited_beyond_the_lives_that_came_back()
+    {
+        using var folder = new TempFolder();
+        var clockStart = DateTime.MinValue;
+        var later = SaveWithRows(folder, (row, start) =>
+        {
+            if ((string?)row["Sku"] == "Lives")
+                row["UpdatedAt"] = clockStart = start.UtcDateTime - TimeSpan.FromMinutes(12.5);
+        });
+
+        using var game = new GameSession(folder.Path, start: later);
+        Assert.Equal(TimeSpan.FromMinutes(5), Interval);
+        game.StepSeconds(2);
+
+        Assert.Equal(4, Lives.Amount);
+        Assert.InRange(Lives.SecondsTillRegen, 145, 150);
+        Assert.StartsWith("02:", AllShown<Label>(game.WaitFor<LivesEconomyView>()).Select(label => label.Text).Single(text => text.Contains(':')));
+        Assert.Equal((4, clockStart + TimeSpan.FromMinutes(10)), (SavedRow(folder, "Lives").Amount, SavedRow(folder, "Lives").UpdatedAt));
+    }
+
+    [Fact]
+    public void A_tick_carries_the_part_of_an_interval_over_to_the_next_life()
+    {
+        using var game = new GameSession();
+        game.Clock.Advance(10 * Interval);
+        Lives.ApplyDelta(1 - Lives.Amount);
+
+        game.Clock.Advance(1.5 * Interval);
+        game.StepSeconds(1.1f);
+        Assert.Equal(2, Lives.Amount);
+        Assert.InRange(Lives.SecondsTillRegen, Interval.TotalSeconds / 2 - 3, Interval.TotalSeconds / 2);
+
+        game.Clock.Advance(0.6 * Interval);
+        game.StepSeconds(1.1f);
+        Assert.Equal(3, Lives.Amount);
     }
 
     [Fact]

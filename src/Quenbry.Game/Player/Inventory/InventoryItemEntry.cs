@@ -110,18 +110,25 @@ public class InventoryItemEntry
 
     public void ForceSetAt(DateTime time) => SetAt = time;
 
-    /// <summary>Adds a unit for each whole interval that has passed, and answers whether there was one.</summary>
+    /// <summary>
+    /// Adds a unit for each whole interval that has passed, and answers whether there was one. The clock moves on by
+    /// those intervals alone, so that the part of one already waited counts towards the next unit, however late the
+    /// check comes.
+    /// </summary>
     public bool CheckRegeneration()
     {
         if (!IsRegenerating || IsMaxedOut)
             return false;
 
-        var intervals = (long)Math.Floor(SecondsSince(SetAt) / VO.ApplyDeltaEverySeconds);
+        // In ticks, so that the clock lands on a whole interval exactly, as often as it moves; an interval longer than
+        // any time span comes no nearer than the longest.
+        var interval = long.CreateSaturating((Int128)VO.ApplyDeltaEverySeconds * TimeSpan.TicksPerSecond);
+        var intervals = (Time.UtcNow - SetAt).Ticks / interval;
         if (intervals <= 0)
             return false;
 
-        // Restarted first, so that listeners see the time to the next unit.
-        SetAt = Time.UtcNow;
+        // Moved first, so that listeners see the time to the next unit.
+        SetAt += TimeSpan.FromTicks(intervals * interval);
         Logger.Debug($"REGENERATED [{ApplyDelta(intervals)}] hearts");
         return true;
     }
