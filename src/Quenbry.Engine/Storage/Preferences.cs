@@ -26,6 +26,9 @@ public static class Preferences
     static string? path;
     static bool hasChanged;
 
+    /// <summary>Both copies as read at the start, until <see cref="GiveWayToBackupWithout"/> has looked at them.</summary>
+    static (SortedDictionary<string, object> File, SortedDictionary<string, object> Backup)? asFound;
+
     public static bool HasKey(string key) => values.ContainsKey(key);
 
     public static string GetString(string key, string fallback = "") => Get(key, fallback);
@@ -73,11 +76,13 @@ public static class Preferences
         List<string> restored = [];
         if (main is not null && backup is not null)
         {
-            // Both copies are as of the last save, so where they differ in kind one was spoilt outside the game: a
-            // value that the file holds as none is the file's fault, one of another kind is told apart when it is asked for.
+            asFound = (new(main.Values, StringComparer.Ordinal), backup.Values);
+
+            // Both copies are as of the last save, so where they differ one was spoilt outside the game: a value that
+            // the file lacks or holds as none is the file's fault, one of another kind is told apart when it is asked for.
             foreach (var (key, kept) in backup.Values)
             {
-                if (main.Misfits.Contains(key))
+                if (!main.Values.ContainsKey(key))
                 {
                     values[key] = kept;
                     restored.Add(key);
@@ -92,12 +97,34 @@ public static class Preferences
         if (main is null)
             PlatformLog.Warning("The preferences are read from their backup");
         if (restored.Count > 0)
-            PlatformLog.Warning($"Some preferences held a value of another kind and are read from their backup: {string.Join(", ", restored)}");
+            PlatformLog.Warning($"Some preferences were missing or held a value of another kind and are read from their backup: {string.Join(", ", restored)}");
         if (read.Misfits.Except(restored).ToList() is { Count: > 0 } misfits)
             PlatformLog.Warning($"Some preferences hold a value of another kind and read as their defaults: {string.Join(", ", misfits)}");
 
         // The file is whole again, or has a backup, by the next save: one from before backups were kept may see no change for long.
         hasChanged = main is null || backup is null || restored.Count > 0;
+    }
+
+    /// <summary>
+    /// Sets the file aside and reads its backup alone when the file holds no text under <paramref name="key"/> and the
+    /// backup does. For a key that the game keeps once it is written, a file without it is not the one that the game
+    /// wrote, and what the game would write in its place would go over the backup too. It looks at the copies as they
+    /// were found, so it is asked once, before anything has changed.
+    /// </summary>
+    public static void GiveWayToBackupWithout(string key)
+    {
+        var found = asFound;
+        asFound = null;
+        if (path is null || found is not { } copies)
+            return;
+        if (copies.File.GetValueOrDefault(key) is string { Length: > 0 } || copies.Backup.GetValueOrDefault(key) is not string { Length: > 0 })
+            return;
+
+        PlatformLog.Warning($"The preferences hold no {key} and are read from their backup");
+        SafeFile.SetAside(path);
+        values = copies.Backup;
+        otherKinds.Clear();
+        hasChanged = true;
     }
 
     internal static void Close()
@@ -110,6 +137,7 @@ public static class Preferences
     {
         values.Clear();
         otherKinds.Clear();
+        asFound = null;
         path = null;
         hasChanged = false;
     }

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Quenbry.Tests.Player;
 
 public sealed class AccountTests : IDisposable
@@ -131,5 +133,33 @@ public sealed class AccountTests : IDisposable
         Assert.False(Path.Exists(PlayerManager.SaveDataFile + ".damaged"));
         Assert.Equal((0, GameSession.Config.StartingLocation), (Player.Data.CurrentLevel, Player.Data.ActiveLocation));
         Assert.Equal((5000, 7, 5), (InventoryUtils.Coins, InventoryUtils.Stars, InventoryUtils.Lives));
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"a": "b", "a": "c"}""")]
+    [InlineData("""{"UID": "", "DEVICE_ID": "other"}""")]
+    public void A_preferences_file_without_the_account_gives_way_to_a_backup_that_holds_it(string text)
+    {
+        using var folder = new TempFolder();
+        string id, device;
+        using (new GameSession(folder.Path))
+            (id, device) = (Player.UserId, Device.Id);
+        var path = folder.File(Preferences.FileName);
+        File.WriteAllText(path, text);
+
+        using (var game = new GameSession(folder.Path))
+        {
+            Assert.Equal((id, device), (Player.UserId, Device.Id));
+            Assert.False(game.HasLogged("New user created"));
+        }
+
+        Assert.Equal(text, File.ReadAllText(path + ".damaged"));
+        foreach (var copy in new[] { path, SafeFile.BackupPath(path) })
+        {
+            var kept = JObject.Parse(File.ReadAllText(copy));
+            Assert.Equal((id, device), ((string?)kept["UID"], (string?)kept["DEVICE_ID"]));
+        }
+        Assert.Single(JObject.Parse(File.ReadAllText(Path.Combine(folder.Path, "Offline", "server.json")))["Users"]!);
     }
 }

@@ -43,6 +43,7 @@ public sealed partial class GameEngine
 
     protected override void OnCreate()
     {
+        PlayerManager.KeepStoredAccount();
         BuildInfo = Catalogue.Load<BuildInfo>(BuildInfo.NAME);
         Instance = this;
         base.OnCreate();

@@ -63,6 +63,12 @@ public partial class PlayerManager : IService
 
     static GatewayManager Gateway => GameEngine.GetService<GatewayManager>();
 
+    /// <summary>
+    /// Lets stored preferences that hold no account give way to a backup that holds one, before anything reads the
+    /// account: a new one made in its place would be written over the backup, and the player's own would be lost.
+    /// </summary>
+    public static void KeepStoredAccount() => Preferences.GiveWayToBackupWithout(UserIdKey);
+
     public static string UserIdToPlayerName(string id)
     {
         var letters = id.Replace("-", "");

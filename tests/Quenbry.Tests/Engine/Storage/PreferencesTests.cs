@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Quenbry.Tests.Engine;
 
 public sealed class PreferencesTests : IDisposable
@@ -114,6 +116,62 @@ public sealed class PreferencesTests : IDisposable
         Preferences.Open(folder.Path);
         Assert.Equal("ab-cd", Preferences.GetString("UID"));
         Assert.All(log, entry => Assert.Equal(LogKind.Warning, entry.Kind));
+    }
+
+    /// <summary>Files that hold no account, beside a backup that does.</summary>
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"a": "b", "a": "b"}""")]
+    [InlineData("""{"AudioManager.MUTE_MUSIC_KEY": 0}""")]
+    [InlineData("""{"UID": "", "AudioManager.MUTE_MUSIC_KEY": 0}""")]
+    [InlineData("""{"UID": 5}""")]
+    public void A_file_without_the_text_that_it_must_hold_gives_way_to_a_backup_that_holds_it(string text)
+    {
+        Preferences.SetString("UID", "ab-cd");
+        Preferences.SetInt("AudioManager.MUTE_MUSIC_KEY", 1);
+        Preferences.Close();
+        var path = folder.File(Preferences.FileName);
+        File.WriteAllText(path, text);
+
+        Preferences.Open(folder.Path);
+        Preferences.GiveWayToBackupWithout("UID");
+
+        Assert.Equal(("ab-cd", 1), (Preferences.GetString("UID"), Preferences.GetInt("AudioManager.MUTE_MUSIC_KEY")));
+        Assert.Equal(text, File.ReadAllText(path + ".damaged"));
+        Preferences.Close();
+        Assert.All([path, SafeFile.BackupPath(path)], copy => Assert.Contains("\"UID\": \"ab-cd\"", File.ReadAllText(copy)));
+    }
+
+    /// <summary>A file that may be the one written last, with the backup beside it, and what both hold after a start.</summary>
+    public static TheoryData<string, string?, string> FilesThatStand => new()
+    {
+        // The account, without the keys that came after it.
+        { """{"UID": "ab-cd"}""", """{"UID": "ab-cd", "DEVICE_ID": "f00d", "FUE_KEY.Intro": 1}""", """{"UID": "ab-cd", "DEVICE_ID": "f00d", "FUE_KEY.Intro": 1}""" },
+
+        // An install that never had an account, and one whose backup is gone.
+        { """{"DEVICE_ID": "f00d"}""", """{"DEVICE_ID": "f00d", "FUE_KEY.Intro": 1}""", """{"DEVICE_ID": "f00d", "FUE_KEY.Intro": 1}""" },
+        { "{}", null, "{}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FilesThatStand))]
+    public void A_file_that_holds_the_text_or_has_no_backup_that_does_stands_with_what_it_lacks_read_from_the_backup(string text, string? backup, string after)
+    {
+        var path = folder.File(Preferences.FileName);
+        File.WriteAllText(path, text);
+        if (backup is not null)
+            File.WriteAllText(SafeFile.BackupPath(path), backup);
+
+        Preferences.Open(folder.Path);
+        Preferences.GiveWayToBackupWithout("UID");
+        Preferences.SetInt("AudioManager.MUTE_MUSIC_KEY", 1);
+        Preferences.Close();
+
+        Assert.False(File.Exists(path + ".damaged"));
+        var expected = JObject.Parse(after);
+        expected["AudioManager.MUTE_MUSIC_KEY"] = 1;
+        foreach (var copy in new[] { path, SafeFile.BackupPath(path) })
+            Assert.True(JToken.DeepEquals(expected, JObject.Parse(File.ReadAllText(copy))), File.ReadAllText(copy));
     }
 
     [Theory]
