@@ -99,6 +99,52 @@ case_a_lives_clock_with_an_offset_is_its_instant_in_any_time_zone() {
   echo "With the machine twelve hours west of UTC, a lives clock of $ago left 3 lives in both copies."
 }
 
+case_lives_keep_the_part_of_an_interval_already_waited() {
+  first_start
+  # Two lives whose clock started twelve and a half minutes ago, at a life every five minutes.
+  local clock
+  clock=$(date -u -d '-750 seconds' +%Y-%m-%dT%H:%M:%SZ)
+  sed -i -E "s/(\{\"Sku\":\"Lives\",\"Amount\":)[0-9]+(,\"PendingAmount\":0,\"UpdatedAt\":)\"[^\"]*\"/\12\2\"$clock\"/" "$data/player.json"
+  [[ $(member Amount "$(row Lives)") == 2 && $(member UpdatedAt "$(row Lives)") == "$clock" ]] || fail "The save was not changed as meant."
+  cp "$data/player.json" "$data/player.json.bak"
+
+  start_game
+  await "the lobby" shows_lobby
+  stop "a start on a lives clock twelve and a half minutes old"
+
+  local copy lives
+  for copy in player.json player.json.bak; do
+    lives=$(grep -oP '\{"Sku":"Lives",[^}]*\}' "$data/$copy")
+    [[ $(member Amount "$lives") == 4 ]] || fail "$copy holds the lives $lives."
+    (($(epoch "$(member UpdatedAt "$lives")") == $(epoch "$clock") + 600)) || fail "$copy holds the lives clock $(member UpdatedAt "$lives"), not ten minutes after $clock."
+  done
+  echo "Two lives with a clock from $clock became 4, with the clock at $(member UpdatedAt "$lives") in both copies."
+}
+
+case_preferences_without_the_account_give_way_to_their_backup() {
+  first_start
+  local preferences=$data/preferences.json id device
+  id=$(grep -oP '"UID": "\K[^"]+' "$preferences")
+  device=$(grep -oP '"DEVICE_ID": "\K[^"]+' "$preferences")
+  [[ $id && $device ]] && cmp -s "$preferences" "$preferences.bak" || fail "The first start left no account in both copies of the preferences."
+  echo '{}' >"$preferences"
+
+  start_game
+  await "the lobby" shows_lobby
+  stop "a start on preferences without the account" 'were missing' 'hold no UID'
+
+  ! logged "New user created" 2 || fail "A new account was created."
+  [[ $(cat "$preferences.damaged") == '{}' ]] || fail "The file without the account was not kept aside."
+  local copy
+  for copy in "$preferences" "$preferences.bak"; do
+    grep -q "\"UID\": \"$id\"" "$copy" && grep -q "\"DEVICE_ID\": \"$device\"" "$copy" || fail "$copy holds another account: $(grep -e UID -e DEVICE_ID "$copy")."
+  done
+  local users
+  users=$(grep -o '"userId":' "$data/Offline/server.json" | wc -l)
+  ((users == 1)) || fail "The offline server holds $users users."
+  echo "Preferences of {} beside their backup were set aside; both copies hold the account $id and device $device, and the offline server holds $users user."
+}
+
 case_what_a_start_mends_is_written_back_at_once() {
   first_start
   local now
