@@ -18,15 +18,23 @@ public partial class BackdropContentTests
     /// </summary>
     static readonly Vector2 LocationReach = new(Screen.CanvasSize.Y * 3840 / 1080, Reach.Y);
 
+    /// <summary>
+    /// The level's sky is the other picture that is seen at length, so it goes on as far as a location does and on up and
+    /// down a window four times as tall as wide, 300 × 1200, where the level stands in the middle with sky above and lawn below.
+    /// </summary>
+    const string LevelKey = "ui/backdrop";
+
+    static readonly Vector2 LevelReach = new(LocationReach.X, Screen.CanvasSize.X * 1200 / 300);
+
     public static TheoryData<string> FullScreenPictures()
     {
         var named = Directory.EnumerateFiles(SourceFolder(), "*.cs", SearchOption.AllDirectories)
             .SelectMany(file => BackdropKey().Matches(File.ReadAllText(file)))
             .Select(match => match.Groups[1].Value);
-        return [.. named.Append("ui/backdrop").Concat(Locations()).Distinct().Order()];
+        return [.. named.Append(LevelKey).Concat(Locations()).Distinct().Order()];
     }
 
-    public static TheoryData<string> LocationPictures() => [.. Locations().Order()];
+    public static TheoryData<string> SeenAtLength() => [.. Locations().Append(LevelKey).Order()];
 
     static IEnumerable<string> Locations() =>
         Directory.EnumerateFiles(Path.Combine(ArtFolder, "locations"), "backdrop.svg", SearchOption.AllDirectories)
@@ -40,7 +48,7 @@ public partial class BackdropContentTests
         var picture = Sprite.FromSvg(key, svg);
         var corner = ViewBox().Match(svg) is { Success: true } box ? new Vector2(float.Parse(box.Groups[1].Value), float.Parse(box.Groups[2].Value)) : default;
 
-        var reach = key.StartsWith("locations/", StringComparison.Ordinal) ? LocationReach : Reach;
+        var reach = key == LevelKey ? LevelReach : key.StartsWith("locations/", StringComparison.Ordinal) ? LocationReach : Reach;
 
         Assert.True(picture.Size.X >= reach.X && picture.Size.Y >= reach.Y, $"{key} is {picture.Size.X} × {picture.Size.Y} units, and the widest and tallest windows show {reach.X:0} × {reach.Y:0}.");
         Assert.Equal(-(picture.Size - Screen.CanvasSize) / 2, corner);
@@ -52,7 +60,7 @@ public partial class BackdropContentTests
     /// where the drawn-out rows begin.
     /// </summary>
     [Theory]
-    [MemberData(nameof(LocationPictures))]
+    [MemberData(nameof(SeenAtLength))]
     public void What_leaves_a_location_at_its_top_or_foot_leaves_it_straight_sided(string key)
     {
         const int Inward = 10;
