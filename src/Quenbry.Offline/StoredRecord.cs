@@ -20,7 +20,10 @@ sealed class StoredRecord<T>(string fileName) where T : class, new()
 
         try
         {
-            return WireJson.Read<T>(SafeFile.ReadText(FilePath, SafeFile.DataFileLimit)) ?? throw new JsonException("The file is empty.");
+            // Standard JSON only, as the record is written: what else a lenient reader takes was changed outside the game.
+            var text = SafeFile.ReadText(FilePath, SafeFile.DataFileLimit);
+            StandardJson.Check(text);
+            return WireJson.Read<T>(text) ?? throw new JsonException("The file is empty.");
         }
         catch (Exception failure) when (failure is JsonException || SafeFile.IsFileFailure(failure))
         {

@@ -14,9 +14,8 @@ public static class Preferences
     static readonly JsonSerializerSettings Format = new()
     {
         Formatting = Formatting.Indented,
-        // A text that looks like a date must come back as that text, and NaN as a number.
+        // A text that looks like a date must come back as that text.
         DateParseHandling = DateParseHandling.None,
-        FloatFormatHandling = FloatFormatHandling.Symbol,
     };
 
     static SortedDictionary<string, object> values = new(StringComparer.Ordinal);
@@ -41,7 +40,8 @@ public static class Preferences
 
     public static void SetInt(string key, int value) => Set(key, value);
 
-    public static void SetFloat(string key, float value) => Set(key, value);
+    /// <exception cref="ArgumentOutOfRangeException">The value is NaN or infinite, which the file, standard JSON, cannot hold.</exception>
+    public static void SetFloat(string key, float value) => Set(key, float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A preference holds a finite number."));
 
     public static void Delete(string key)
     {
@@ -180,10 +180,15 @@ public static class Preferences
         values[key] = value;
     }
 
-    /// <summary>Reads the table of values. A value of another kind is left out, so that one bad value costs only its key.</summary>
+    /// <summary>
+    /// Reads the table of values. A value of another kind is left out, so that one bad value costs only its key; text
+    /// that is not standard JSON, as the file is written, or that holds a key twice, is no table of values.
+    /// </summary>
     /// <exception cref="JsonException">The text is no table of values.</exception>
     static SortedDictionary<string, object> Parse(string text, out List<string> misfits)
     {
+        StandardJson.Check(text);
+
         // No depth limit: a nested value is skipped, however deep, without building it.
         using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None, MaxDepth = null };
         if (!reader.Read() || reader.TokenType != JsonToken.StartObject)

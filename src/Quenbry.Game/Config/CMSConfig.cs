@@ -32,10 +32,14 @@ public sealed class CMSConfig
     [CmsConfigSheet] public PlayerStatsVO[] PlayerStatsVO = [];
     [CmsConfigSheet] public ChestVO[] ChestVO = [];
 
-    /// <summary>Reads a document, ready for lookups. Members that are absent or null keep their empty values.</summary>
+    /// <summary>
+    /// Reads a document, ready for lookups. Members that are absent or null keep their empty values. Only standard JSON,
+    /// with no member twice, is one: a stored copy in another form was changed outside the game, and a download in one is none.
+    /// </summary>
     /// <exception cref="JsonException">The text is not such a document.</exception>
     public static CMSConfig Parse(string json)
     {
+        StandardJson.Check(json);
         var config = JsonConvert.DeserializeObject<CMSConfig>(json, new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore });
         if (config == null || config.Sheets().Any(sheet => sheet.Any(row => row is null)))
             throw new JsonException("The document or one of its rows is empty.");

@@ -87,10 +87,21 @@ public sealed class GameConfigServiceTests : IDisposable
         Assert.EndsWith($"/cms/quenbry-config-{inAddress}.json", GameEngine.GetService<GameConfigService>().ConfigURL);
     }
 
-    [Fact]
-    public void A_damaged_stored_copy_gives_way_to_the_built_in_one()
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("a leading zero")]
+    [InlineData("a comment")]
+    [InlineData("a sheet twice")]
+    public void A_damaged_stored_copy_gives_way_to_the_built_in_one(string damage)
     {
-        File.WriteAllText(StoredCopy, Document("1.4.2")[..500]);
+        var stored = Document("1.4.2");
+        File.WriteAllText(StoredCopy, damage switch
+        {
+            "cut short" => stored[..500],
+            "a leading zero" => new System.Text.RegularExpressions.Regex(@"(""Level"": )(\d)").Replace(stored, "${1}0$2", 1),
+            "a comment" => "/* by hand */ " + stored,
+            _ => stored.Insert(1, "\"ChestVO\": [],"),
+        });
         var session = Start();
         session.Expect("Unable to load config from the stored copy");
         session.Boot();

@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Quenbry.Offline;
 
 namespace Quenbry.Tests.Content;
 
@@ -30,6 +31,42 @@ public sealed class StoredFilesTests : IDisposable
             JObject.Parse(level).Descendants().OfType<JProperty>().Where(member => member.Name == "Guid").Select(member => (string)member.Value!);
     }
 
+    /// <summary>
+    /// A level file and a record of the offline server in forms that a lenient reader takes and the game never writes:
+    /// each is refused, so that the level is fetched again and the record set aside, as with any damaged file.
+    /// </summary>
+    [Theory]
+    [InlineData("\"Extra\": 010,")]
+    [InlineData("\"Extra\": 0x6,")]
+    [InlineData("\"Extra\": NaN,")]
+    [InlineData("'Extra': 1,")]
+    [InlineData("Extra: 1,")]
+    [InlineData("/* by hand */")]
+    [InlineData("\"Extra\": [1,],")]
+    [InlineData("\"Extra\": 1, \"Extra\": 1,")]
+    public void A_kept_file_in_a_form_that_the_game_never_writes_is_refused(string form)
+    {
+        using var game = new GameSession(folder.Path);
+        var level = SafeFile.ReadText(Path.Combine(AppContext.BaseDirectory, "content", "levels", "1.json"), SafeFile.DataFileLimit);
+        const string Record = """{"a": 1}""";
+
+        // The same member in standard form is taken: only the form is at fault.
+        Assert.True(LevelFile.TryRead(InForm(level, "\"Extra\": 1,"), out _, out var problem), problem);
+        Assert.Equal(2, StoredRecordOf(InForm(Record, "\"Extra\": 1,")).Count);
+
+        Assert.False(LevelFile.TryRead(InForm(level, form), out _, out _));
+        Assert.Empty(StoredRecordOf(InForm(Record, form)));
+        Assert.True(File.Exists(folder.File("Offline/probe.json.damaged")));
+
+        static string InForm(string text, string form) => text.Insert(text.IndexOf('{', StringComparison.Ordinal) + 1, form);
+
+        Dictionary<string, object> StoredRecordOf(string text)
+        {
+            SafeFile.Write(folder.File("Offline/probe.json"), text);
+            return new StoredRecord<Dictionary<string, object>>("probe.json").Value;
+        }
+    }
+
     [Fact]
     public void The_built_in_configuration_is_whole()
     {
@@ -51,7 +88,7 @@ public sealed class StoredFilesTests : IDisposable
             (data.ActiveChargeMeterProgress, data.ActiveChargeMeterEndTimeUtc) = (2, Time.UtcNow.AddHours(1));
             (data.ActiveGlobalLeaderboardSeasonId, data.ActiveGlobalLeaderboardSeasonEndTime) = ("season-7", 1_800_000_000_000);
             data.PlayerGameStats = new() { ["Score"] = 1234.5, ["Red"] = 17, ["Blue"] = 1234.5678901234567 };
-            data.PendingChests = [new() { ChestVoId = "Chest_1", Rewards = new() { ["Coins"] = 50 }, RewardInfinityHeart = true, InfinityBlock = "PowerBlock-Sweep" }];
+            data.PendingChests = [new() { ChestVoId = "Chest_Wood", Rewards = new() { ["Coins"] = 50 }, RewardInfinityHeart = true, InfinityBlock = "PowerBlock-Sweep" }];
             GameSession.Inventory.RewardInfinity("Lives", 3600);
             GameSession.Inventory.SetPendingDelta("Lives", -1);
             GameSession.Inventory.ApplyDelta("Stars", 12);

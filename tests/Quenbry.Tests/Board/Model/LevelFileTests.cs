@@ -239,6 +239,12 @@ public class LevelFileTests
 
     static string Document(string text) => text.Replace('\'', '"').Replace("@", Kinds);
 
-    static string OneCell(string cell, string members = "") =>
-        Document($"{{'Rows':1,'Columns':1,'TotalMoves':5,'Goals':[{{'Key':'Red','Required':1}}],'StartingBlocks':{{'data':[{cell}],'Width':1,'Height':1}}{members}}}");
+    /// <summary>A level of one cell, whose members are replaced by those given: a file holds each member once.</summary>
+    static string OneCell(string cell, string members = "")
+    {
+        var level = JObject.Parse(Document($"{{'Rows':1,'Columns':1,'TotalMoves':5,'Goals':[{{'Key':'Red','Required':1}}],'StartingBlocks':{{'data':[{cell}],'Width':1,'Height':1}}}}"));
+        foreach (var member in JObject.Parse(Document("{" + members.TrimStart(',') + "}")).Properties())
+            level[member.Name] = member.Value;
+        return level.ToString();
+    }
 }

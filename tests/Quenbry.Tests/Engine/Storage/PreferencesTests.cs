@@ -27,7 +27,6 @@ public sealed class PreferencesTests : IDisposable
         Preferences.SetInt("count", int.MinValue);
         Preferences.SetFloat("whole", 2);
         Preferences.SetFloat("tenth", 0.1f);
-        Preferences.SetFloat("odd", float.NaN);
         Preferences.SetInt("gone", 1);
         Preferences.Save();
         Preferences.Delete("gone");
@@ -37,7 +36,7 @@ public sealed class PreferencesTests : IDisposable
 
         Assert.Equal("2026-01-02T03:04:05Z", Preferences.GetString("date"));
         Assert.Equal(int.MinValue, Preferences.GetInt("count"));
-        Assert.Equal((2f, 0.1f, float.NaN), (Preferences.GetFloat("whole"), Preferences.GetFloat("tenth"), Preferences.GetFloat("odd")));
+        Assert.Equal((2f, 0.1f), (Preferences.GetFloat("whole"), Preferences.GetFloat("tenth")));
         Assert.Equal((7, "none"), (Preferences.GetInt("whole", 7), Preferences.GetString("count", "none")));
         Assert.False(Preferences.HasKey("gone"));
     }
@@ -48,6 +47,17 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("[1]")]
     [InlineData("""{"good": 1, "cut": """)]
     [InlineData("""{"good": 1} trailing""")]
+    // Standard JSON only, as the game writes: a lenient reader would take each of these, and 010 as 8.
+    [InlineData("""{"good": 010}""")]
+    [InlineData("""{"good": 0x6}""")]
+    [InlineData("""{"good": NaN}""")]
+    [InlineData("""{"good": 1,}""")]
+    [InlineData("""{'good': 1}""")]
+    [InlineData("""{good: 1}""")]
+    [InlineData("""{"good": 1 /* by hand */}""")]
+    [InlineData("""{"good": 1, "other": [1,]}""")]
+    // The reader would keep the last, and so lose the first: which one the game wrote is unknown.
+    [InlineData("""{"good": 1, "good": 2}""")]
     public void A_damaged_file_is_set_aside_and_logged(string text)
     {
         File.WriteAllText(folder.File(Preferences.FileName), text);
@@ -192,6 +202,22 @@ public sealed class PreferencesTests : IDisposable
             Preferences.SetInt("FUE_KEY.Intro", start);
             Preferences.Close();
         }
+    }
+
+    /// <summary>Standard JSON has no such number, so the file could not hold it and still be read.</summary>
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_number_beyond_standard_json_is_refused_and_the_value_kept(float value)
+    {
+        Preferences.SetFloat("volume", 0.5f);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => Preferences.SetFloat("volume", value));
+        Preferences.Close();
+        Preferences.Open(folder.Path);
+
+        Assert.Equal(0.5f, Preferences.GetFloat("volume"));
+        Assert.Empty(log);
     }
 
     [Fact]

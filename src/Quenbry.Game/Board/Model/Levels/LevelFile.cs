@@ -20,6 +20,8 @@ public static class LevelFile
         LevelSettingsV1? read;
         try
         {
+            // Standard JSON only, with no member twice, as levels are written: a cached file in another form was changed outside the game.
+            StandardJson.Check(text);
             Block.IsReadingLevelFile = true;
             read = JsonConvert.DeserializeObject<LevelSettingsV1>(text, JsonHelpers.LevelSerializerSettings);
         }
