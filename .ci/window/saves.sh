@@ -64,6 +64,23 @@ case_a_level_beyond_any_number_gives_way_to_the_backup() {
   echo "A save at level 99999999999999999999 was set aside, its backup at level 5 played with its notice, and both copies hold level 5."
 }
 
+case_a_level_in_a_form_that_is_no_standard_json_gives_way_to_the_backup() {
+  local form copy
+  # A lenient reader takes 010 as level 9 and 0x6 as level 7.
+  for form in 010 0x6; do
+    rm -rf "$data"
+    first_start
+    sed -E 's/"CurrentLevel":[0-9]+,/"CurrentLevel":4,/' "$data/player.json" >"$data/player.json.bak"
+    sed -E "s/\"CurrentLevel\":[0-9]+,/\"CurrentLevel\":$form,/" "$data/player.json.bak" >"$data/player.json"
+    grep -q "\"CurrentLevel\":$form," "$data/player.json" || fail "The save was not changed as meant."
+    expect_backup_played "not standard JSON" "a start on a level written as $form"
+    for copy in player.json player.json.bak; do
+      grep -q '"CurrentLevel":4,' "$data/$copy" || fail "$copy does not hold the backup's level: $(grep -oP '"CurrentLevel":[^,]*' "$data/$copy")."
+    done
+    echo "A save at level $form was set aside and kept as player.json.damaged, its backup at level 5 played with its notice, and both copies hold level 5."
+  done
+}
+
 case_a_count_that_only_rounds_to_a_whole_number_gives_way_to_the_backup() {
   first_start
   cp "$data/player.json" "$data/player.json.bak"
@@ -147,12 +164,10 @@ case_preferences_without_the_account_give_way_to_their_backup() {
 
 case_what_a_start_mends_is_written_back_at_once() {
   first_start
-  local now
-  now=$(date -u +%Y-%m-%dT%H:%M:%SZ)
   sed -i -E -e 's/(\{"Sku":"Lives","Amount":)[0-9]+(,"PendingAmount":0,"UpdatedAt":)"[^"]*"/\13\2"2999-01-01T00:00:00Z"/' \
-    -e "s/(\{\"Sku\":\"PowerBlock-GapFill\",[^}]*\"InfinityDuration\":)\"[^\"]*\",\"InfinityStartTime\":\"[^\"]*\"/\1\"10592000.00:00:00\",\"InfinityStartTime\":\"$now\"/" \
+    -e 's/(\{"Sku":"PowerBlock-GapFill",[^}]*"InfinityDuration":)"[^"]*","InfinityStartTime":"[^"]*"/\1"01:00:00","InfinityStartTime":"2999-01-01T00:00:00Z"/' \
     "$data/player.json"
-  [[ $(member UpdatedAt "$(row Lives)") == 2999-* && $(member InfinityDuration "$(row PowerBlock-GapFill)") == 10592000.* ]] || fail "The save was not changed as meant."
+  [[ $(member UpdatedAt "$(row Lives)") == 2999-* && $(member InfinityStartTime "$(row PowerBlock-GapFill)") == 2999-* ]] || fail "The save was not changed as meant."
   cp "$data/player.json" "$data/player.json.bak"
 
   local before after
@@ -170,8 +185,8 @@ case_what_a_start_mends_is_written_back_at_once() {
   window=$(member InfinityDuration "$gap_fill")
   [[ $window =~ ^(([0-9]+)\.)?([0-9]+):([0-9]+):([0-9]+) ]] || fail "The window reads $window."
   end=$(($(epoch "$(member InfinityStartTime "$gap_fill")") + ${BASH_REMATCH[2]:-0} * 86400 + 10#${BASH_REMATCH[3]} * 3600 + 10#${BASH_REMATCH[4]} * 60 + 10#${BASH_REMATCH[5]}))
-  ((before <= end && end <= after + 365 * 86400 + 5)) || fail "The window of unlimited gap fills was left to run $window from $(member InfinityStartTime "$gap_fill")."
-  echo "After one start, the lives clock of 2999 reads $(member UpdatedAt "$lives") and the window of 29,000 years $window."
+  ((before <= end && end <= after + 3600 + 5)) || fail "The window of unlimited gap fills was left to run $window from $(member InfinityStartTime "$gap_fill")."
+  echo "After one start, the lives clock of 2999 reads $(member UpdatedAt "$lives"), and the hour of unlimited gap fills from 2999 runs from $(member InfinityStartTime "$gap_fill")."
 }
 
 case_a_server_makes_no_coins_endless() {

@@ -159,15 +159,11 @@ public sealed class InventoryTests
         // A regeneration clock, and the start of a window, a year ahead.
         { "UpdatedAt", "2027-01-05T12:00:00Z", "00:00:00", 0, 3 },
         { "InfinityStartTime", "2027-01-05T12:00:00Z", "01:00:00", 3600, 5 },
-
-        // Nearly the longest time span, and the longest window that a server can send.
-        { "InfinityDuration", TimeSpan.MaxValue.ToString(), "01:00:00", InventoryItemEntry.LongestInfinity.TotalSeconds, 5 },
-        { "InfinityDuration", TimeSpan.FromSeconds(int.MaxValue).ToString(), "01:00:00", InventoryItemEntry.LongestInfinity.TotalSeconds, 5 },
     };
 
     [Theory]
     [MemberData(nameof(SkewedClocks))]
-    public void A_clock_in_the_future_or_a_window_without_end_counts_from_now(string field, string value, string duration, double windowLeft, int livesAfter)
+    public void A_clock_in_the_future_counts_from_now(string field, string value, string duration, double windowLeft, int livesAfter)
     {
         using var folder = new TempFolder();
         var later = SaveWithRows(folder, (row, start) =>

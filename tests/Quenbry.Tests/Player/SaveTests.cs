@@ -97,8 +97,8 @@ public sealed class SaveTests : IDisposable
         { "UnlockedActiveLocationTags", "[null]" },
         { "CompletedLocations", "null" },
         { "PendingChests", "[null]" },
-        { "PendingChests", """[{"ChestVoId": "Chest_1", "Rewards": null}]""" },
-        { "PendingChests", """[{"ChestVoId": "Chest_1", "Rewards": {"Coins": -3}}]""" },
+        { "PendingChests", """[{"ChestVoId": "Chest_Wood", "Rewards": null}]""" },
+        { "PendingChests", """[{"ChestVoId": "Chest_Wood", "Rewards": {"Coins": -3}}]""" },
         { "ActiveChargeMeterVoId", "null" },
         { "ActiveChargeMeterEndTimeUtc", "null" },
         { "ActiveChargeMeterProgress", "-3" },
@@ -150,11 +150,11 @@ public sealed class SaveTests : IDisposable
         { "ActiveChargeMeterProgress", "2.5" },
         { "PendingChests[0].Rewards.Coins", "50.5" },
         { "Coins", "true" },
-        // Read as the digits that are written, these are no whole numbers, though the nearest double is one.
+        // No whole numbers, though the nearest double is one.
         { "CurrentLevel", "4.9999999999999999" },
         { "CurrentLevel", "5.00000000000000001" },
         { "Inventory[?(@.Sku == 'Coins')].Amount", "1585.0000000000001" },
-        // Nor are these, though a decimal of their digits is: it holds no more than about 28 of them.
+        // Nor are these, though a decimal, which holds no more than about 28 digits, is one.
         { "CurrentLevel", "4.99999999999999999999999999999999" },
         { "CurrentLevel", "1e-30" },
         { "Inventory[?(@.Sku == 'Coins')].Amount", "1585.00000000000000000000000000001" },
@@ -172,6 +172,52 @@ public sealed class SaveTests : IDisposable
         { "PendingChests", """[{"ChestVoId": "Chest_Royal", "Rewards": {"Coins": 50}, "RewardInfinityHeart": false, "InfinityBlock": "Coins"}]""" },
         { "PendingChests[0].InfinityBlock", "\"Lives\"" },
         { "PendingChests[0].InfinityBlock", "\"Booster-AddBlock\"" },
+        // The game writes standard JSON: a reader that took these would read 010 as 8 and 0x6 as 6, and play that.
+        { "CurrentLevel", "010" },
+        { "CurrentLevel", "05" },
+        { "CurrentLevel", "0x6" },
+        { "Inventory[?(@.Sku == 'Coins')].Amount", "02450" },
+        { "PlayerGameStats", """{"Score": 0100}""" },
+        { "PendingChests[0].Rewards.Coins", "0144" },
+        { "ActiveChargeMeterProgress", "03" },
+        { "CurrentLevel", "/* by hand */ 18" },
+        { "UnlockedActiveLocationTags", """["Harbor_Sailboat",]""" },
+        { "PendingChests[0].Rewards", """{"Coins": 50,}""" },
+        { "PlayerName", "'Guest'" },
+        { "PendingChests[0].Rewards", "{Coins: 50}" },
+        // The game writes a count as an integer, never in another form of the same number.
+        { "CurrentLevel", "18.0" },
+        { "CurrentLevel", "1.8e1" },
+        { "CurrentLevel", "\"18\"" },
+        { "CurrentLevel", "-0.0" },
+        { "Inventory[?(@.Sku == 'Stars')].Amount", "8.0" },
+        { "PendingChests[0].Rewards.Coins", "5e1" },
+        // A text of the game is written as text, or as null where it may be none.
+        { "PlayerName", "5" },
+        { "PlayerName", "true" },
+        { "ActiveGlobalLeaderboardSeasonId", "5" },
+        { "PendingChests[0].ChestVoId", "5" },
+        { "PendingChests[0].InfinityBlock", "5" },
+        { "UnlockedActiveLocationTags", "[5]" },
+        { "CompletedLocations", "[true]" },
+        { "GrantedTransactionIds", "[5]" },
+        // The ids guard against granting a redelivered purchase twice: read as none, they would be lost from both copies.
+        { "GrantedTransactionIds", "null" },
+        { "GrantedTransactionIds", "[null]" },
+        // A chest that the configuration has no row for grants less than it was drawn with.
+        { "PendingChests[0].ChestVoId", "\"Chest_Nowhere\"" },
+        // Dates and durations only as the game writes them.
+        { "Inventory[?(@.Sku == 'Lives')].UpdatedAt", "\"12:00\"" },
+        { "Inventory[?(@.Sku == 'Lives')].UpdatedAt", "\"5/6\"" },
+        { "Inventory[?(@.Sku == 'Lives')].UpdatedAt", "\"2026-12-30\"" },
+        { "ActiveChargeMeterEndTimeUtc", "\"2026-12-30T10:00:00.Z\"" },
+        { "Inventory[?(@.Sku == 'Lives')].InfinityDuration", "\"1\"" },
+        { "Inventory[?(@.Sku == 'Lives')].InfinityDuration", "\"00:00:00.5\"" },
+        { "Inventory[?(@.Sku == 'Lives')].InfinityDuration", "\"1:00:00\"" },
+        // Longer than any window that the game holds, however many it adds up.
+        { "Inventory[?(@.Sku == 'Lives')].InfinityDuration", "\"365.00:00:01\"" },
+        { "Inventory[?(@.Sku == 'Lives')].InfinityDuration", "\"400.00:00:00\"" },
+        { "Inventory[?(@.Sku == 'PowerBlock-GapFill')].InfinityDuration", "\"10675199.02:48:05.4775807\"" },
     };
 
     const string Missing = "(missing)";
@@ -186,7 +232,7 @@ public sealed class SaveTests : IDisposable
             GameSession.Save.CurrentLevel = 18;
             GameSession.Save.ActiveLocation = "Harbor";
             GameSession.Save.UnlockedActiveLocationTags = ["Harbor_Sailboat"];
-            GameSession.Save.PendingChests = [new() { ChestVoId = "Chest_1", Rewards = new() { ["Coins"] = 50 } }];
+            GameSession.Save.PendingChests = [new() { ChestVoId = "Chest_Wood", Rewards = new() { ["Coins"] = 50 } }];
             InventoryUtils.ApplyDeltaAndSave("Stars", 7);
         }
 
@@ -217,7 +263,7 @@ public sealed class SaveTests : IDisposable
     {
         using (Start())
         {
-            GameSession.Save.PendingChests = [new() { ChestVoId = "Chest_1", Rewards = new() { ["Coins"] = 50 }, InfinityBlock = "PowerBlock-Sweep" }];
+            GameSession.Save.PendingChests = [new() { ChestVoId = "Chest_Wood", Rewards = new() { ["Coins"] = 50 }, InfinityBlock = "PowerBlock-Sweep" }];
             GameSession.Save.PlayerGameStats[PlayerSaveData.ScoreStat] = 120;
             GameSession.Save.GrantedTransactionIds.Add("t1");
             InventoryUtils.ApplyDeltaAndSave("Stars", 7);
@@ -251,8 +297,10 @@ public sealed class SaveTests : IDisposable
         { "Coins", "-5" },
         { "Revives", "-5" },
         { "ActiveGlobalLeaderboardSeasonEndTime", "-1" },
-        { "GrantedTransactionIds", "null" },
-        { "GrantedTransactionIds", "[null]" },
+        // A location tag that only a newer configuration has: the stage is kept for when it comes.
+        { "UnlockedActiveLocationTags", """["Meadow_NotYet"]""" },
+        // The longest window that the game holds.
+        { "Inventory[?(@.Sku == 'Lives')].InfinityDuration", "\"365.00:00:00\"" },
         // A total that the game can write, however large or small: no count of the game is read from it.
         { "PlayerGameStats", """{"Score": 1e300, "Red": 1.5e-30}""" },
         { "PlayerGameStats", """{"Score": 8e28}""" },
@@ -278,57 +326,6 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(8, (long?)kept.SelectToken("Inventory[?(@.Sku == 'Stars')].Amount"));
         Assert.NotNull(GameSession.Config.CMS_Config.GetVo<LocationVO>((string)kept["ActiveLocation"]!));
         Assert.False(File.Exists(SavePath + ".damaged"));
-    }
-
-    /// <summary>Forms of a whole number that other writers of JSON may leave: each reads as the number that it stands for.</summary>
-    [Theory]
-    [InlineData("3.0", 3)]
-    [InlineData("0.3e1", 3)]
-    [InlineData("1e1", 10)]
-    [InlineData("\"3\"", 3)]
-    [InlineData("9007199254740993.0", 9_007_199_254_740_993)]
-    [InlineData("9223372036854775807.0", long.MaxValue)]
-    [InlineData("/* a note by hand */ 3.0", 3)]
-    [InlineData("3.00000000000000000000000000000000000", 3)]
-    [InlineData("30000000000000000000000000000000000e-34", 3)]
-    [InlineData("-0.0", 0)]
-    public void A_whole_number_in_another_form_reads_as_that_number(string written, long number)
-    {
-        using (Start())
-        {
-            GameSession.Save.PendingChests = [new() { ChestVoId = "Chest_Wood", Rewards = new() { ["Coins"] = 50 } }];
-            InventoryUtils.ApplyDeltaAndSave("Stars", 7);
-        }
-        // Counts of the game where the number fits, and the written-only totals of a long for any.
-        string[] paths = number <= 9999 ? ["CurrentLevel", "Inventory[?(@.Sku == 'Stars')].Amount", "PendingChests[0].Rewards.Coins", "Coins"] : ["Coins", "Revives"];
-        foreach (var copy in new[] { SavePath, SafeFile.BackupPath(SavePath) })
-            File.WriteAllText(copy, paths.Aggregate(File.ReadAllText(copy), (save, path) => WithValue(save, path, written)));
-
-        using var game = Start();
-
-        // The start writes the game back at once, as it read it.
-        var kept = JObject.Parse(File.ReadAllText(SavePath));
-        Assert.All(paths, path => Assert.Equal(number, (long)kept.SelectToken(path)!));
-        if (number <= 9999)
-            Assert.Equal(((int)number, number, (int)number), (GameSession.Save.CurrentLevel, InventoryUtils.Stars, GameSession.Save.PendingChests![0].Rewards["Coins"]));
-        Assert.False(HeadlessHost.ShowsText("Backup restored"));
-        Assert.False(File.Exists(SavePath + ".damaged"));
-    }
-
-    /// <summary>A number is read by the digits that are written on its line, whatever ends the lines before it.</summary>
-    [Fact]
-    public void Numbers_read_as_written_under_any_line_endings()
-    {
-        using var game = Start();
-        var text = JObject.Parse(File.ReadAllText(SavePath)).ToString();
-        var (whole, rounded) = (WithValue(text, "CurrentLevel", "3.0"), WithValue(WithValue(text, "CurrentLevel", "3.0"), "Inventory[?(@.Sku == 'Coins')].Amount", "1585.00000000000000000000000000001"));
-
-        foreach (var ending in new[] { "\n", "\r\n", "\r" })
-        {
-            Assert.Equal(SaveStanding.Sound, SaveCheck.Judge(whole.ReplaceLineEndings(ending), GameSession.Config, out var read).Standing);
-            Assert.Equal(3, read!.CurrentLevel);
-            Assert.Equal(SaveStanding.Damaged, SaveCheck.Judge(rounded.ReplaceLineEndings(ending), GameSession.Config, out _).Standing);
-        }
     }
 
     /// <summary>A text is read as the text that is written, even one that looks like a date.</summary>
@@ -439,8 +436,8 @@ public sealed class SaveTests : IDisposable
             var save = JObject.Parse(File.ReadAllText(copy));
             save.SelectToken("Inventory[?(@.Sku == 'Lives')]")!["Amount"] = 3;
             save.SelectToken("Inventory[?(@.Sku == 'Lives')]")!["UpdatedAt"] = "2999-01-01T00:00:00Z";
-            save.SelectToken("Inventory[?(@.Sku == 'PowerBlock-GapFill')]")!["InfinityDuration"] = "10592000.00:00:00";
-            save.SelectToken("Inventory[?(@.Sku == 'PowerBlock-GapFill')]")!["InfinityStartTime"] = then;
+            save.SelectToken("Inventory[?(@.Sku == 'PowerBlock-GapFill')]")!["InfinityDuration"] = "01:00:00";
+            save.SelectToken("Inventory[?(@.Sku == 'PowerBlock-GapFill')]")!["InfinityStartTime"] = "2999-01-01T00:00:00Z";
             save.SelectToken("Inventory[?(@.Sku == 'Coins')]")!["InfinityDuration"] = "01:00:00";
             save.SelectToken("Inventory[?(@.Sku == 'Coins')]")!["InfinityStartTime"] = then;
             (save["ActiveChargeMeterVoId"], save["ActiveChargeMeterProgress"], save["ActiveChargeMeterEndTimeUtc"]) = ("ChargeMeterGrp_1_q1", 1_000_000, "9999-12-31T00:00:00Z");
@@ -649,7 +646,7 @@ public sealed class SaveTests : IDisposable
             }
             var written = File.ReadAllText(SavePath);
             if (isRefused)
-                GameSession.Save.PendingChests = [new() { ChestVoId = "Chest_1", Rewards = new() { ["Coins"] = -1 } }];
+                GameSession.Save.PendingChests = [new() { ChestVoId = "Chest_Wood", Rewards = new() { ["Coins"] = -1 } }];
             if (!failsAtStart)
                 SaveStars(2, diskIsFull);
 
@@ -694,7 +691,7 @@ public sealed class SaveTests : IDisposable
         game.Click("OK");
         game.StepUntil(() => !HeadlessHost.IsShown<PlayerNotice>());
 
-        GameSession.Save.PendingChests = [new() { ChestVoId = "Chest_1", Rewards = new() { ["Coins"] = -1 } }];
+        GameSession.Save.PendingChests = [new() { ChestVoId = "Chest_Wood", Rewards = new() { ["Coins"] = -1 } }];
         for (var save = 0; save < 2; save++)
         {
             InventoryUtils.ApplyDeltaAndSave("Stars", 1);

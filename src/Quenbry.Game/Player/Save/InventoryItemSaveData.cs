@@ -15,7 +15,8 @@ public record InventoryItemSaveData
         Sku = row.sku,
         Amount = row.amount,
         UpdatedAt = Time.UtcNow,
-        InfinityDuration = TimeSpan.FromSeconds(row.infinityDuration),
+        // At most the longest window that the game holds, as the live inventory would cut it: a save never holds a longer one.
+        InfinityDuration = TimeSpan.FromSeconds(Math.Min(row.infinityDuration, InventoryItemEntry.LongestInfinity.TotalSeconds)),
         InfinityStartTime = row.infinityStartTime.FromUnixMsToUtcDate(),
     };
 

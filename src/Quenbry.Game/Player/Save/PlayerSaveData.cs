@@ -1,4 +1,3 @@
-using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
 namespace Com.Tarvosk.Account;
@@ -43,15 +42,8 @@ public class PlayerSaveData
     /// The platform transactions whose items this game has granted. The grant and its id are saved together, so a
     /// redelivered purchase is never granted twice, and one that the server took while the reply was lost is still granted once.
     /// </summary>
+    /// <remarks>A save from before they were kept lacks them, and reads as none granted.</remarks>
     public HashSet<string> GrantedTransactionIds = [];
-
-    /// <summary>A missing record reads as none granted, as in a save from before it was kept; the game never adds a null id.</summary>
-    [OnDeserialized]
-    void CompleteGrantedTransactionIds(StreamingContext context)
-    {
-        GrantedTransactionIds ??= [];
-        GrantedTransactionIds.Remove(null!);
-    }
 
     /// <summary>Sets each amount above its item's cap to the cap, as no change of the game goes past it.</summary>
     public void CapAmounts(GameConfigManager config)

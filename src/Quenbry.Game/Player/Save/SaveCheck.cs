@@ -12,18 +12,14 @@ namespace Com.Tarvosk.Account;
 /// </summary>
 public static class SaveCheck
 {
-    /// <summary>A member twice is refused, as the reader would take the last and so lose the first.</summary>
-    static readonly JsonLoadSettings Strict = new() { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error };
-
     /// <summary>
-    /// Reads the save as the game writes it: a count that is no whole number within its type, a flag that is not true
-    /// or false, or a date that is none, fails the reading. A text is the text that is written, even one that looks like a date.
+    /// Reads the save as the game writes it: a count that is no integer within its type, a flag that is not true or
+    /// false, a text that is not written as one, or a date or duration in another form, fails the reading. A text is the
+    /// text that is written, even one that looks like a date.
     /// </summary>
     static readonly JsonSerializer Reader = JsonSerializer.Create(new()
     {
-        Converters = [new WholeNumberReader(), new FlagReader(), new WrittenDateReader()],
-        DateParseHandling = DateParseHandling.None,
-        FloatParseHandling = FloatParseHandling.Double,
+        Converters = [new WholeNumberReader(), new FlagReader(), new TextValueReader(), new WrittenDateReader(), new WrittenDurationReader()],
     });
 
     /// <summary>Members that came after the first saves: a save from before them lacks them, and reads them as a new record holds them.</summary>
@@ -46,12 +42,13 @@ public static class SaveCheck
         PlayerSaveData read;
         try
         {
-            if (Parse(text) is not JObject parsed || !parsed.Properties().Any(member => MembersOf<PlayerSaveData>().Contains(member.Name)))
+            // Standard JSON only, as the game writes it. A member twice is refused there too: the reader would take the last and so lose the first.
+            StandardJson.Check(text);
+            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+            if (JToken.ReadFrom(reader) is not JObject parsed || !parsed.Properties().Any(member => MembersOf<PlayerSaveData>().Contains(member.Name)))
                 return SaveVerdict.Damaged("This is not a saved game.");
 
-            // Converted from the text itself, so that each count sees the digits that are written.
-            using var written = new SaveTextReader(text);
-            (save, read) = (parsed, Reader.Deserialize<PlayerSaveData>(written)!);
+            (save, read) = (parsed, parsed.ToObject<PlayerSaveData>(Reader)!);
         }
         catch (JsonException failure)
         {
@@ -65,18 +62,6 @@ public static class SaveCheck
             verdict = verdict.Worse(SaveVerdict.Flawed(missing));
         data = verdict.Standing == SaveStanding.Damaged ? null : read;
         return verdict;
-    }
-
-    /// <summary>The text's members, for the judging of what it holds and lacks; a text that looks like a date stays text.</summary>
-    static JToken Parse(string text)
-    {
-        using var reader = new SaveTextReader(text);
-        var parsed = JToken.ReadFrom(reader, Strict);
-        while (reader.Read())
-        {
-            // Anything but a comment after the value fails the reading.
-        }
-        return parsed;
     }
 
     /// <summary>The last index from which every level that the lobby fetches ahead still has a number and a file name.</summary>
@@ -102,8 +87,9 @@ public static class SaveCheck
     /// <summary>
     /// What the game can play on but would rather not, when another copy has none, or null. An active location that is
     /// none of the configuration's rows, or blank, moves the player to the starting location; a charge-meter task of no
-    /// row gives way to a new task, and its progress is lost. A save without a row of the starting stock lost it on the
-    /// way, and has none of that item.
+    /// row gives way to a new task, and its progress is lost; a pending chest of no row grants less than it was drawn
+    /// with. A save without a row of the starting stock lost it on the way, and has none of that item. A stage that no
+    /// row names is no flaw: a newer configuration may bring it, and until then it unlocks nothing.
     /// </summary>
     static string? FindFlaw(PlayerSaveData data, GameConfigManager config)
     {
@@ -111,6 +97,8 @@ public static class SaveCheck
             return $"ActiveLocation [{data.ActiveLocation}] is no location";
         if (config.CMS_Config.GetVo<ChargeMeterTasksVO>(data.ActiveChargeMeterVoId) is null)
             return $"ActiveChargeMeterVoId [{data.ActiveChargeMeterVoId}] is no charge-meter task";
+        if (data.PendingChests?.FirstOrDefault(chest => config.CMS_Config.GetVo<ChestVO>(chest.ChestVoId) is null) is { } unknown)
+            return $"the pending chest [{unknown.ChestVoId}] is no chest";
 
         return PlayerSaveData.StockedSkus(config).FirstOrDefault(sku => config.CMS_Config.GetVo<InventoryItemVO>(sku) is not null && !data.Inventory.Any(row => row.Sku == sku)) is { } missing
             ? $"the inventory has no row for {missing}"
@@ -143,6 +131,10 @@ public static class SaveCheck
             return chest;
         if (!IsListOfTexts(data.UnlockedActiveLocationTags) || !IsListOfTexts(data.CompletedLocations))
             return "a list of locations or stages holds null";
+
+        // Read as none, the ids would no longer keep a purchase that the platform delivers again from being granted twice.
+        if (data.GrantedTransactionIds is null || data.GrantedTransactionIds.Contains(null!))
+            return "GrantedTransactionIds is null or holds null";
         if (data.PlayerGameStats is null || data.PlayerGameStats.Values.Any(total => !double.IsFinite(total) || total < 0))
             return "PlayerGameStats holds a total that is no count";
         return null;
@@ -165,6 +157,10 @@ public static class SaveCheck
             return problem;
         if (rows.DistinctBy(row => row.Sku).Count() < rows.Length)
             return "an item has two inventory rows";
+
+        // The game cuts every window that it opens or is sent to the longest, however many it adds up.
+        if (rows.FirstOrDefault(row => row.InfinityDuration > InventoryItemEntry.LongestInfinity) is { } endless)
+            return $"{endless.Sku} has a window of unlimited use longer than any that the game holds";
 
         return rows.FirstOrDefault(row => row.PendingAmount != 0 && (row.Sku != config.LivesSKU || row.PendingAmount != -1)) is { } pending
             ? $"{pending.Sku} has a pending change of {pending.PendingAmount}, which no level stakes"
