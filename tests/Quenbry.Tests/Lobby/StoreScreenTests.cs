@@ -141,6 +141,53 @@ public sealed class StoreScreenTests
         Assert.False(GameEngine.GetService<StoreManager>().HasTransaction);
     }
 
+    // The server names what it fulfilled for a purchase of Pocket Change: the player is granted that, and shown it.
+    [Theory]
+    [InlineData("coins_6", 60_000)]
+    [InlineData("welcome_gift", 2_000)]
+    public void The_success_notice_names_what_the_server_granted(string granted, long coinsGranted)
+    {
+        using var session = new ServerSession();
+        session.On("POST /product/buy", Reply.Ok($$"""{"productId":"{{granted}}"}"""));
+        var game = session.Start();
+        var coins = InventoryUtils.Coins;
+        game.ClickIcon("icons/shop");
+        game.Click(AllShown<Button>(game.WaitFor<StoreScreen>()).ElementAt(1));
+        game.StepSeconds(1);
+        game.Click("Get it");
+        game.StepUntil(() => ShowsText(StoreScreen.PurchaseSuccess));
+
+        var result = AllShown<GameBlockerView>().Single();
+        Assert.True(ShowsText(Sheets.GetStoreProductVo(granted)!.Name, result), "The notice did not name what was granted.");
+        Assert.False(ShowsText(Sheets.GetStoreProductVo("coins_1")!.Name, result), "The notice named what was tapped, not what was granted.");
+        Assert.Equal(coins + coinsGranted, InventoryUtils.Coins);
+    }
+
+    // With a server that keeps failing, the tries thin out and stop in ten minutes, and a tap on any product hears why it waits.
+    [Fact]
+    public void A_purchase_that_keeps_failing_is_asked_for_at_most_six_times_in_ten_minutes_and_the_shop_says_why_it_waits()
+    {
+        using var session = new ServerSession();
+        session.On("POST /product/buy", Reply.Status(400, """{"statusCode":407}"""));
+        var game = session.Start();
+        game.ClickIcon("icons/shop");
+        var products = AllShown<Button>(game.WaitFor<StoreScreen>()).ToList();
+        game.Click(products[1]);
+        game.StepSeconds(1);
+        game.Click("Get it");
+        game.StepUntil(() => ShowsText(StoreScreen.NotConfirmedYet));
+
+        foreach (var minute in Enumerable.Range(1, 10))
+        {
+            game.StepSeconds(60);
+            game.Click(products[2 + minute % 2]);
+            game.Step(5);
+            Assert.True(ShowsText(StoreScreen.StillOnItsWay) || ShowsText(StoreScreen.ComesAtNextStart), $"A tap after {minute} minutes was not told why it waits.");
+        }
+        Assert.InRange(session.RequestsTo("POST /product/buy").Length, 1, 6);
+        Assert.True(ShowsText(StoreScreen.ComesAtNextStart), "The shop still said that the purchase comes in this run.");
+    }
+
     [Fact]
     public void A_purchase_said_to_be_on_its_way_and_then_refused_is_told_to_have_failed_and_is_never_granted()
     {

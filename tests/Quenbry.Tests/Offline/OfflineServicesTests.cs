@@ -1,4 +1,6 @@
+using Com.Tarvosk.Store.UI;
 using Quenbry.Offline;
+using static Quenbry.Harness.HeadlessHost;
 
 namespace Quenbry.Tests.Offline;
 
@@ -51,6 +53,46 @@ public sealed class OfflineServicesTests : IDisposable
             Assert.Equal(before + amount, InventoryUtils.Coins);
             Assert.Equal("[]", File.ReadAllText(folder.File("Offline/store.json")));
         }
+    }
+
+    // The stand-in store writes the order down, the server takes the receipt, and only the save fails. The player reads
+    // what became of the purchase above the notice that the game cannot save, and it is there, once, at every later start.
+    [Fact]
+    public void A_purchase_granted_while_the_save_fails_says_so_and_is_granted_once_at_the_next_start()
+    {
+        long before, amount;
+        using (var first = new GameSession(folder.Path))
+        {
+            first.Expect("Could not write");
+            first.WaitForWipe();
+            (before, amount) = (InventoryUtils.Coins, GameEngine.GetVo<StoreProductVO>("coins_1")!.Amount);
+            using var disk = new FileSteps((step, file) =>
+            {
+                if (step == SafeFile.Step.Rename && file == PlayerManager.SaveDataFile)
+                    throw new IOException("No space left on device.");
+            });
+            BuyInTheShop(first);
+            first.StepUntil(() => ShowsText(StoreScreen.NotSavedYet));
+
+            Assert.True(ShowsText("Cannot save"));
+            Assert.IsType<PurchaseArrivedNotice>(AllShown<SystemPopup>().Last());
+        }
+
+        for (var start = 0; start < 2; start++)
+        {
+            using var game = new GameSession(folder.Path);
+            game.StepSeconds(1);
+            Assert.Equal(before + amount, InventoryUtils.Coins);
+            Assert.Equal("[]", File.ReadAllText(folder.File("Offline/store.json")));
+        }
+    }
+
+    static void BuyInTheShop(GameSession game)
+    {
+        game.ClickIcon("icons/shop");
+        game.Click(AllShown<Button>(game.WaitFor<StoreScreen>()).ElementAt(1));
+        game.StepSeconds(1);
+        game.Click("Get it");
     }
 
     [Fact]

@@ -167,7 +167,7 @@ public sealed class StoreManagerTests : IDisposable
     [InlineData(400, """{"statusCode":408}""", false)]
     [InlineData(400, """{"statusCode":403,"error":"Invalid purchase"}""", true)]
     [InlineData(200, """{"statusCode":406}""", true)]
-    [InlineData(400, """{"statusCode":412}""", true)]
+    [InlineData(400, """{"statusCode":412}""", false)]
     public void A_refused_receipt_is_closed_for_good_and_any_other_failure_is_tried_again_in_the_same_run(int status, string body, bool isRefusal)
     {
         if (body.StartsWith('<'))
@@ -187,6 +187,81 @@ public sealed class StoreManagerTests : IDisposable
 
         session.Start();
         Assert.Equal((granted, tries), (CoinsGained, session.RequestsTo(Buy).Length));
+    }
+
+    // An answer about what the server has or can read, or about its own set-up, says nothing of the receipt: the server
+    // did not take it, and works later. The purchase stays with the platform until it is granted, in this run or the next.
+    [Theory]
+    [InlineData(401, true)]
+    [InlineData(402, true)]
+    [InlineData(402, false)]
+    [InlineData(404, true)]
+    [InlineData(404, false)]
+    [InlineData(405, true)]
+    [InlineData(407, false)]
+    [InlineData(409, true)]
+    [InlineData(410, true)]
+    [InlineData(411, false)]
+    [InlineData(412, true)]
+    public void An_answer_about_the_server_itself_leaves_the_purchase_open_until_it_is_granted_once(int code, bool inTheSameRun)
+    {
+        var answered = 0;
+        session.On(Buy, request => answered++ == 0 ? Reply.Status(400, $$"""{"statusCode":{{code}}}""") : FulfilOnce(request));
+
+        Purchase("coins_1");
+        Assert.Equal((0, true, 1), (CoinsGained, Store.HasTransaction, platform.Unconfirmed.Count));
+        if (inTheSameRun)
+        {
+            session.Game.StepSeconds((float)StoreManager.RetryWait.TotalSeconds + 1);
+            session.Settle();
+            Assert.Equal([StoreManagerEvent.OnPurchaseDelayed, StoreManagerEvent.OnPurchaseSuccess], events);
+        }
+        session.Start();
+        session.Start();
+
+        Assert.Equal((Row("coins_1").Amount, 0, 2), (CoinsGained, platform.Unconfirmed.Count, session.RequestsTo(Buy).Length));
+    }
+
+    // Over ten minutes of a server that keeps failing, the waits grow, and the rest is left to the next start's delivery.
+    [Fact]
+    public void A_failure_that_does_not_change_is_asked_less_and_less_often_and_then_left_to_the_next_start()
+    {
+        session.On(Buy, Reply.Status(400, """{"statusCode":407}"""));
+        Purchase("coins_1");
+
+        session.Game.StepSeconds(600);
+        Assert.InRange(session.RequestsTo(Buy).Length, 2, 6);
+        session.Game.StepSeconds(1200);
+        var tries = session.RequestsTo(Buy).Length;
+        session.Game.StepSeconds(1200);
+        Assert.Equal(tries, session.RequestsTo(Buy).Length);
+        Assert.Null(Store.StartPurchase(Row("coins_2")));
+        Assert.Equal((0, 1), (CoinsGained, platform.Unconfirmed.Count));
+
+        session.On(Buy, FulfilOnce);
+        session.Start();
+        Assert.Equal((Row("coins_1").Amount, 0, tries + 1), (CoinsGained, platform.Unconfirmed.Count, session.RequestsTo(Buy).Length));
+    }
+
+    // An older purchase of the same product, granted in an earlier run but never confirmed, comes again while a tap waits.
+    [Fact]
+    public void A_delivery_answers_the_waiting_tap_only_if_it_is_a_new_transaction()
+    {
+        var older = platform.Charge("coins_1");
+        GameSession.Save.GrantedTransactionIds.Add(older.TransactionId);
+        var tapped = Store.StartPurchase(Row("coins_1"));
+
+        platform.Deliver(older);
+        session.Settle();
+        Assert.Equal((0, true, 0), (events.Count, Store.HasTransaction, platform.Unconfirmed.Count));
+
+        var paid = platform.Charge("coins_1");
+        platform.Deliver(paid);
+        session.Settle();
+
+        Assert.Equal([StoreManagerEvent.OnPurchaseSuccess], events);
+        Assert.Equal((paid, Row("coins_1").Amount), (tapped?.Product, CoinsGained));
+        Assert.Equal((false, 0, 1), (Store.HasTransaction, platform.Unconfirmed.Count, session.RequestsTo(Buy).Length));
     }
 
     [Fact]

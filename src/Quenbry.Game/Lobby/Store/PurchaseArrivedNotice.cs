@@ -6,6 +6,8 @@ namespace Com.Tarvosk.Store.UI;
 /// </summary>
 public sealed class PurchaseArrivedNotice : SystemPopup
 {
+    public const string NotSavedTitle = "Purchase Not Saved!";
+
     public const string Refused = "This purchase could not be verified, and it will not be delivered.";
 
     /// <summary>Once per boot, on the new bus.</summary>
@@ -14,7 +16,14 @@ public sealed class PurchaseArrivedNotice : SystemPopup
         GameEngine.SystemEvents.AddListener(StoreManagerEvent.OnPurchaseSuccess, gameEvent =>
         {
             if (LatePurchase(gameEvent) is { } purchase)
-                Show(purchase.ProductVO);
+                Show(purchase.GrantedVO);
+        });
+
+        // The save's failure has a popup of its own, which would hide a notice of the shop and outlast it.
+        GameEngine.SystemEvents.AddListener(StoreManagerEvent.OnPurchaseDelayed, gameEvent =>
+        {
+            if ((gameEvent as StoreManagerEvent)?.Transaction is { Stage: StorePurchase.PurchaseStage.GrantedUnsaved } purchase)
+                ShowNotSaved(purchase.GrantedVO);
         });
         GameEngine.SystemEvents.AddListener(StoreManagerEvent.OnPurchaseFailed, gameEvent =>
         {
@@ -23,9 +32,13 @@ public sealed class PurchaseArrivedNotice : SystemPopup
         });
     }
 
+    /// <summary>The popup of a grant that could not be saved, while it is up: the news that it is saved replaces it.</summary>
+    static PurchaseArrivedNotice? notSaved;
+
     public static void Show(StoreProductVO product)
     {
         AudioUtils.PlayClip(AudioManifest.Reward, isUnique: true);
+        PutAwayNotSaved();
         var notice = new PurchaseArrivedNotice();
         notice.Present(StoreScreen.PurchaseSuccess,
             Column.Of(Space.Large, StoreScreen.Purchased(product, "the late purchase of "), notice.Closing(Buttons.Primary("OK"))));
@@ -42,5 +55,24 @@ public sealed class PurchaseArrivedNotice : SystemPopup
             notice.Closing(Buttons.Primary("OK"))));
     }
 
-    static StorePurchase? LatePurchase(BaseSystemEvent gameEvent) => (gameEvent as StoreManagerEvent)?.Transaction is { IsLate: true } purchase ? purchase : null;
+    /// <summary>For a grant that is in the inventory but not on disk, so the player knows that it is not lost.</summary>
+    public static void ShowNotSaved(StoreProductVO product)
+    {
+        Logger.Debug($"Store result shown [{StoreScreen.NotSavedYet}] for [{product.Id}]");
+        PutAwayNotSaved();
+        var notice = notSaved = new PurchaseArrivedNotice();
+        notice.Present(NotSavedTitle, Column.Of(Space.Large,
+            StoreScreen.Caption(product),
+            Labels.Body(StoreScreen.NotSavedYet).Wrapped(Popup.ContentWidth),
+            notice.Closing(Buttons.Primary("OK"))));
+    }
+
+    static void PutAwayNotSaved()
+    {
+        if (notSaved is { IsAlive: true })
+            notSaved.Node.Destroy();
+        notSaved = null;
+    }
+
+    static StorePurchase? LatePurchase(BaseSystemEvent gameEvent) => (gameEvent as StoreManagerEvent)?.Transaction is { IsAwaited: false } purchase ? purchase : null;
 }

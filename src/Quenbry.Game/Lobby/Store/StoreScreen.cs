@@ -14,6 +14,12 @@ public partial class StoreScreen : BaseGameComponent
 
     public const string StillOnItsWay = "A purchase is still on its way. Please try again once it has arrived.";
 
+    /// <summary>For a purchase that this run has stopped sending, as the server kept failing: the next start sends it again.</summary>
+    public const string ComesAtNextStart = "A purchase is still on its way. It will be tried again the next time the game starts.";
+
+    /// <summary>For a purchase that was granted but whose save failed: it stays with the store until the grant is saved.</summary>
+    public const string NotSavedYet = "Your purchase has arrived, but the game could not save it. If you quit before it is saved, it is delivered again at the next start.";
+
     const float ResultSeconds = 5, PrizeSize = 300;
 
     public const string PurchaseSuccess = "Purchase Success!";
@@ -65,7 +71,7 @@ public partial class StoreScreen : BaseGameComponent
     {
         // Only one purchase is open at a time, and the open one is being delivered.
         if (Store.HasTransaction)
-            ShowResult(StillOnItsWay);
+            ShowResult(Store.IsLeftToNextStart ? ComesAtNextStart : StillOnItsWay);
         else if (Store.StartPurchase(product) is null)
             ShowResult("An internal error occurred, please try again or contact customer support");
         else
@@ -113,7 +119,7 @@ public partial class StoreScreen : BaseGameComponent
 
         AudioUtils.PlayClip(AudioManifest.Reward, isUnique: true);
         if (onCompleteCallback is null)
-            ShowPurchased((gameEvent as StoreManagerEvent)?.Transaction?.ProductVO);
+            ShowPurchased((gameEvent as StoreManagerEvent)?.Transaction?.GrantedVO);
         else
             Complete(StoreScreenPurchaseResult.SUCCESS);
     }
@@ -157,7 +163,7 @@ public partial class StoreScreen : BaseGameComponent
     }
 
     // The outcome of a late purchase is none of the screen's business: PurchaseArrivedNotice shows its arrival wherever the player is.
-    static bool IsLate(BaseSystemEvent gameEvent) => (gameEvent as StoreManagerEvent)?.Transaction is { IsLate: true };
+    static bool IsLate(BaseSystemEvent gameEvent) => (gameEvent as StoreManagerEvent)?.Transaction is { IsAwaited: false };
 
     void OnPurchaseFailedEvt(BaseSystemEvent gameEvent)
     {

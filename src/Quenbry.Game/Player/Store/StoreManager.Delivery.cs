@@ -2,34 +2,25 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Com.Tarvosk.Store;
 
-// The platform's side of a purchase. Whatever has a receipt was paid for, so it is never closed here.
+// The platform's news, handed to the purchase that it is about. Whatever has a receipt was paid for, so it is never closed here.
 public partial class StoreManager
 {
-    /// <summary>Paid purchases that are not the open one, waiting for their turn.</summary>
-    readonly Queue<StorePurchase> waitingDeliveries = new();
-
     public DeliveryAnswer ProcessPurchase(PlatformProduct? product)
     {
         Logger.Trace($"ProcessPurchase: args[{product}] transactionID[{OrNotAvailable(product?.TransactionId)}]");
         if (!IsValidDelivery(product, out var row))
         {
             Logger.Warn("ProcessPurchase invalid args, could be due to user cancellation");
-            CloseAsFailed(product, StorePurchaseStateEnum.ExternalFailed);
+            CloseAsFailed(product);
             return product is { HasReceipt: true } ? DeliveryAnswer.Pending : DeliveryAnswer.Complete;
         }
 
-        if (IsInHand(product))
-            return DeliveryAnswer.Pending;
-
-        if (PurchaseAwaiting(product) is { } open)
+        if (!purchases.Exists(purchase => purchase.IsOpen && purchase.TransactionId == product.TransactionId))
         {
-            open.Product = product;
-            open.State = StorePurchaseStateEnum.ExternalSuccess;
-            AwardPurchase(open);
-        }
-        else
-        {
-            OnPendingTransactionReceived(row, product);
+            if (TapAnsweredBy(product) is { } tapped)
+                tapped.OnPaid(product);
+            else
+                OnPendingTransactionReceived(row, product);
         }
         return DeliveryAnswer.Pending;
     }
@@ -54,13 +45,13 @@ public partial class StoreManager
 
         if (product is { HasReceipt: false })
             DeleteProductPurchase(product);
-        if (currentTransaction is null)
+        if (!HasTransaction)
             Logger.Warn($"OnPurchaseFailed: Could not find a current transaction [{reason}]");
 
-        CloseAsFailed(product, reason == PurchaseFailure.Cancelled ? StorePurchaseStateEnum.ExternalCancelled : StorePurchaseStateEnum.ExternalFailed);
+        CloseAsFailed(product);
     }
 
-    static string OrNotAvailable(string? text) => string.IsNullOrEmpty(text) ? "N/A" : text;
+    internal static string OrNotAvailable(string? text) => string.IsNullOrEmpty(text) ? "N/A" : text;
 
     static bool IsValidProduct([NotNullWhen(true)] PlatformProduct? product) => product is { HasReceipt: true, StoreSpecificId: not "" };
 
@@ -73,22 +64,26 @@ public partial class StoreManager
 
     static StoreProductVO? GetVOFromProduct(PlatformProduct product) => Config.GetStoreProductVo(product.Id);
 
-    bool IsInHand(PlatformProduct product) =>
-        currentTransaction?.TransactionId == product.TransactionId || waitingDeliveries.Any(waiting => waiting.TransactionId == product.TransactionId);
+    /// <summary>The tap still with the platform, for news that has no transaction to tell it by.</summary>
+    StorePurchase? TapAwaiting(PlatformProduct? product) =>
+        purchases.Find(purchase => purchase.Stage == StorePurchase.PurchaseStage.AtPlatform && (product is null || product.Id == purchase.ProductVO.Id));
 
-    /// <summary>The open purchase, if it is still with the platform and the platform's answer can be about it.</summary>
-    StorePurchase? PurchaseAwaiting(PlatformProduct? product) =>
-        currentTransaction is { State: StorePurchaseStateEnum.ExternalInitiated } open && (product is null || product.Id == open.ProductVO.Id) ? open : null;
+    /// <summary>
+    /// The tap that a delivery pays for: one of the same product, and only with a transaction that this game has not met.
+    /// One that it granted before is an older purchase come again, not the payment that the tap waits for.
+    /// </summary>
+    StorePurchase? TapAnsweredBy(PlatformProduct product) =>
+        GameEngine.GetService<PlayerManager>().Data.GrantedTransactionIds.Contains(product.TransactionId) ? null : TapAwaiting(product);
 
-    void CloseAsFailed(PlatformProduct? product, StorePurchaseStateEnum state)
+    void CloseAsFailed(PlatformProduct? product)
     {
-        var open = PurchaseAwaiting(product);
+        var tapped = TapAwaiting(product);
 
-        // News of some other product must not end the open purchase, nor tell the screens that it has ended.
-        if (open is null && currentTransaction is not null)
+        // News of some other product must not end an open purchase, nor tell the screens that it has ended.
+        if (tapped is null && HasTransaction)
             return;
 
-        open?.State = state;
+        tapped?.Cancel();
         ClearCurrentTransaction();
         Raise(StoreManagerEvent.OnPurchaseFailed);
     }
@@ -96,24 +91,20 @@ public partial class StoreManager
     void OnPendingTransactionReceived(StoreProductVO row, PlatformProduct product)
     {
         // The server accepts a receipt only once, so it is not spent on a product that cannot be granted.
-        if (!CanGrant(row))
+        if (!CanGrant(row) || controller is null)
             return;
 
-        waitingDeliveries.Enqueue(new StorePurchase(row) { Product = product, State = StorePurchaseStateEnum.ExternalSuccess, IsLate = true });
-        TakeNextDelivery();
+        var purchase = StorePurchase.Delivered(row, product, controller);
+        ClearCurrentTransaction();
+        purchases.Add(purchase);
+        purchase.Take();
     }
 
-    void TakeNextDelivery()
-    {
-        if (currentTransaction is null && waitingDeliveries.TryDequeue(out currentTransaction))
-            AwardPurchase(currentTransaction);
-    }
-
+    /// <summary>Forgets the purchases that are closed.</summary>
     void ClearCurrentTransaction()
     {
         Logger.Debug("Invoked ClearCurrentTransaction");
-        currentTransaction = null;
-        TakeNextDelivery();
+        purchases.RemoveAll(purchase => !purchase.IsOpen);
     }
 
     void DeleteProductPurchase(PlatformProduct? product)
@@ -121,5 +112,11 @@ public partial class StoreManager
         Logger.Debug($"Received DeleteProductPurchase for product [{product}] Transaction id[ {OrNotAvailable(product?.TransactionId)}]");
         if (product is { TransactionId: not "" })
             controller?.Confirm(product);
+    }
+
+    void OnLobbyReady(BaseSystemEvent lobbyEvent)
+    {
+        foreach (var purchase in purchases.ToList())
+            purchase.TryNow();
     }
 }

@@ -6,20 +6,22 @@ namespace Com.Tarvosk.Store;
 /// </summary>
 public partial class StoreManager(IPurchaseClient client) : IService, IPurchaseListener
 {
-    /// <summary>The external states follow the platform's purchase, the internal ones the server's fulfilment.</summary>
-    public enum StorePurchaseStateEnum
-    {
-        None, ExternalInitiated, ExternalSuccess, ExternalCancelled, ExternalFailed, InternalProcessing, InternalSuccess, InternalFailed,
-    }
-
     public delegate void StorePurchaseDelegate(StoreManager manager, StorePurchase purchase);
 
+    /// <summary>The first wait before a failed purchase is tried again; the waits after it grow.</summary>
+    public static TimeSpan RetryWait => StorePurchase.RetryWaits[0];
+
     IPurchaseController? controller;
-    StorePurchase? currentTransaction;
+
+    /// <summary>This run's purchases that are still open: at most one tap, and the paid ones that the platform delivered on their own.</summary>
+    readonly List<StorePurchase> purchases = [];
 
     public bool IsInitialized { get; private set; }
 
-    public bool HasTransaction => currentTransaction is not null;
+    public bool HasTransaction => purchases.Exists(purchase => purchase.IsOpen);
+
+    /// <summary>Every open purchase has had all its tries of this run, and waits for the next start.</summary>
+    public bool IsLeftToNextStart => HasTransaction && purchases.TrueForAll(purchase => !purchase.IsOpen || purchase.IsLeftToNextStart);
 
     static CMSConfig Config => GameEngine.Config.CMS_Config;
 
@@ -34,9 +36,9 @@ public partial class StoreManager(IPurchaseClient client) : IService, IPurchaseL
     /// <summary>Answers null when the purchase is refused; otherwise its outcome follows on the bus.</summary>
     public StorePurchase? StartPurchase(StoreProductVO productVo, StorePurchaseDelegate? callback = null)
     {
-        if (currentTransaction is not null)
+        if (purchases.Find(purchase => purchase.IsOpen) is { } open)
         {
-            Logger.Warn($"An ongoing purchase is taking place, aborting StartPurchase request. CurrentTransaction: {currentTransaction}");
+            Logger.Warn($"An ongoing purchase is taking place, aborting StartPurchase request. CurrentTransaction: {open}");
             return null;
         }
 
@@ -49,7 +51,9 @@ public partial class StoreManager(IPurchaseClient client) : IService, IPurchaseL
         if (!CanGrant(productVo))
             return null;
 
-        var purchase = currentTransaction = new StorePurchase(productVo, callback) { State = StorePurchaseStateEnum.ExternalInitiated };
+        var purchase = StorePurchase.Tapped(productVo, callback, controller);
+        ClearCurrentTransaction();
+        purchases.Add(purchase);
         Logger.Trace($"Initiating purchase [{productVo.Id}]");
         controller.Buy(product);
         return purchase;
@@ -95,6 +99,6 @@ public partial class StoreManager(IPurchaseClient client) : IService, IPurchaseL
         return false;
     }
 
-    static void Raise(string eventName, StorePurchase? transaction = null, PurchaseStoreProductServiceResponse? response = null) =>
+    internal static void Raise(string eventName, StorePurchase? transaction = null, PurchaseStoreProductServiceResponse? response = null) =>
         GameEngine.SystemEvents.DispatchEvent(new StoreManagerEvent(eventName, transaction, response));
 }

@@ -1,30 +1,323 @@
 namespace Com.Tarvosk.Store;
 
-/// <summary>One purchase, from the buy button or its redelivery to its fulfilment.</summary>
-public class StorePurchase(StoreProductVO productVo, StoreManager.StorePurchaseDelegate? callback = null)
+/// <summary>
+/// One purchase's whole life, from the tap or the platform's delivery until it is closed, with every move between its
+/// stages. Confirming with the platform is the one step that cannot be undone, so it is taken only for a grant that is
+/// saved or a receipt that the server judged false; after any other failure the purchase stays with the platform and is
+/// tried again, later and later, and at the next start.
+/// </summary>
+public sealed class StorePurchase
 {
+    public enum PurchaseStage
+    {
+        /// <summary>Tapped, and with the platform's payment dialog.</summary>
+        AtPlatform,
+
+        /// <summary>Paid for, and waiting for its next try with the server.</summary>
+        Paid,
+
+        /// <summary>With the server.</summary>
+        Sent,
+
+        /// <summary>Its items are in the inventory, but the save that holds them failed.</summary>
+        GrantedUnsaved,
+
+        /// <summary>Granted and saved; the platform hears of it next.</summary>
+        Granted,
+
+        Confirmed,
+
+        /// <summary>The server judged its receipt false: confirmed, and never granted.</summary>
+        Refused,
+
+        /// <summary>Never paid for: the player backed out, or the platform failed.</summary>
+        Cancelled,
+    }
+
+    /// <summary>
+    /// The server's answers that judge the receipt itself, which no later try can change. Every other failure is about the
+    /// server, its set-up or its receipt checker, or came after it took the receipt, and only asking again tells:
+    /// a platform or product it does not know yet (401, 402), a request it could not read (404, 405, 412), its own
+    /// secret or sandbox (407, 410), a checker that is down or answered nonsense (408, 411), and a valid receipt that it
+    /// takes for an expired subscription (409), which a consumable never is.
+    /// </summary>
+    static readonly HashSet<int> Refusals =
+    [
+        // The receipt is for no purchase that the platform made.
+        ServicesErrorCodes.STORE_INVALID_PURCHASE,
+
+        // The platform's checker says that the receipt is not its own.
+        ServicesErrorCodes.STORE_RECEIPT_NOT_AUTHENTICATED,
+    ];
+
+    /// <summary>
+    /// The wait before each try after a failed one, or a grant's save after a failed save. After the last, this run sends
+    /// it no more, and the platform's delivery at the next start takes it up.
+    /// </summary>
+    public static readonly TimeSpan[] RetryWaits = [.. new[] { 20, 40, 80, 160, 300 }.Select(seconds => TimeSpan.FromSeconds(seconds))];
+
+    readonly IPurchaseController platform;
+    Routine? retry;
+    int failedTries;
+
+    StorePurchase(StoreProductVO productVo, StoreManager.StorePurchaseDelegate? callback, IPurchaseController platform, PurchaseStage stage)
+    {
+        ProductVO = GrantedVO = productVo;
+        CallbackDelegate = callback;
+        this.platform = platform;
+        Stage = stage;
+    }
+
+    /// <summary>A purchase that the player has just asked for, whose outcome a store screen waits for.</summary>
+    public static StorePurchase Tapped(StoreProductVO productVo, StoreManager.StorePurchaseDelegate? callback, IPurchaseController platform) =>
+        new(productVo, callback, platform, PurchaseStage.AtPlatform) { IsAwaited = true };
+
+    /// <summary>A paid purchase that no screen waits for: one of an earlier run, or one that crossed a tap.</summary>
+    public static StorePurchase Delivered(StoreProductVO productVo, PlatformProduct product, IPurchaseController platform) =>
+        new(productVo, null, platform, PurchaseStage.Paid) { Product = product };
+
     public string InternalTransactionId { get; } = Guid.NewGuid().ToString();
 
-    public StoreProductVO ProductVO => productVo;
+    public StoreProductVO ProductVO { get; }
 
-    public StoreManager.StorePurchaseDelegate? CallbackDelegate => callback;
+    /// <summary>What the server fulfilled, which is what is granted and shown; the product bought until it answers.</summary>
+    public StoreProductVO GrantedVO { get; private set; }
+
+    public StoreManager.StorePurchaseDelegate? CallbackDelegate { get; }
 
     /// <summary>Null until the platform delivers the purchase.</summary>
-    public PlatformProduct? Product { get; set; }
+    public PlatformProduct? Product { get; private set; }
 
     public string TransactionId => Product?.TransactionId ?? "";
 
     public string Receipt => Product?.Receipt ?? "";
 
-    public StoreManager.StorePurchaseStateEnum State { get; set; }
+    public PurchaseStage Stage { get; private set; }
 
-    /// <summary>No screen waits for its outcome: it was paid for in an earlier run, or the player was told that it is on its way.</summary>
-    public bool IsLate { get; set; }
+    /// <summary>A store screen waits for its outcome: it was tapped in this run, and the player has not heard that it is delayed.</summary>
+    public bool IsAwaited { get; private set; }
 
-    /// <summary>Its items were put into the inventory, but the save that holds them failed, so the player has not heard that it arrived.</summary>
-    public bool IsGrantedUntold { get; set; }
+    public bool IsOpen => Stage is not (PurchaseStage.Confirmed or PurchaseStage.Refused or PurchaseStage.Cancelled);
+
+    /// <summary>Open, and no longer tried in this run.</summary>
+    public bool IsLeftToNextStart => IsOpen && failedTries > RetryWaits.Length;
 
     public string StoreId => SystemUtils.GetPlatformStr;
 
-    public override string ToString() => $"[ProductVO.ProductId: {ProductVO.Id}, TransactionId: {TransactionId}, State: {State}, StoreId: {StoreId}]";
+    static PlayerManager Player => GameEngine.GetService<PlayerManager>();
+
+    bool IsGrantedBefore => Player.Data.GrantedTransactionIds.Contains(TransactionId);
+
+    /// <summary>The platform's delivery of the payment that this tap asked for.</summary>
+    public void OnPaid(PlatformProduct product)
+    {
+        Product = product;
+        Stage = PurchaseStage.Paid;
+        AwardPurchase();
+    }
+
+    /// <summary>Takes up a paid purchase that was delivered on its own.</summary>
+    public void Take() => AwardPurchase();
+
+    /// <summary>Nothing was paid. The screens hear of it from the store, as the news may be of no purchase at all.</summary>
+    public void Cancel() => Stage = PurchaseStage.Cancelled;
+
+    /// <summary>Brings a try that waits forward, as when the lobby opens; it counts as the try it replaces.</summary>
+    public void TryNow()
+    {
+        if (retry is null)
+            return;
+
+        retry.Stop();
+        Retry();
+    }
+
+    public override string ToString() => $"[ProductVO.ProductId: {ProductVO.Id}, TransactionId: {TransactionId}, State: {Stage}, StoreId: {StoreId}]";
+
+    void AwardPurchase()
+    {
+        Logger.Debug("Invoked TryAwardPurchase");
+        if (IsGrantedBefore)
+        {
+            // Granted in an earlier run that ended before the platform heard of it.
+            Logger.Debug($"Already granted, confirming {this}");
+            CloseAsGrantedBefore();
+            return;
+        }
+
+        Logger.Debug($"Dispatching request for {this}");
+        Stage = PurchaseStage.Sent;
+        GameEngine.GetService<GatewayManager>().InvokeService(new PurchaseStoreProductService(
+            ProductVO.Id, Receipt, TransactionId, OnProductPurchaseServiceSuccess, OnProductPurchaseServiceFailure));
+    }
+
+    void OnProductPurchaseServiceSuccess(IRemoteService service)
+    {
+        var response = service.Response as PurchaseStoreProductServiceResponse;
+        var row = GameEngine.Config.CMS_Config.GetStoreProductVo(response?.ProductId ?? "");
+        if (row is null)
+        {
+            Logger.Warn($"StoreManager.OnProductPurchaseServiceSuccess: purchasedProductVo not found response.ProductId:[{response?.ProductId} falling back to currentTransaction.ProductVO]");
+            row = ProductVO;
+        }
+        else if (new ProductContents(row).IsEmpty)
+        {
+            // The server has taken the receipt, so what the player chose, which was sold only because it grants something, is owed.
+            Logger.Warn($"StoreManager.OnProductPurchaseServiceSuccess: Invalid product type [{StoreUtils.GetStoreProductEnum(row)}] of [{row.Id}], granting [{ProductVO.Id}]");
+            row = ProductVO;
+        }
+
+        Grant(row, response);
+    }
+
+    void OnProductPurchaseServiceFailure(IRemoteService service)
+    {
+        var code = service.Response?.GetResultCode;
+        if (code == ServicesErrorCodes.STORE_RECEIPT_ALREADY_FULFILLED)
+        {
+            Logger.Debug("Purchase service returned STORE_RECEIPT_ALREADY_FULFILLED");
+            if (IsGrantedBefore)
+                CloseAsGrantedBefore();
+            else
+            {
+                // The server took the receipt on an earlier try whose reply never arrived, so the items are still owed.
+                Logger.Debug($"Granting what the server fulfilled without a reply: {this}");
+                Grant(ProductVO, service.Response as PurchaseStoreProductServiceResponse);
+            }
+        }
+        else if (code is { } judged && Refusals.Contains(judged))
+            Refuse(service.Response!.GetErrorDetails);
+        else
+            KeepOpen(service.Response?.GetErrorDetails ?? "no answer");
+    }
+
+    void Grant(StoreProductVO row, PurchaseStoreProductServiceResponse? response)
+    {
+        // A grant that cannot be saved would be gone at the next start, so none is made while the game cannot be saved.
+        // A failed save is tried again here, as nothing else may save for a long while once the disk takes writes again.
+        if (!Player.IsSaved && !Player.SavePlayerDataNow())
+        {
+            KeepOpen("the game cannot be saved");
+            return;
+        }
+
+        new ProductContents(row).GrantTo(GameEngine.GetService<PlayerInventory>());
+        Player.Data.GrantedTransactionIds.Add(TransactionId);
+        GrantedVO = row;
+        Stage = PurchaseStage.GrantedUnsaved;
+        SaveGrant(response);
+    }
+
+    /// <summary>
+    /// Only a grant on disk is confirmed. One that is not stays with the platform: whether a later save or the platform's
+    /// next delivery comes first, the transaction id saved with the items keeps it granted once.
+    /// </summary>
+    void SaveGrant(PurchaseStoreProductServiceResponse? response)
+    {
+        if (Player.SavePlayerDataNow())
+        {
+            Succeed(response);
+            return;
+        }
+
+        Logger.Warn($"A granted purchase could not be saved and stays open: {this}");
+        KeepOpen("the grant could not be saved");
+    }
+
+    void Succeed(PurchaseStoreProductServiceResponse? response)
+    {
+        Stage = PurchaseStage.Granted;
+        Report(AnalyticsManager.PURCHASE_SUCCESS);
+        try
+        {
+            StoreManager.Raise(StoreManagerEvent.OnPurchaseSuccess, this, response);
+        }
+        finally
+        {
+            // A listener that fails must not leave the store shut.
+            ConfirmPurchase();
+        }
+    }
+
+    /// <summary>Its items came before, so nothing new arrives now, unless a screen still waits to hear of them.</summary>
+    void CloseAsGrantedBefore()
+    {
+        if (!Player.SavePlayerDataNow())
+        {
+            KeepOpen("the grant could not be saved");
+            return;
+        }
+
+        if (IsAwaited)
+            Succeed(null);
+        else
+            ConfirmPurchase();
+    }
+
+    /// <summary>Closes the purchase for good: the platform is told that it is done with, so it never comes back to be granted.</summary>
+    void Refuse(string reason)
+    {
+        Logger.Debug($"ProductPurchaseServiceFailed. CurrentTransaction:{this} {reason}");
+        Stage = PurchaseStage.Refused;
+        platform.Confirm(Product!);
+        Report(AnalyticsManager.PURCHASE_FAILED);
+        StoreManager.Raise(StoreManagerEvent.OnPurchaseFailed, this);
+    }
+
+    void ConfirmPurchase()
+    {
+        Logger.Debug("Invoked ConfirmPurchase");
+        Stage = PurchaseStage.Confirmed;
+        if (Product is { TransactionId: not "" } product)
+            platform.Confirm(product);
+        else
+            Logger.Warn("ConfirmPurchase: Invalid transaction.");
+    }
+
+    /// <summary>
+    /// Leaves the purchase with the platform and tries it again after the next wait, or sooner when the lobby opens. A
+    /// receipt that the server did take is answered as already fulfilled then, and granted as owed.
+    /// </summary>
+    void KeepOpen(string reason)
+    {
+        Logger.Debug($"ProductPurchaseServiceFailed, trying again later. CurrentTransaction:{this} {reason}");
+        if (Stage == PurchaseStage.Sent)
+            Stage = PurchaseStage.Paid;
+
+        if (IsAwaited)
+        {
+            // Reported once, as the player is told; the tries after it are the same purchase.
+            Report(AnalyticsManager.PURCHASE_FAILED);
+            IsAwaited = false;
+            StoreManager.Raise(StoreManagerEvent.OnPurchaseDelayed, this);
+        }
+
+        if (++failedTries > RetryWaits.Length)
+        {
+            Logger.Warn($"Left to the next start: {this}");
+            return;
+        }
+
+        retry = GameEngine.GetService<CoroutineService>().StartRoutine(RetryAfter(RetryWaits[failedTries - 1]));
+    }
+
+    IEnumerator RetryAfter(TimeSpan wait)
+    {
+        yield return Wait.Seconds((float)wait.TotalSeconds);
+        Retry();
+    }
+
+    void Retry()
+    {
+        retry = null;
+        if (Stage == PurchaseStage.GrantedUnsaved)
+            SaveGrant(null);
+        else if (Stage == PurchaseStage.Paid)
+            AwardPurchase();
+    }
+
+    void Report(string eventType) =>
+        GameEngine.GetService<AnalyticsManager>().RecordPurchase(
+            eventType, ProductVO.Id, Product?.Price ?? 0, 1,
+            StoreManager.OrNotAvailable(Product?.CurrencyCode), StoreId, StoreManager.OrNotAvailable(TransactionId));
 }
