@@ -11,7 +11,8 @@ sealed class StoredRecord<T>(string fileName) where T : class, new()
 
     string FilePath => Path.Combine(Runtime.Host.DataFolder, "Offline", fileName);
 
-    public void Save() => SafeFile.TryWrite(FilePath, WireJson.Write(Value));
+    /// <summary>False when the file could not be written; the value in memory stays as it is.</summary>
+    public bool Save() => SafeFile.TryWrite(FilePath, WireJson.Write(Value));
 
     T Load()
     {

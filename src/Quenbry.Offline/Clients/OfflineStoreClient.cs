@@ -29,7 +29,7 @@ sealed class OfflineStoreClient : IPurchaseClient
             PurchaseSheet.Show(GameEngine.GetVo<StoreProductVO>(product.Id), isAccepted =>
             {
                 if (isAccepted)
-                    Place(new Order(product.Id, Guid.NewGuid().ToString(), $"test-receipt-{Guid.NewGuid():N}"));
+                    Place(product, new Order(product.Id, Guid.NewGuid().ToString(), $"test-receipt-{Guid.NewGuid():N}"));
                 else
                     OfflineServices.AnswerLater(() => listener.OnPurchaseFailed(product, PurchaseFailure.Cancelled));
             });
@@ -40,11 +40,21 @@ sealed class OfflineStoreClient : IPurchaseClient
                 unconfirmed.Save();
         }
 
-        void Place(Order order)
+        /// <summary>
+        /// Like a platform that cannot take a payment, it takes none that it has not written down: an order that only its
+        /// memory held would be gone at the next start, though the game may have granted it and the server taken its receipt.
+        /// </summary>
+        void Place(PlatformProduct product, Order order)
         {
             unconfirmed.Value.Add(order);
-            unconfirmed.Save();
-            OfflineServices.AnswerLater(() => listener.ProcessPurchase(order.Deliver()));
+            if (unconfirmed.Save())
+            {
+                OfflineServices.AnswerLater(() => listener.ProcessPurchase(order.Deliver()));
+                return;
+            }
+
+            unconfirmed.Value.Remove(order);
+            OfflineServices.AnswerLater(() => listener.OnPurchaseFailed(product, PurchaseFailure.StoreUnavailable, "The order could not be written down, so nothing was charged"));
         }
     }
 }

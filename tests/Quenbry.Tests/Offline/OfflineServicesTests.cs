@@ -55,6 +55,31 @@ public sealed class OfflineServicesTests : IDisposable
         }
     }
 
+    // A disk that takes no writes: like a platform that cannot take a payment, the stand-in store takes none, and the
+    // player hears that the purchase failed. Nothing comes of it at the next start either.
+    [Fact]
+    public void On_a_full_disk_the_stand_in_store_takes_no_payment_and_the_purchase_fails()
+    {
+        long before;
+        using (var first = new GameSession(folder.Path))
+        {
+            first.Expect("Could not write");
+            first.WaitForWipe();
+            before = InventoryUtils.Coins;
+            using var disk = FileSteps.Failing(new IOException("No space left on device."));
+            BuyInTheShop(first);
+            first.StepUntil(() => ShowsText(StoreScreen.PurchaseFailed) || InventoryUtils.Coins != before);
+
+            Assert.Equal(before, InventoryUtils.Coins);
+            Assert.False(GameEngine.GetService<StoreManager>().HasTransaction);
+        }
+
+        using var game = new GameSession(folder.Path);
+        game.StepSeconds(1);
+        Assert.Equal(before, InventoryUtils.Coins);
+        Assert.False(File.Exists(folder.File("Offline/store.json")) && File.ReadAllText(folder.File("Offline/store.json")) != "[]");
+    }
+
     // The stand-in store writes the order down, the server takes the receipt, and only the save fails. The player reads
     // what became of the purchase above the notice that the game cannot save, and it is there, once, at every later start.
     [Fact]
