@@ -23,6 +23,7 @@ static class PlayerPages
         }),
         InLobby("store-late-arrival", (_, _) => PurchaseArrivedNotice.Show(GameSession.Config.CMS_Config.GetStoreProductVo("picnic_basket")!)),
         InLobby("store-late-refusal", (_, _) => PurchaseArrivedNotice.ShowRefused(GameSession.Config.CMS_Config.GetStoreProductVo("picnic_basket")!)),
+        InLobby("store-not-saved", (_, _) => PurchaseArrivedNotice.ShowNotSaved(GameSession.Config.CMS_Config.GetStoreProductVo("coins_1")!)),
         ("store-in-level", StoreInLevel),
         InLobby("leaderboard", (_, hud) => hud.OpenLeaderboard()),
         InLobby("leaderboard-own-rank", ShowOwnRank),
