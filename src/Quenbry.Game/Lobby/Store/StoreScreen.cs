@@ -114,7 +114,7 @@ public partial class StoreScreen : BaseGameComponent
 
     protected virtual void OnPurchaseSuccessEvt(BaseSystemEvent gameEvent)
     {
-        if (IsLate(gameEvent))
+        if (IsLatePurchase(gameEvent))
             return;
 
         AudioUtils.PlayClip(AudioManifest.Reward, isUnique: true);
@@ -163,11 +163,11 @@ public partial class StoreScreen : BaseGameComponent
     }
 
     // The outcome of a late purchase is none of the screen's business: PurchaseArrivedNotice shows its arrival wherever the player is.
-    static bool IsLate(BaseSystemEvent gameEvent) => (gameEvent as StoreManagerEvent)?.Transaction is { IsAwaited: false };
+    static bool IsLatePurchase(BaseSystemEvent gameEvent) => (gameEvent as StoreManagerEvent)?.Transaction is { IsAwaited: false };
 
     void OnPurchaseFailedEvt(BaseSystemEvent gameEvent)
     {
-        if (!IsLate(gameEvent))
+        if (!IsLatePurchase(gameEvent))
             ShowResult(PurchaseFailed);
     }
 

@@ -11,8 +11,8 @@ public class StoreManagerEvent : BaseSystemEvent
 
     /// <summary>
     /// The server's answer about a paid purchase was lost, or a failure that did not refuse the receipt, so it may or may not
-    /// have taken the receipt. The purchase stays open and is sent again until it is granted or refused; its outcome is
-    /// raised then, marked as late.
+    /// have taken the receipt; or its grant could not be saved. The purchase stays open and is tried again, later and later,
+    /// and at the next start; its outcome is raised then with no screen awaiting it.
     /// </summary>
     public const string OnPurchaseDelayed = "StoreManagerEvent.OnPurchaseDelayed";
 
