@@ -14,7 +14,7 @@ public partial class StoreScreen : BaseGameComponent
 
     public const string StillOnItsWay = "A purchase is still on its way. Please try again once it has arrived.";
 
-    /// <summary>For a purchase that this run has stopped sending, as the server kept failing: the next start sends it again.</summary>
+    /// <summary>For a purchase that this run has stopped trying, as every try failed: the platform delivers it again at the next start.</summary>
     public const string ComesAtNextStart = "A purchase is still on its way. It will be tried again the next time the game starts.";
 
     /// <summary>For a purchase that was granted but whose save failed: it stays with the store until the grant is saved.</summary>
