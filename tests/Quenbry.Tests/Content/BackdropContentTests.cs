@@ -142,6 +142,62 @@ public partial class BackdropContentTests
         Assert.True(corners.Count == 0, $"{key} has a corner in a line that runs to its side at {string.Join("; ", corners)}.");
     }
 
+    /// <summary>
+    /// A band of land that runs the whole width of a location is seen beside the scene in a wide window, where an edge that
+    /// keeps one height reads as a ruled line: along every stretch of a side its top rises and falls by a hill's height.
+    /// The sea's horizon is level by nature, and it is drawn as a plain rectangle, so only paths are held to this.
+    /// </summary>
+    [Theory]
+    [InlineData("locations/peak/backdrop")]
+    public void A_band_of_land_across_a_location_rolls_along_its_sides_instead_of_ruling_a_straight_edge(string key)
+    {
+        const float Stretch = 1000, Step = 250, LeastRise = 40, Column = 20;
+        var svg = File.ReadAllText(Path.Combine(ArtFolder, key + ".svg"));
+        var box = ViewBox().Match(svg);
+        var left = float.Parse(box.Groups[1].Value);
+        var right = Screen.CanvasSize.X - left;
+
+        var flat = new List<string>();
+        foreach (var tag in FilledPath().Matches(svg).Where(match => match.Groups["fill"].Value != "none"))
+        {
+            using var path = SKPath.ParseSvgPathData(tag.Groups["d"].Value);
+            if (path.Bounds.Left > left + 1 || path.Bounds.Right < right - 1)
+                continue;
+
+            // The scene's props stand over the canvas, so the sides are the stretches beyond it.
+            foreach (var (from, to) in new[] { (left, -150f), (Screen.CanvasSize.X + 150, right) })
+            {
+                for (var start = from; start + Stretch <= to; start += Step)
+                {
+                    float highest = float.MaxValue, lowest = float.MinValue;
+                    for (var x = start; x <= start + Stretch; x += Column)
+                    {
+                        var top = TopOf(path, x);
+                        highest = MathF.Min(highest, top);
+                        lowest = MathF.Max(lowest, top);
+                    }
+
+                    if (lowest - highest < LeastRise)
+                        flat.Add($"x {start:0} to {start + Stretch:0} near y {highest:0} rises by {lowest - highest:0}");
+                }
+            }
+        }
+
+        Assert.True(flat.Count == 0, $"{key} rules a straight edge across its side: {string.Join("; ", flat)}.");
+    }
+
+    /// <summary>The height of a filled path's first edge down a column, in the picture's units.</summary>
+    static float TopOf(SKPath path, float x)
+    {
+        for (var y = path.Bounds.Top; y <= path.Bounds.Bottom; y += 2)
+        {
+            if (path.Contains(x, y))
+                return y;
+        }
+
+        return path.Bounds.Bottom;
+    }
+
     /// <summary>The points where one curve of a path meets the next, with how far the line turns there, in degrees.</summary>
     static IEnumerable<Vector3> CornersBetweenCurves(SKPath path)
     {
@@ -182,6 +238,9 @@ public partial class BackdropContentTests
 
     [GeneratedRegex("""<path [^>]*\bd="([^"]+)(?=")""")]
     private static partial Regex PathData();
+
+    [GeneratedRegex("""<path (?=[^>]*\bd="(?<d>[^"]+)")(?=[^>]*\bfill="(?<fill>[^"]*)")[^>]*>""")]
+    private static partial Regex FilledPath();
 
     [GeneratedRegex("""Backdrop\.Create\("([\w/]+)"\)""")]
     private static partial Regex BackdropKey();
