@@ -149,6 +149,7 @@ public partial class BackdropContentTests
     /// </summary>
     [Theory]
     [InlineData("locations/peak/backdrop")]
+    [InlineData("locations/harbor/backdrop")]
     public void A_band_of_land_across_a_location_rolls_along_its_sides_instead_of_ruling_a_straight_edge(string key)
     {
         const float Stretch = 1000, Step = 250, LeastRise = 40, Column = 20;
