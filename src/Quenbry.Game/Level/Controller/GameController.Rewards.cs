@@ -9,6 +9,12 @@ public sealed partial class GameController
     /// <summary>Whether leaving now ends a coin level, which is won and pays what was collected whenever it ends.</summary>
     public bool IsLeavingAWin => GameState.IsCoinLevel && !IsGameOver;
 
+    /// <summary>
+    /// Whether leaving now gives something up: a level in play loses its progress, and may cost its heart or end a coin
+    /// level; a loss whose revive is still on offer costs the heart.
+    /// </summary>
+    public bool IsLeavingCostly => IsLifeStaked || (IsGameStarted && !IsGameOver);
+
     /// <summary>The stake is saved, so that closing the game in mid-level costs the life too. A restart plays for the same one.</summary>
     void StakeLife()
     {

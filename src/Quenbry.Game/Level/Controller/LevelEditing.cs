@@ -12,6 +12,9 @@ public sealed class LevelEditing(Action onRenamed)
     /// <summary>While the editor is open the level does not end, since a half-made one is often won or lost from the start.</summary>
     public bool IsOpen { get; set; }
 
+    /// <summary>Whether the editor holds changes to the level that no file has, which leaving the level would lose.</summary>
+    public Func<bool> HasUnsavedEdits { get; set; } = () => false;
+
     /// <summary>The name of the file that the edited level was last loaded from or saved to; null for one never saved.</summary>
     public string? LevelName
     {

@@ -47,23 +47,48 @@ public sealed partial class InGameHUD
         RefreshMiniSettingsVisibility();
     }
 
-    public void ExitLevel() => AskBeforeLeaving(closesWindow: false);
+    /// <summary>A double click on the title bar's close sends two requests; one that comes this soon after the question is the same.</summary>
+    const float SameCloseRequestSeconds = 1;
 
-    void AskBeforeLeaving(bool closesWindow) =>
+    float askedAt;
+
+    public bool IsAskingBeforeLeaving => leaveQuestion is { IsAlive: true };
+
+    public void ExitLevel()
+    {
+        if (!AskBeforeLeaving(closesWindow: false))
+            Leave(closesWindow: false);
+    }
+
+    /// <summary>The one rule for the settings' quit and the window's close: ask first wherever leaving gives something up.</summary>
+    bool AskBeforeLeaving(bool closesWindow)
+    {
+        if (WhatLeavingLoses is not { } question)
+            return false;
+
+        askedAt = Time.Elapsed;
         leaveQuestion = ShowGenericModal(
-            "Are you sure?", WhatLeavingDoes, "Quit", "Go Back", answer => OnExitLevelModal(answer, closesWindow), closeDimmer: true);
+            "Are you sure?", question, "Quit", "Go Back", answer => OnExitLevelModal(answer, closesWindow), closeDimmer: true);
+        return true;
+    }
 
-    string WhatLeavingDoes =>
-        GameController.IsLeavingAWin ? "If you leave now the level ends, and you keep what you have collected!"
+    // An edited level is lost with the scene, so its edits come first, whatever the run stakes.
+    string? WhatLeavingLoses =>
+        GameController.Editing.HasUnsavedEdits() ? "This level has changes that no file has. If you leave now they are lost!"
+        : !GameController.IsLeavingCostly ? null
+        : GameController.IsLeavingAWin ? "If you leave now the level ends, and you keep what you have collected!"
         : GameController.IsLifeStaked ? "If you leave now you will lose your progress and one Heart!"
         : "If you leave now you will lose your progress!";
 
     void OnExitLevelModal(GenericModal.GenericModalActionEnum action, bool closesWindow)
     {
         leaveQuestion = null;
-        if (action != GenericModal.GenericModalActionEnum.CONFIRMED)
-            return;
+        if (action == GenericModal.GenericModalActionEnum.CONFIRMED)
+            Leave(closesWindow);
+    }
 
+    void Leave(bool closesWindow)
+    {
         GameController.QuitLevel();
         HideSettings();
         if (closesWindow)
@@ -71,24 +96,25 @@ public sealed partial class InGameHUD
     }
 
     /// <summary>
-    /// A window is closed casually, and closing it costs the staked heart as a quit does, or gives up what a coin level has
-    /// collected, which a quit keeps; so it asks the same question. Closed again while asked, it goes. With nothing at
-    /// stake it closes at once.
+    /// A window is closed casually, and closing it gives up what a quit would, so it asks the same question. Closed again
+    /// while asked, it goes, unless the question has only just come up. With nothing to lose it closes at once.
     /// </summary>
     bool HoldCloseRequest()
     {
-        if (leaveQuestion is { IsAlive: true })
+        if (IsAskingBeforeLeaving)
         {
+            if (Time.Elapsed - askedAt < SameCloseRequestSeconds)
+                return true;
+
             GameController.QuitLevel();
             return false;
         }
 
-        if (!GameController.IsLifeStaked && !GameController.IsLeavingAWin)
+        if (!AskBeforeLeaving(closesWindow: true))
             return false;
 
         // A close can come while a shape is in hand. It goes back, or letting go behind the question would play a move.
         GameController.ShelfComponent.ResetAllUnplacedShapes();
-        AskBeforeLeaving(closesWindow: true);
         return true;
     }
 

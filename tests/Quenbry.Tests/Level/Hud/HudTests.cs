@@ -6,6 +6,9 @@ public class HudTests
 {
     const string Board = "R Gem . / . . . / . . .";
 
+    // The game's own, so that a test waits past it with no more than a frame to spare.
+    const float SameCloseRequestSeconds = 1;
+
     [Fact]
     public void GoalTilesCountDownAndFollowANewLevel()
     {
@@ -109,6 +112,7 @@ public class HudTests
     [Theory]
     [InlineData(false, false, false, "If you leave now you will lose your progress and one Heart!")]
     [InlineData(false, true, false, "If you leave now you will lose your progress!")]
+    [InlineData(false, true, true, "If you leave now you will lose your progress!")]
     [InlineData(true, false, false, "If you leave now the level ends, and you keep what you have collected!")]
     [InlineData(true, false, true, "If you leave now the level ends, and you keep what you have collected!")]
     [InlineData(true, true, true, "If you leave now the level ends, and you keep what you have collected!")]
@@ -141,6 +145,7 @@ public class HudTests
         var costsHeart = !isCoinLevel && !hasUnlimitedHearts;
         Assert.Equal((lives - (costsHeart ? 1 : 0), isCoinLevel, levelIndex + (isCoinLevel ? 1 : 0)),
             (InventoryUtils.Lives, level.Controller.IsWinner, GameEngine.GetService<PlayerManager>().Data.CurrentLevel));
+        Assert.Equal((true, closesWindow), (level.Controller.IsGameOver, level.Session.HasQuit));
     }
 
     [Theory]
@@ -164,7 +169,7 @@ public class HudTests
         Assert.True(level.Drop(slot: 0, row: 1, column: 1));
 
         level.Session.Post(new InputEvent.CloseRequested());
-        level.Wait(0.4f);
+        level.Wait(SameCloseRequestSeconds + 0.1f);
         if (insisting == "the Quit button")
             level.Session.Click("Quit");
         else
@@ -172,6 +177,38 @@ public class HudTests
 
         Assert.True(level.Session.HasQuit);
         Assert.Equal((lives - 1, 0), (InventoryUtils.Lives, GameSession.Inventory.Get(InventoryUtils.LivesSKU)!.PendingAmount));
+    }
+
+    // A double click on the title bar's close: its second request, 150 ms or so after the first, is the same one.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACloseRequestWhileTheQuestionHasOnlyJustComeUpIsTheSameRequest(bool hasUnlimitedHearts)
+    {
+        using var level = LevelFixture.Start(BoardText.Level(Board), _ =>
+        {
+            if (hasUnlimitedHearts)
+                GameSession.Inventory.RewardInfinity(InventoryUtils.LivesSKU, 600);
+        });
+        level.Session.WaitForWipe();
+        var lives = GameSession.Inventory.Get(InventoryUtils.LivesSKU)!;
+        var (amount, pending) = (lives.Amount, lives.PendingAmount);
+
+        level.Session.Post(new InputEvent.CloseRequested());
+        level.Wait(0.15f);
+        level.Session.Post(new InputEvent.CloseRequested());
+        level.Wait(SameCloseRequestSeconds - 0.3f);
+        level.Session.Post(new InputEvent.CloseRequested());
+        level.Wait(0.1f);
+
+        Assert.False(level.Session.HasQuit, "A close request soon after the first answered the question.");
+        Assert.False(level.State.HasManuallyQuit);
+        Assert.True(HeadlessHost.IsShown<GenericModal>());
+        Assert.Equal((amount, pending), (lives.Amount, lives.PendingAmount));
+
+        level.Wait(0.3f);
+        level.Session.Post(new InputEvent.CloseRequested());
+        Assert.True(level.Session.HasQuit, "A close request well after the question did not close the window.");
     }
 
     [Fact]
@@ -193,9 +230,8 @@ public class HudTests
 
     [Theory]
     [InlineData("in the lobby")]
-    [InlineData("with unlimited hearts")]
     [InlineData("once the level is won")]
-    public void ClosingTheWindowWithNoHeartAtStakeQuitsAtOnce(string when)
+    public void ClosingTheWindowWithNothingToLoseQuitsAtOnce(string when)
     {
         using var session = when == "in the lobby" ? new GameSession() : Level(when).Session;
 
@@ -206,11 +242,7 @@ public class HudTests
 
         static LevelFixture Level(string when)
         {
-            var level = LevelFixture.Start(BoardText.Level(Board), _ =>
-            {
-                if (when == "with unlimited hearts")
-                    GameSession.Inventory.RewardInfinity(InventoryUtils.LivesSKU, 600);
-            });
+            var level = LevelFixture.Start(BoardText.Level(Board));
             if (when == "once the level is won")
             {
                 level.Controller.CheatWin();
