@@ -11,14 +11,17 @@ public sealed partial class Gui
         Flow.Add(label, width);
     }
 
-    /// <summary>True in the frame of a click.</summary>
-    public bool Button(string text, float? width = null, Func<Button>? style = null)
+    /// <summary>
+    /// True in the frame of a click. Like every key of the game, it acts once for a quick double click, and rests a moment
+    /// after it comes on screen, unless it <paramref name="steps"/> a value, which shows each step.
+    /// </summary>
+    public bool Button(string text, float? width = null, Func<Button>? style = null, bool steps = false)
     {
         var look = style ?? skin.Button;
-        var button = Flow.Next(look, () => new GuiButton(look(), skin.RowHeight, words: Flow.Words));
+        var button = Flow.Next((look, steps), () => new GuiButton(look(), skin.RowHeight, words: Flow.Words, answersEveryTap: steps));
         button.Text = text;
         Flow.Add(button, width);
-        return button.WasClicked;
+        return WasClicked(button);
     }
 
     /// <summary>A button that shows a picture, which is made anew only when its name changes.</summary>
@@ -27,6 +30,13 @@ public sealed partial class Gui
         var look = style ?? skin.Button;
         var button = Flow.Next((look, name), () => new GuiButton(look().Named(name), height ?? skin.RowHeight, picture()));
         Flow.Add(button, width);
+        return WasClicked(button);
+    }
+
+    bool WasClicked(GuiButton button)
+    {
+        if (button.WasClicked)
+            clickedAt = Time.Elapsed;
         return button.WasClicked;
     }
 
@@ -40,7 +50,7 @@ public sealed partial class Gui
     public bool Toggle(bool value)
     {
         var toggle = Flow.Next(typeof(GuiToggle), () => new GuiToggle(skin));
-        toggle.IsOn = value ^ toggle.WasClicked;
+        toggle.IsOn = value ^ WasClicked(toggle);
         Flow.Add(toggle, skin.RowHeight);
         return toggle.IsOn;
     }

@@ -8,6 +8,7 @@ public sealed partial class Gui(GuiSkin skin, Action<Gui> pass) : Component
 {
     readonly Dictionary<string, GuiArea> areas = [];
     readonly Stack<GuiFlow> flows = [];
+    float clickedAt = float.NegativeInfinity;
 
     GuiFlow Flow => flows.TryPeek(out var flow) ? flow : throw new InvalidOperationException("Controls belong inside an area.");
 
@@ -51,8 +52,9 @@ public sealed partial class Gui(GuiSkin skin, Action<Gui> pass) : Component
     {
         flows.Clear();
         pass(this);
+        var isClosedByTap = Time.Elapsed - clickedAt < Engine.Button.DefaultRestSeconds;
         foreach (var area in areas.Values)
-            area.HideIfNotDrawn();
+            area.HideIfNotDrawn(isClosedByTap);
     }
 
     Scope Enter(GuiFlow flow, Action end)

@@ -3,13 +3,16 @@ namespace Quenbry.Engine;
 sealed class GuiArea : INode
 {
     readonly float padding;
-    bool wasDrawn;
+    readonly SceneObject look, content;
+    bool isOpen, wasDrawn;
+    float closedAt;
 
     public GuiArea(GuiSkin skin)
     {
         padding = skin.Padding;
-        var content = new SceneObject().Stretch(padding);
-        Node = Group.Of(skin.Area().Stretch(), content).Catching();
+        content = new SceneObject().Stretch(padding);
+        look = skin.Area().Stretch().Node;
+        Node = Group.Of(look, content).Catching();
         Flow = new GuiFlow(content, skin.Spacing, new KeyWords());
     }
 
@@ -19,8 +22,12 @@ sealed class GuiArea : INode
 
     public void Begin(Rect rect)
     {
-        if (!Node.Active)
+        if (!isOpen)
+        {
+            isOpen = true;
+            (look.Active, content.Active) = (true, true);
             Node.SetActive(true).SiblingIndex = int.MaxValue;
+        }
 
         wasDrawn = true;
         Node.Sized(rect.Size).At(rect.Center);
@@ -36,5 +43,25 @@ sealed class GuiArea : INode
             Node.Sized(size.X, height).At(Node.AnchoredPosition - new Vector2(0, (height - size.Y) / 2));
     }
 
-    public void HideIfNotDrawn() => (Node.Active, wasDrawn) = (wasDrawn, false);
+    /// <summary>
+    /// An area that a tap has closed still catches the pointer, unseen, for as long as a key rests after a click: the second
+    /// half of a quick double click reaches nothing that lay below it.
+    /// </summary>
+    public void HideIfNotDrawn(bool isClosedByTap)
+    {
+        if (wasDrawn)
+        {
+            wasDrawn = false;
+            return;
+        }
+
+        if (isOpen)
+        {
+            (isOpen, look.Active, content.Active) = (false, false, false);
+            closedAt = isClosedByTap ? Time.Elapsed : float.NegativeInfinity;
+        }
+
+        if (Node.Active && Time.Elapsed - closedAt >= Button.DefaultRestSeconds)
+            Node.Active = false;
+    }
 }

@@ -44,12 +44,12 @@ class GuiButton : IGuiControl
 
     readonly KeyWords? words;
 
-    public GuiButton(Button button, float height, INode? picture = null, KeyWords? words = null)
+    /// <param name="answersEveryTap">For a key that steps or flips what it shows, whose every tap is meant; any other rests a moment after a click.</param>
+    public GuiButton(Button button, float height, INode? picture = null, KeyWords? words = null, bool answersEveryTap = false)
     {
         (this.button, this.height, this.words) = (button, height, words);
-
-        // A designer's tool answers every tap, and its controls come and go as the panel is drawn.
-        button.RestSeconds = 0;
+        if (answersEveryTap)
+            button.RestSeconds = 0;
         button.Clicked += () => clickedInFrame = Time.Frame;
         button.Label?.Literal();
 
@@ -103,7 +103,7 @@ sealed class GuiToggle : GuiButton
 {
     readonly SceneObject mark;
 
-    public GuiToggle(GuiSkin skin) : base(new Button().Named("Toggle"), skin.RowHeight) =>
+    public GuiToggle(GuiSkin skin) : base(new Button().Named("Toggle"), skin.RowHeight, answersEveryTap: true) =>
         Node.Containing(skin.CheckBox().Stretch(), mark = skin.CheckMark().Node);
 
     public bool IsOn

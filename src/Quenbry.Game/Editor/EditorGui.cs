@@ -8,9 +8,9 @@ public static class EditorGui
     /// <summary>Minus, the value, plus. Answers the step that was pressed.</summary>
     public static int Stepper(this Gui gui, Action drawValue)
     {
-        var down = gui.Button("-", SmallButtonWidth, ToolSkin.Sign);
+        var down = gui.Button("-", SmallButtonWidth, ToolSkin.Sign, steps: true);
         drawValue();
-        return (gui.Button("+", SmallButtonWidth, ToolSkin.Sign) ? 1 : 0) - (down ? 1 : 0);
+        return (gui.Button("+", SmallButtonWidth, ToolSkin.Sign, steps: true) ? 1 : 0) - (down ? 1 : 0);
     }
 
     /// <summary>Only a changed value is brought into range, so that looking at a level never alters it.</summary>

@@ -12,7 +12,7 @@ public sealed partial class LevelEditorMenu
         PlatformLog.Logged += DuringValidationLogMessage;
         try
         {
-            validation = level.ValidateDetails(currentFileName, GoalValidationHelpers.CreateGoalValidationLookup());
+            validation = level.ValidateDetails(LevelName, GoalValidationHelpers.CreateGoalValidationLookup());
         }
         finally
         {
@@ -20,6 +20,9 @@ public sealed partial class LevelEditorMenu
         }
         bottom = BottomGUI.Validate;
     }
+
+    // What the log calls the level: its file, or else its number in the series.
+    string LevelName => currentFileName ?? (GameController.LevelTitle is { } title ? $"level {title}" : "an unsaved level");
 
     void DuringValidationLogMessage(LogEntry entry)
     {

@@ -5,6 +5,9 @@ public sealed class ToolsDriver(GameSession session)
 {
     const int MostWheelTurns = 60;
 
+    /// <summary>A designer's taps come further apart than the halves of a double click: longer than a key rests, with frames to spare.</summary>
+    const float PauseSeconds = Button.DefaultRestSeconds + 0.1f;
+
     public static LevelEditorMenu Editor => Scenes.Find<LevelEditorMenu>() ?? throw new InvalidOperationException("There is no editor.");
 
     /// <summary>Every text on show in the tools, scrolled into view or not.</summary>
@@ -24,6 +27,15 @@ public sealed class ToolsDriver(GameSession session)
             Tap(Reveal(Nearest(Shown<Button>().Where(found => found.Label?.Text == button || found.Node.Name == button).Select(found => found.Node), beside, button)));
     }
 
+    /// <summary>A quick double click on the button, as a mouse sends it.</summary>
+    public void DoubleClick(string button, string? beside = null)
+    {
+        var point = Reveal(Nearest(Shown<Button>().Where(found => found.Label?.Text == button).Select(found => found.Node), beside, button));
+        session.StepUntil(() => Pointer.TopHit(point)?.GetComponentInParent<Button>() is { IsReady: true }, what: $"{button} to take a click");
+        session.DoubleClick(point);
+        Pause();
+    }
+
     /// <summary>Replaces the text of the field nearest to a label.</summary>
     public void Type(string text, string beside)
     {
@@ -35,13 +47,18 @@ public sealed class ToolsDriver(GameSession session)
 
     public void Tap(Vector2 point)
     {
+        // A key just come on screen is read before it is tapped.
+        session.StepUntil(() => Pointer.TopHit(point)?.GetComponentInParent<Button>() is not { Interactable: true, IsReady: false }, what: "the key to take a tap");
         Send(new InputEvent.PointerPressed(point));
         Send(new InputEvent.PointerReleased(point));
-
-        // The pass that takes a click has already drawn what comes before the button.
-        Send();
-        Send();
+        Pause();
     }
+
+    /// <summary>
+    /// Lets the tools take in what was done before anything comes next, at a designer's pace: further apart than the halves of
+    /// a double click, so that a panel that a tap closed no longer catches the pointer.
+    /// </summary>
+    void Pause() => session.Step((int)MathF.Ceiling(PauseSeconds / HeadlessHost.FrameSeconds));
 
     static IEnumerable<SceneObject> Roots => new Component?[] { Scenes.Find<GameConsole>(), Scenes.Find<LevelEditorMenu>() }.OfType<Component>().Select(tool => tool.Node);
 

@@ -318,6 +318,40 @@ public sealed class LevelEditorTests : IDisposable
         Assert.Contains("--TotalMoves must be at least 1, but is 0.\n--The level is won before its first move: no goal asks for anything.", ToolsDriver.Texts.Single(text => text.StartsWith("--")));
     }
 
+    // The second half of a quick double click must neither act again nor reach what the first half uncovered, but a stepper
+    // takes both. Validation names the level by its file, or else by its number.
+    [Fact]
+    public void A_double_click_on_a_key_acts_once_and_one_that_closes_a_panel_paints_nothing_but_a_stepper_takes_both()
+    {
+        var seen = 0;
+        tools.DoubleClick("Validate");
+        Assert.Equal(["SUCCESS - Level at level 1 is valid"], ValidationLines());
+
+        var file = BoardText.Level(string.Join(" / ", Enumerable.Repeat(". . . . . . . .", 8)), ("Red", 1));
+        (file.TotalMoves, file.PowerBlockDropTable) = (20, "Default");
+        File.WriteAllText(folder.File("wide.json"), LevelFile.Write(file));
+        tools.Click("Paint Blocks");
+        tools.Click("Load From File");
+        tools.DoubleClick("Load", beside: "wide.json");
+        level.Settle();
+        Assert.Equal(BoardText.Write(file.StartingBlocks), BoardText.Write(Settings.StartingBlocks));
+
+        tools.Click("Validate");
+        Assert.Equal([$"SUCCESS - Level at {Path.GetFullPath(folder.File("wide.json"))} is valid"], ValidationLines());
+
+        // A stepper shows each step, so each half counts.
+        tools.Click("Level Settings");
+        tools.DoubleClick("+", beside: "Total Moves");
+        Assert.Equal(22, Settings.TotalMoves);
+
+        string[] ValidationLines()
+        {
+            var lines = level.Session.Log.Skip(seen).Select(entry => entry.Message).Where(line => line.Contains(" - Level at ", StringComparison.Ordinal)).ToArray();
+            seen = level.Session.Log.Count;
+            return lines;
+        }
+    }
+
     [Fact]
     public void Page_Down_goes_round_the_folders_levels_in_numeric_order()
     {
