@@ -12,6 +12,9 @@ public sealed partial class LevelEditorMenu
     string currentNewFileName = "";
     string? fileError;
 
+    /// <summary>The edited level as the file that it was last loaded from or saved to has it.</summary>
+    string? savedLevel;
+
     /// <summary>The folder that the load and save panels show.</summary>
     public string CurrentPath
     {
@@ -39,6 +42,7 @@ public sealed partial class LevelEditorMenu
     public bool LoadLevel(string file) => TryFile($"load {Path.GetFileName(file)}", () =>
     {
         Reload(LevelFile.Read(File.ReadAllText(file), isDraft: true));
+        savedLevel = LevelFile.Write(Settings);
         OnFileDone("Loaded", file);
     });
 
@@ -57,10 +61,15 @@ public sealed partial class LevelEditorMenu
     public bool SaveLevel(string file, bool allowOverwrite) => TryFile($"save {Path.GetFileName(file)}", () =>
     {
         var target = allowOverwrite ? file : LevelFolder.UnusedName(file);
-        SafeFile.Write(target, LevelFile.Write(ResizedSettings()));
+        var text = LevelFile.Write(ResizedSettings());
+        SafeFile.Write(target, text);
+        savedLevel = text;
         TakeOverRun(Settings);
         OnFileDone("Saved", target);
     });
+
+    // Compared as written, so that an edit taken back again is no change.
+    bool HasUnsavedEdits() => savedLevel is not null && LevelFile.Write(Settings) != savedLevel;
 
     static string ShortName(string file) =>
         Path.GetFileName(file) is var name && name.Length > LongestShownName ? name[..LongestShownName] + "..." : name;

@@ -15,6 +15,7 @@ public sealed partial class LevelEditorMenu : Component
     {
         GameController = gameController;
         this.Named("LevelEditor").OnCanvas(Layers.Tools).With(new Gui(ToolSkin.Gui, OnGUI));
+        gameController.Editing.HasUnsavedEdits = HasUnsavedEdits;
     }
 
     enum CenterGUI { None, Load, Save }
@@ -54,6 +55,8 @@ public sealed partial class LevelEditorMenu : Component
         if (!GameController.HasGameState)
             return;
 
+        // The level as the game first plays it is the one that its file holds.
+        savedLevel ??= LevelFile.Write(Settings);
         if (Keyboard.WasPressed(Key.F1))
             LevelEditorMode = !LevelEditorMode;
         if (Keyboard.WasPressed(Key.PageDown))
@@ -89,7 +92,8 @@ public sealed partial class LevelEditorMenu : Component
 
     void OnGUI(Gui gui)
     {
-        if (!LevelEditorMode)
+        // The game's question before leaving would lie below the panels, and wants an answer first.
+        if (!LevelEditorMode || GameController.InGameHUD.IsAskingBeforeLeaving)
             return;
 
         // Every pass, since a restart or a tap beside the board ends the mode.

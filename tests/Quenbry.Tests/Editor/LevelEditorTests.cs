@@ -352,6 +352,41 @@ public sealed class LevelEditorTests : IDisposable
         }
     }
 
+    // As a desktop editor does; the question stands clear of the editor's panels. A trial in play still asks what it loses.
+    [Fact]
+    public void Closing_the_window_asks_first_while_the_editor_holds_changes_that_no_file_has()
+    {
+        const string LosesEdits = "This level has changes that no file has. If you leave now they are lost!";
+        const string LosesRun = "If you leave now you will lose your progress!";
+        tools.Click("Paint Blocks");
+        Paint(0, 0);
+        tools.Click("Save To File");
+        AskedOnClosing(LosesEdits, "Go Back");
+
+        tools.Type("mine", beside: "New File Name");
+        tools.Click("Save As");
+        AskedOnClosing(LosesRun, "Go Back");
+
+        tools.Click("Level Settings");
+        tools.Click("+", beside: "Total Moves");
+        AskedOnClosing(LosesEdits, "Go Back");
+        tools.Click("-", beside: "Total Moves");
+        tools.Press(Key.F1);
+        level.Play("R", 1, 1);
+        AskedOnClosing(LosesRun, "Quit");
+        Assert.True(level.Session.HasQuit);
+
+        void AskedOnClosing(string question, string answer)
+        {
+            level.Session.Post(new InputEvent.CloseRequested());
+            level.Wait(0.4f);
+            Assert.False(level.Session.HasQuit, "The window closed without asking.");
+            Assert.True(HeadlessHost.ShowsText(question), $"The question is not \"{question}\".");
+            level.Session.Click(answer);
+            level.Wait(0.4f);
+        }
+    }
+
     [Fact]
     public void Page_Down_goes_round_the_folders_levels_in_numeric_order()
     {
