@@ -134,3 +134,34 @@ win_the_intro() {
   place 414 201
   await "the win" logged '"is_success":true'
 }
+
+# The level editor, which keeps its files in the user's folder: here one of the shipped levels, 8 by 8.
+level_file=$scratch/home/Quenbrys/Levels/wide.json
+start_game_with_a_level_file() {
+  mkdir -p "$(dirname "$level_file")"
+  cp content/levels/2.json "$level_file"
+  rm -f "$data/quenbry.log"
+  HOME=$scratch/home start_game "$@"
+}
+
+# By their colours beside the captions: the editor's Paint Blocks key, blue or, once its panel is open, orange; a file's green
+# Load key; a red block in a cell of the board.
+editor_key_at() { area_is "8x8+28+$(($1 - 4))" "$2"; }
+blue_key='b > 0.9 && r < 0.5'
+orange_key='r > 0.9 && b < 0.5'
+shows_load_key() { area_is "8x8+410+273" "g > 0.7 && g > r + 0.2 && g > b + 0.3"; }
+red_cell_at() { area_is "8x8+$(($1 - 4))+$(($2 - 4))" "r > 0.8 && r > b + 0.3"; }
+# The Load key, and within the cell below it once the level is loaded, that of row 2 and column 8.
+load_key=(462 277)
+under_load_key=(466 250)
+
+# Opens the editor in Paint mode, and its Load panel.
+open_the_editors_load_panel() {
+  try_editor_key() { editor_key_at 30 "$blue_key" || { xdotool key --window "$window" F1; within 3 editor_key_at 30 "$blue_key"; }; }
+  await "the editor" try_editor_key
+  sleep 1
+  try_paint_mode() { editor_key_at 30 "$orange_key" || { press 102 30; within 3 editor_key_at 30 "$orange_key"; }; }
+  await "Paint mode" try_paint_mode
+  try_load_panel() { shows_load_key || { press 102 68; within 3 shows_load_key; }; }
+  await "the Load panel" try_load_panel
+}

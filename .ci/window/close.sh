@@ -1,5 +1,6 @@
-# Closing the window in a level asks first, since it costs a heart, or on a coin level the win: Go Back plays on, Quit or a second close quits.
-# With nothing at stake it closes at once, from the task bar too while minimised.
+# Closing the window in a level asks first, since it costs a heart and the level's progress, or on a coin level the win: Go Back plays
+# on, Quit or a later second close quits. Two requests of a double click on the title bar's close are one. With nothing at stake it
+# closes at once, from the task bar too while minimised.
 source .ci/window.bash
 
 close_window() { xdotool windowactivate --sync "$window" key --window "$window" alt+F4; }
@@ -33,7 +34,13 @@ await "the question to go" eval '! asks'
 clear_the_cross
 (($(saved_amount Lives) == 5)) || fail "Going back cost a heart."
 
-ask_on_close close_window
+close_window
+sleep 0.15
+close_window
+await "the question" asked_or_ended
+sleep 2
+! has_ended && asks || fail "Two close requests 150 ms apart answered the question."
+! logged level_finish || fail "Two close requests 150 ms apart ended the level."
 close_window
 within 10 has_ended || fail "A second close while asking did not quit."
 expect_clean_exit "a second close in a level"
@@ -57,12 +64,30 @@ close_from_task_bar
 within 10 has_ended || fail "The minimised lobby did not close at once."
 expect_clean_exit "the lobby was closed from the task bar"
 
+# With unlimited hearts a level costs no heart, but leaving it still loses its progress: closing asks, and Quit ends the level.
+with_unlimited_hearts_at_level() {
+  sed -i -e "s/\"CurrentLevel\":[0-9]*/\"CurrentLevel\":$1/" \
+    -e "s/\(\"Sku\":\"Lives\",[^}]*\"InfinityDuration\":\)\"[^\"]*\",\"InfinityStartTime\":\"[^\"]*\"/\1\"01:00:00\",\"InfinityStartTime\":\"$(date -u +%FT%TZ)\"/" \
+    "$data/player.json"
+  grep -q '"Sku":"Lives",[^}]*"InfinityDuration":"01:00:00"' "$data/player.json" || fail "The save did not take unlimited hearts."
+}
+with_unlimited_hearts_at_level 4
+lives=$(saved_amount Lives)
+start_afresh
+start_level
+await "the board" logged "Game Settled"
+ask_on_close close_window
+sleep 0.5
+press "${quit_at[@]}"
+within 10 has_ended || fail "Quit did not close the window with unlimited hearts."
+expect_clean_exit "Quit on closing a level with unlimited hearts"
+logged level_finish || fail "Quitting a level with unlimited hearts by closing the window did not end it."
+grep -q '"CurrentLevel":4,' "$data/player.json" || fail "Quitting a level by closing the window moved the player on."
+(($(saved_amount Lives) == lives)) || fail "Quitting a level with unlimited hearts cost a heart."
+
 # A coin level is won whenever it ends, so closing it asks even with nothing at stake, here with unlimited hearts, and Quit
 # keeps the win.
-sed -i -e 's/"CurrentLevel":[0-9]*/"CurrentLevel":9/' \
-  -e "s/\(\"Sku\":\"Lives\",[^}]*\"InfinityDuration\":\)\"[^\"]*\",\"InfinityStartTime\":\"[^\"]*\"/\1\"01:00:00\",\"InfinityStartTime\":\"$(date -u +%FT%TZ)\"/" \
-  "$data/player.json"
-grep -q '"Sku":"Lives",[^}]*"InfinityDuration":"01:00:00"' "$data/player.json" || fail "The save did not take unlimited hearts."
+with_unlimited_hearts_at_level 9
 start_afresh
 start_level
 await "the board" logged "Game Settled"
@@ -72,3 +97,27 @@ press "${quit_at[@]}"
 within 10 has_ended || fail "Quit did not close the window on a coin level."
 expect_clean_exit "Quit on closing a coin level"
 grep -q '"CurrentLevel":10,' "$data/player.json" || fail "Quitting a coin level by closing the window lost its win."
+
+# The level editor asks before the window takes with it an edit that no file has, as a desktop editor does, and its question
+# stands clear of the editor's panels, here its Load panel.
+start_game_with_a_level_file --editor
+start_level
+await "the board" logged "Game Settled"
+open_the_editors_load_panel
+sleep 1
+press "${load_key[@]}"
+sleep 1
+press "${under_load_key[@]}"
+await "the painted block" red_cell_at "${under_load_key[@]}"
+await "the Load panel" try_load_panel
+ask_on_close close_window
+sleep 0.5
+press "${go_back_at[@]}"
+await "the question to go" eval '! asks'
+sleep 1.5
+ask_on_close close_window
+sleep 0.5
+press "${quit_at[@]}"
+within 10 has_ended || fail "Quit did not close the window with the editor's edits."
+expect_clean_exit "Quit on closing the editor with edits"
+cmp -s content/levels/2.json "$level_file" || fail "Closing the window with the editor's edits wrote them."

@@ -64,3 +64,25 @@ grep -q "\"Id\": *\"coins_1\"[^}]*\"Amount\": *$bought\b" content/config/game_co
 
 kill "$pid"
 expect_clean_exit "double clicks"
+
+# The level editor's keys act once too, and a tap that closes a panel goes no further. In Paint mode, a double click on a
+# file's Load button loads it and paints nothing in the cell under the button (row 2, column 8 of that level); one on Validate
+# validates once and names the file.
+start_game_with_a_level_file --editor
+start_level
+await "the board" logged "Game Settled"
+open_the_editors_load_panel
+sleep 1
+double_click "${load_key[@]}"
+sleep 2
+red_cell_at 100 250 || fail "A double click on Load did not load the level."
+! red_cell_at "${under_load_key[@]}" || fail "The second half of a double click on Load painted the cell under the button."
+
+double_click 102 106
+sleep 2
+validations=$(grep -c -- '- Level at ' "$data/quenbry.log" || true)
+((validations == 1)) || fail "A double click on Validate validated $validations times."
+grep -q -- "- Level at $level_file is" "$data/quenbry.log" || fail "Validation did not name the level: $(grep -- '- Level at ' "$data/quenbry.log")"
+
+kill "$pid"
+expect_clean_exit "double clicks in the editor"
