@@ -34,9 +34,7 @@ await "the question to go" eval '! asks'
 clear_the_cross
 (($(saved_amount Lives) == 5)) || fail "Going back cost a heart."
 
-close_window
-sleep 0.15
-close_window
+xdotool windowactivate --sync "$window" key --window "$window" alt+F4 sleep 0.15 key --window "$window" alt+F4
 await "the question" asked_or_ended
 sleep 2
 ! has_ended && asks || fail "Two close requests 150 ms apart answered the question."

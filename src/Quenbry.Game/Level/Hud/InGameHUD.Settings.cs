@@ -48,7 +48,7 @@ public sealed partial class InGameHUD
     }
 
     /// <summary>A double click on the title bar's close sends two requests; one that comes this soon after the question is the same.</summary>
-    const float SameCloseRequestSeconds = 1;
+    public const float SameCloseRequestSeconds = 1;
 
     float askedAt;
 

@@ -6,9 +6,6 @@ public class HudTests
 {
     const string Board = "R Gem . / . . . / . . .";
 
-    // The game's own, so that a test waits past it with no more than a frame to spare.
-    const float SameCloseRequestSeconds = 1;
-
     [Fact]
     public void GoalTilesCountDownAndFollowANewLevel()
     {
@@ -169,7 +166,7 @@ public class HudTests
         Assert.True(level.Drop(slot: 0, row: 1, column: 1));
 
         level.Session.Post(new InputEvent.CloseRequested());
-        level.Wait(SameCloseRequestSeconds + 0.1f);
+        level.Wait(InGameHUD.SameCloseRequestSeconds + 0.1f);
         if (insisting == "the Quit button")
             level.Session.Click("Quit");
         else
@@ -197,7 +194,7 @@ public class HudTests
         level.Session.Post(new InputEvent.CloseRequested());
         level.Wait(0.15f);
         level.Session.Post(new InputEvent.CloseRequested());
-        level.Wait(SameCloseRequestSeconds - 0.3f);
+        level.Wait(InGameHUD.SameCloseRequestSeconds - 0.3f);
         level.Session.Post(new InputEvent.CloseRequested());
         level.Wait(0.1f);
 
