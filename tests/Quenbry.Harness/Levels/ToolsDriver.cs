@@ -30,7 +30,7 @@ public sealed class ToolsDriver(GameSession session)
     /// <summary>A quick double click on the button, as a mouse sends it.</summary>
     public void DoubleClick(string button, string? beside = null)
     {
-        var point = Reveal(Nearest(Shown<Button>().Where(found => found.Label?.Text == button).Select(found => found.Node), beside, button));
+        var point = Reveal(Nearest(Shown<Button>().Where(found => found.Label?.Text == button || found.Node.Name == button).Select(found => found.Node), beside, button));
         session.StepUntil(() => Pointer.TopHit(point)?.GetComponentInParent<Button>() is { IsReady: true }, what: $"{button} to take a click");
         session.DoubleClick(point);
         Pause();

@@ -335,6 +335,11 @@ public sealed class LevelEditorTests : IDisposable
         tools.DoubleClick("Load", beside: "wide.json");
         level.Settle();
         Assert.Equal(BoardText.Write(file.StartingBlocks), BoardText.Write(Settings.StartingBlocks));
+        tools.Click("Select New Block Type");
+        tools.DoubleClick("DeadBlock");
+        level.Settle();
+        Assert.Contains("Currently Selected : DeadBlock", ToolsDriver.Texts);
+        Assert.Equal(BoardText.Write(file.StartingBlocks), BoardText.Write(Settings.StartingBlocks));
 
         tools.Click("Validate");
         Assert.Equal([$"SUCCESS - Level at {Path.GetFullPath(folder.File("wide.json"))} is valid"], ValidationLines());
