@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Quenbry.Engine;
 
 /// <summary>
@@ -121,6 +123,22 @@ public sealed partial class Label : Graphic, ILayout
     }
 
     public void Arrange() => Arranged();
+
+    /// <summary>The words of each line as the text is now broken.</summary>
+    internal IEnumerable<string> Lines
+    {
+        get
+        {
+            var text = Arranged();
+            foreach (var line in text.Lines)
+            {
+                var letters = new StringBuilder();
+                for (var i = line.Start; i < line.End; i++)
+                    letters.Append(char.ConvertFromUtf32(text.Symbols[i].Character));
+                yield return letters.ToString();
+            }
+        }
+    }
 
     TextLayout Arranged()
     {

@@ -1,25 +1,9 @@
 namespace Quenbry.Tools;
 
-/// <summary>The window shapes that a desktop player meets, from a maximised ultra-wide screen and a low strip to a phone's half and a window three times as tall as wide.</summary>
+/// <summary>The window shapes of <see cref="WindowShapeList"/>, and how a page is shot in one.</summary>
 static class WindowShapes
 {
-    /// <summary>The canvas's own shape at twice the usual pixels is how a high-density display draws it.</summary>
-    public static readonly (string Name, int Width, int Height)[] All =
-    [
-        ("3840x1080", 3840, 1080),
-        ("2560x1080", 2560, 1080),
-        ("1920x600", 1920, 600),
-        ("1920x1080", 1920, 1080),
-        ("1600x900", 1600, 900),
-        ("1280x720", 1280, 720),
-        ("540x960", 540, 960),
-        ("450x1100", 450, 1100),
-        ("400x1300", 400, 1300),
-        ("360x1080", 360, 1080),
-        ("300x1200", 300, 1200),
-        ("270x480", 270, 480),
-        ("540x960-2x", 1080, 1920),
-    ];
+    public static (string Name, int Width, int Height)[] All => WindowShapeList.All;
 
     /// <summary>
     /// The windows that show the canvas at under a third of its size, where the floor under text raises it the most against

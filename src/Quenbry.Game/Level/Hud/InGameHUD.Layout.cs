@@ -4,6 +4,7 @@ public sealed partial class InGameHUD
 {
     const float PanelHeight = 190;
     const float SettingsButton = 118;
+    const float RowGap = 30;
 
     /// <summary>The widest that the level's name grows, which is as far as the goals' title leaves room.</summary>
     const float LevelLabelWidest = 300;
@@ -34,19 +35,16 @@ public sealed partial class InGameHUD
             .Sized(SettingsButton).With(settingsDimmerCutout = new Spotlight());
         // The level's name sits above the gear, centred on the line of the panels' titles, where the dropdown that opens
         // below the gear never reaches it and the goals' tiles lie below it. It has a backing of its own, as the backdrop
-        // behind it may be anything from a cloud to the sky, and keeps to the row's right edge when it is wider than the
-        // gear, reaching over the corner of the goals' frame as their title does. It comes first, so anything that does
-        // open over it is drawn on top.
-        var corner = Group.Of(
-            Panels.Pill(Palette.Frame).Around(levelLabel.NoWiderThan(LevelLabelWidest), Space.Small, Space.Tiny / 2).Pin(Anchor.TopRight, 0, -2).Pivoted(Anchor.Right),
-            settings).Sized(SettingsButton, PanelHeight);
+        // behind it may be anything from a cloud to the sky. It comes first, so anything that does open over it is drawn on top.
+        var name = Panels.Pill(Palette.Frame).Around(levelLabel.NoWiderThan(LevelLabelWidest), Space.Small, Space.Tiny / 2).Pin(Anchor.TopRight, 0, -2).Pivoted(Anchor.Right);
+        var corner = Group.Of(name, settings).Sized(SettingsButton, PanelHeight).With(new LevelNamePlace(name.Node, SettingsButton + RowGap, (PanelHeight - SettingsButton) / 2));
 
         this.Sized(Screen.CanvasSize).Containing(
             backgroundInput = new BackgroundInputHandler().FillScreen(),
             MainCanvasRect = Group.Of(
                 board,
                 shelf,
-                overheadParentScaler = Row.Of(30, MovesTransform, GoalArea = new GoalArea(580, PanelHeight), corner).Node,
+                overheadParentScaler = Row.Of(RowGap, MovesTransform, GoalArea = new GoalArea(580, PanelHeight), corner).Node,
                 boostersParentScaler = Group.Of(BoosterButtons = new BoosterButtons(gameController)).Sized(Screen.CanvasSize.X, 190)).Stretch(),
             TutorialDimmer = new Box(Palette.Dimmer).With(new FUEInputHandler()).FillScreen().OnCanvas(Layers.TutorialDimmer).Hidden(),
             interactionBlocker = new Button().With(new ClickSound(null)).FillScreen().OnCanvas(Layers.LevelBlocker).Hidden(),
