@@ -1,3 +1,5 @@
+using static Quenbry.Harness.LobbyDriver;
+
 namespace Quenbry.Tests.Theme;
 
 /// <summary>
@@ -19,6 +21,8 @@ public class NothingOverlapsTests
         """;
 
     public static TheoryData<string> LevelScreens => ["plain", "settings", "quit", "won"];
+
+    public static TheoryData<string> LobbyScreens => ["ranks", "teams"];
 
     [Theory]
     [MemberData(nameof(LevelScreens))]
@@ -55,6 +59,24 @@ public class NothingOverlapsTests
 
         level.Wait(2);
         AssertApartAtEveryShape(level.Session);
+    }
+
+    [Theory]
+    [MemberData(nameof(LobbyScreens))]
+    public void TheLobbysScreensKeepTheirPartsApartAtEveryWindowShape(string screen)
+    {
+        using var game = new GameSession();
+        game.WaitForWipe();
+        var hud = game.WaitFor<LobbyHUD>();
+        SkipLocationTutorial();
+        hud = game.ReloadLobby();
+        if (screen == "ranks")
+            hud.OpenLeaderboard();
+        else
+            hud.OpenTeams();
+
+        game.StepSeconds(3.5f);
+        AssertApartAtEveryShape(game);
     }
 
     static void AssertApartAtEveryShape(HeadlessHost host)

@@ -4,6 +4,9 @@ public sealed partial class LobbyBottomBar
 {
     const float Width = 1040, Height = 150, TabWidth = 200, Seconds = 0.22f;
 
+    // The chosen icon rises far enough that its foot clears the top of its name, also where a small window enlarges the name.
+    const float Rise = 72, RisenScale = 1.05f;
+
     readonly Tab[] tabs =
     [
         CreateTab(CurrentViewEnum.STORE, hud => hud.OpenShop(), "icons/shop", "Shop"),
@@ -24,8 +27,8 @@ public sealed partial class LobbyBottomBar
         var tile = Panels.Card(radius: 40).Stretch(Space.Tiny, -Space.Medium, Space.Tiny, Space.Small).Containing(Labels.Strong(name).Pin(Anchor.Bottom, 0, 2));
         var icon = Art.Image(art, 108);
         var animator = new Animator().OnBool(Selected, isSelected => new Sequence(icon)
-            .Append(icon.TweenAnchoredPosition(new(0, isSelected ? 52 : 0), Seconds).Eased(Ease.OutBack))
-            .Join(icon.TweenScale(isSelected ? 1.15f : 1, Seconds))
+            .Append(icon.TweenAnchoredPosition(new(0, isSelected ? Rise : 0), Seconds).Eased(Ease.OutBack))
+            .Join(icon.TweenScale(isSelected ? RisenScale : 1, Seconds))
             .Join(tile.TweenOpacity(isSelected ? 1 : 0, Seconds / 2)));
         return new Tab(view, open, Buttons.Of(Group.Of(tile, icon).Sized(TabWidth, Height)).With(animator), animator);
     }
