@@ -124,16 +124,17 @@ public sealed partial class Label : Graphic, ILayout
 
     public void Arrange() => Arranged();
 
-    /// <summary>The words of each line as the text is now broken.</summary>
+    /// <summary>The words of each line as the text is now broken; a line that ends where the text breaks by hand ends in a line break.</summary>
     internal IEnumerable<string> Lines
     {
         get
         {
             var text = Arranged();
-            foreach (var line in text.Lines)
+            for (var line = 0; line < text.Lines.Count; line++)
             {
+                var end = line + 1 < text.Lines.Count ? text.Lines[line + 1].Start : text.Symbols.Count;
                 var letters = new StringBuilder();
-                for (var i = line.Start; i < line.End; i++)
+                for (var i = text.Lines[line].Start; i < end; i++)
                     letters.Append(char.ConvertFromUtf32(text.Symbols[i].Character));
                 yield return letters.ToString();
             }

@@ -8,7 +8,10 @@ namespace Quenbry.Tests.Theme;
 static class LaidOutPieces
 {
     /// <summary>One piece: the object that stands for it, its rectangle, and the layer and clip that it is drawn in.</summary>
-    sealed record Piece(SceneObject Node, Rect Rect, SceneObject Layer, string Name, bool IsSurface, bool IsClipped);
+    sealed record Piece(SceneObject Node, Rect Rect, SceneObject Layer, string Name, bool IsSurface, bool IsClipped)
+    {
+        public bool IsPicture => !IsSurface && Node.GetComponent<Label>() is null;
+    }
 
     /// <summary>Every fault on the screen as it stands, one line each.</summary>
     public static List<string> Faults()
@@ -25,8 +28,8 @@ static class LaidOutPieces
                 if (a.Layer != b.Layer || IsWithin(a.Node, b.Node) || IsWithin(b.Node, a.Node))
                     continue;
 
-                // A picture laid exactly over another is one picture drawn in two layers, as a block over its shade.
-                if (a.Rect == b.Rect && !a.IsSurface && !b.IsSurface && a.Node.GetComponent<Label>() is null && b.Node.GetComponent<Label>() is null)
+                // Pictures that cross are one drawing made of several, as three blocks tumbling together are.
+                if (a.IsPicture && b.IsPicture)
                     continue;
 
                 var cross = Cross(a.Rect, b.Rect);
@@ -53,12 +56,25 @@ static class LaidOutPieces
             if (!piece.IsClipped && !Holds(window, piece.Rect, pixel))
                 faults.Add($"{piece.Name} {Show(piece.Rect)} leaves the window {Show(window)}");
 
-            var lines = label.Lines.Select(line => line.Trim()).ToArray();
-            if (lines.Length > 1 && !lines[^1].Contains(' ') && lines[..^1].Any(line => line.Contains(' ')))
-                faults.Add($"{piece.Name} leaves a word alone: {string.Join(" / ", lines)}");
+            if (LeavesAWordAlone([.. label.Lines]))
+                faults.Add($"{piece.Name} leaves a word alone: {string.Join(" / ", label.Lines.Select(line => line.Trim()))}");
         }
 
         return faults;
+    }
+
+    /// <summary>Whether a paragraph that wraps ends in a line of one word.</summary>
+    static bool LeavesAWordAlone(string[] lines)
+    {
+        for (var i = 1; i < lines.Length; i++)
+        {
+            var endsParagraph = i == lines.Length - 1 || lines[i].EndsWith('\n');
+            var wrapsOntoIt = !lines[i - 1].EndsWith('\n');
+            if (endsParagraph && wrapsOntoIt && !lines[i].Trim().Contains(' '))
+                return true;
+        }
+
+        return false;
     }
 
     static List<Piece> Collect()
@@ -76,7 +92,7 @@ static class LaidOutPieces
                 var size = (label.TextSize - new Vector2(0, (TextLayout.LineHeight - 1) * label.FontSize)) * node.WorldScale;
                 var rect = node.WorldRect;
                 var x = rect.Min.X + (rect.Width - size.X) * (int)label.Style.Align / 2;
-                Add(node, new Rect(new(x, rect.Center.Y - size.Y / 2), new(x + size.X, rect.Center.Y + size.Y / 2)), $"\"{label.Text}\"", isSurface: false);
+                Add(node, new Rect(new(x, rect.Center.Y - size.Y / 2), new(x + size.X, rect.Center.Y + size.Y / 2)), $"\"{label.Text.Replace('\n', ' ')}\"", isSurface: false);
             }
             else if (node.GetComponent<Button>() is not null)
             {
@@ -92,7 +108,7 @@ static class LaidOutPieces
                 if (!pieces.Exists(piece => piece.Node == panel))
                     Add(panel, panel.WorldRect, $"panel {panel.Name}", isSurface: true);
             }
-            else if (node.GetComponent<Image>() is { Color.A: > 0.5f } && pieces.Exists(piece => piece.IsSurface && IsWithin(node, piece.Node)))
+            else if (node.GetComponent<Image>() is { Color.A: > 0.5f } && !IsUnderItsSurface(node) && pieces.Exists(piece => piece.IsSurface && IsWithin(node, piece.Node)))
             {
                 // A picture counts where it lies on a panel or a button, as an icon does; the scenery behind counts for nothing.
                 Add(node, node.WorldRect, $"picture {node.Name}", isSurface: false);
@@ -134,23 +150,42 @@ static class LaidOutPieces
     }
 
     /// <summary>
-    /// Whether <paramref name="small"/>, or a piece that holds it, is a badge or a tag on the edge of <paramref name="large"/>
-    /// within one control: both lie on the same button or panel, and the badge is a smaller surface with a backing of its
-    /// own, as a count on a booster's corner or a tag at a disc's foot is. Bare text over a picture is no badge.
+    /// Whether <paramref name="small"/>, or a piece that holds it, is a badge on <paramref name="large"/> within one control:
+    /// both lie on the same button or panel, and the badge is smaller and either has a backing of its own, as a tag at a
+    /// disc's foot has, or covers one of the larger piece's corners, as a count on a picture does. Bare text across the
+    /// middle of a picture's edge is no badge.
     /// </summary>
     static bool SitsOnACorner(List<Piece> pieces, Piece small, Piece large)
     {
         foreach (var badge in pieces)
         {
-            if (!badge.IsSurface || badge.Layer != large.Layer || !IsWithin(small.Node, badge.Node) || IsWithin(large.Node, badge.Node))
+            if (badge.Layer != large.Layer || !IsWithin(small.Node, badge.Node) || IsWithin(large.Node, badge.Node))
                 continue;
 
             var (b, l) = (badge.Rect, large.Rect);
             var isSmaller = b.Width * b.Height < l.Width * l.Height;
+            var coversCorner = (b.Min.X <= l.Min.X || b.Max.X >= l.Max.X) && (b.Min.Y <= l.Min.Y || b.Max.Y >= l.Max.Y);
             var sharesControl = pieces.Exists(control => control.IsSurface && control != badge && control != large
                 && IsWithin(badge.Node, control.Node) && IsWithin(large.Node, control.Node));
-            if (isSmaller && sharesControl)
+            if (isSmaller && sharesControl && (badge.IsSurface || coversCorner))
                 return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>A picture drawn before a box stretched over the same object is part of that surface's look, as a ribbon's folded ends are.</summary>
+    static bool IsUnderItsSurface(SceneObject picture)
+    {
+        if (picture.Parent is not { } parent)
+            return false;
+
+        var isAfter = false;
+        foreach (var sibling in parent.Children)
+        {
+            if (isAfter && sibling.GetComponent<Box>() is not null && sibling.AnchorMin != sibling.AnchorMax)
+                return true;
+            isAfter |= sibling == picture;
         }
 
         return false;

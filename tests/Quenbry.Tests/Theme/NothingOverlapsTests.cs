@@ -20,7 +20,7 @@ public class NothingOverlapsTests
         G           G           P  .  Y  Y             Y          .           R
         """;
 
-    public static TheoryData<string> LevelScreens => ["plain", "settings", "quit", "won"];
+    public static TheoryData<string> LevelScreens => ["plain", "settings", "quit", "won", "out-of-moves", "out-of-space"];
 
     public static TheoryData<string> LobbyScreens => ["ranks", "teams"];
 

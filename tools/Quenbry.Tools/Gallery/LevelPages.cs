@@ -42,6 +42,8 @@ static class LevelPages
         }),
         Page("level-out-of-moves", level => level.Play("R", 0, 0), moves: 1),
         Sized("level-out-of-space", "R . R . / . R . R / R . R . / . R . .", 2, ["Y", "G G/G G"], level => level.Place(0, 0, 1)),
+        // A low window, where the floor under text makes the offer wrap.
+        Sized("level-out-of-space-760x640", "R . R . / . R . R / R . R . / . R . .", 2, ["Y", "G G/G G"], level => level.Place(0, 0, 1), shape: (760, 640)),
         Sized("level-small", ". . . . . / . Pizza + . . / . + + . . / Fog(Red:12)>Gem . . . RowClear(LinesCleared:3) / Slots . Sand>G Cobweb>B ColumnClear(Star:5)", 1, ["B B B B B"]),
         Sized("level-tall", Repeat(". . R . . Y / G . . . Gem .", 6), 2, ["P/P/P/P/P", "Star(Coin)>Y Y/Y Star(Star)>Y"]),
         // A board with more rows than columns takes a tall window's height before anything else does.

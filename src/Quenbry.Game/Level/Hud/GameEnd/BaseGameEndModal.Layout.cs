@@ -8,7 +8,7 @@ public abstract partial class BaseGameEndModal
         Popup.Create(this, title,
             Column.Of(Space.Medium,
                 picture.WithRays(),
-                Labels.Body(offer).Wrapped(Popup.ContentWidth - Space.Huge),
+                Labels.Body(offer).Balanced(Popup.ContentWidth - Space.Huge),
                 Group.Gap(Space.None),
                 actionButton = Buttons.Primary(width: 580),
                 Group.Gap(Space.None),
