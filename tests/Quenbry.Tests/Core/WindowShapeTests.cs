@@ -70,6 +70,37 @@ public class WindowShapeTests
     }
 
     /// <summary>
+    /// A shelf draws its shapes at one size a block, whatever their lengths, at the canvas's shape and in tall windows where
+    /// the shelf grows; the size is kept when the longest shape is placed, and a new shelf of short shapes grows again.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 1300)]
+    [InlineData(300, 1200)]
+    public void TheShapesOnAShelfShareOneSizeOfBlock(int width, int height)
+    {
+        using var level = LevelFixture.Start(BoardText.Free(8, 8), ("Red", 10));
+        Screen.Resize(width, height);
+        level.SetShelf("R R R R R", "P P P/. P .", "G G/G G");
+        level.Session.Step(2);
+        var full = Blocks();
+        Assert.All(full, block => Assert.Equal(full[0], block, 0.5f));
+
+        level.Place(0, 0, 2);
+        level.Session.Step(2);
+        Assert.Equal(full[1..], Blocks()[1..]);
+
+        level.SetShelf("B", "P P P/. P .", "G G/G G");
+        level.Session.Step(2);
+        var shorter = Blocks();
+        Assert.All(shorter, block => Assert.Equal(shorter[1], block, 0.5f));
+        Assert.True(shorter[1] > full[1] + 1, $"blocks of {shorter[1]:F1} after {full[1]:F1}");
+
+        float[] Blocks() => [.. Enumerable.Range(0, 3).Select(slot => level.Controller.ShelfComponent.Slots[slot])
+            .Select(slot => slot.Node.GetComponentInChildren<ShapeComponent>() is { } shape ? shape.Node.WorldRect.Width / shape.Shape.Blocks.Width : 0)];
+    }
+
+    /// <summary>
     /// The smallest texts of the level, its name, the goals' counts and the boosters' counts, a locked booster's words, and
     /// the lobby's timer and location name, are drawn at the floor at least, in a short wide window and in a narrow tall one
     /// as on the canvas. A locked booster's words keep to its own share of the row and to the window, and shrink only to

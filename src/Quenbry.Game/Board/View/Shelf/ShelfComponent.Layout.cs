@@ -32,6 +32,21 @@ public sealed partial class ShelfComponent : ILayout
     {
         if (shapeSlots[0].Node.Size.Y != Node.Size.Y)
             LayOutSlots(shownSlots);
+        FitShapes();
+    }
+
+    /// <summary>
+    /// Every shape on the shelf is drawn with blocks of one size, the largest at which the longest of them fits its slot,
+    /// so that a long shape does not look smaller than the rest. A slot that its shape has left still counts until the
+    /// next deal, so the shapes left do not change size as the player places one.
+    /// </summary>
+    void FitShapes()
+    {
+        var block = float.PositiveInfinity;
+        for (var index = 0; index < shownSlots; index++)
+            block = MathF.Min(block, shapeSlots[index].BlockRoom);
+        for (var index = 0; index < shownSlots; index++)
+            shapeSlots[index].Fit(block);
     }
 
     void LayOutSlots(int shelfSize)

@@ -35,6 +35,7 @@ public sealed partial class ShelfComponent : BaseGameComponent, IPointerDownHand
         var held = reason == UpdateReason.Gacha && draggingShape is not null && draggingShape == GetShapeAt(index) ? TakeDraggingShape() : null;
         DestroyPieceOnShelf(index);
         var view = shapeComponents[index] = shapeSlots[index].Hold(new ShapeComponent(gameController), shape);
+        FitShapes();
         if (held is not null)
         {
             view.ContinueDragging(held);
