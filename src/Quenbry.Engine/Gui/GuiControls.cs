@@ -78,7 +78,8 @@ class GuiButton : IGuiControl
         if (words is not null && button.Label is { LineLength: > 0 } label)
         {
             words.Offer((width - 2 * LabelMargin) / label.LineLength / label.Style.Size);
-            label.LargestSize = words.Scale * label.Style.Size;
+            // Never taller than the key, where the floor under text would raise them past it.
+            label.LargestSize = MathF.Min(words.Scale * label.Style.Size, height / TextLayout.LineHeight);
         }
         return height;
     }

@@ -76,8 +76,8 @@ public sealed class DesignerJourneyTests : IDisposable
         before.SelectToken("StartingBlocks.data[12]")!.Replace(painted);
         Assert.Equal(before.ToString(), after.ToString());
 
-        Assert.True(HeadlessHost.ShowsText("Level: edited"));
         tools.Press(Key.F1);
+        Assert.True(HeadlessHost.ShowsText("Level: edited"));
         tools.Press(Key.F2);
         tools.Click("Win Level");
         tools.Click("Confirm");

@@ -475,7 +475,8 @@ public sealed class LevelEditorTests : IDisposable
         var moves = level.Controller.InGameHUD.MovesTransform;
         tools.Click("Level Settings");
         tools.Click("+", beside: "Total Moves", times: 3);
-        Assert.True(HeadlessHost.ShowsText("23", moves), "The counter missed the steps.");
+        // The editor's top panel stands in for the counter while it is open, so the counter is read, not seen.
+        Assert.True(moves.GetComponentsInChildren<Label>().Any(label => label.Text == "23"), "The counter missed the steps.");
 
         tools.Type("7", beside: "Total Moves");
         tools.Click("Close Level Editor");

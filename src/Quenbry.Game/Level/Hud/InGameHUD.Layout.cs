@@ -50,7 +50,7 @@ public sealed partial class InGameHUD
             interactionBlocker = new Button().With(new ClickSound(null)).FillScreen().OnCanvas(Layers.LevelBlocker).Hidden(),
             TopCanvasRect = new SceneObject("TopCanvas").Stretch().OnCanvas(Layers.LevelTop));
         // Where the parts lie, on the canvas and down a taller window.
-        MainCanvasRect.AddComponent(new LevelStack(overheadParentScaler, board, shelf, boostersParentScaler, BoosterButtons.Node));
+        MainCanvasRect.AddComponent(new LevelStack(overheadParentScaler, board, shelf, boostersParentScaler, BoosterButtons.Node, gameController));
 
         static Button SwitchedOff(string icon) =>
             Buttons.Icon(icon, SettingsButton, Palette.Grey).Showing(Art.Image("icons/slash", SettingsButton * 0.75f)).AsSwitch();

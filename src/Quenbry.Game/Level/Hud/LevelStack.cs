@@ -8,7 +8,8 @@ namespace Com.Tarvosk.BlockPuzzle.UI;
 /// In a window of the canvas's shape or a wider one, everything stays where the canvas puts it.
 /// </summary>
 /// <param name="boosters">The band that is placed; <paramref name="boosterRow"/>, the buttons inside it, is what its height counts.</param>
-public sealed class LevelStack(SceneObject overhead, GameGrid board, ShelfComponent shelf, SceneObject boosters, SceneObject boosterRow)
+/// <param name="level">While its editor is open, the editor's top panel stands in for the goals and the moves, which are then hidden.</param>
+public sealed class LevelStack(SceneObject overhead, GameGrid board, ShelfComponent shelf, SceneObject boosters, SceneObject boosterRow, GameController level)
     : Component, ILayout
 {
     /// <summary>The widest that a gap between two parts grows to.</summary>
@@ -17,8 +18,15 @@ public sealed class LevelStack(SceneObject overhead, GameGrid board, ShelfCompon
     // The parts' middles on the canvas, from the top.
     const float OverheadY = 781, BoardY = 124, ShelfY = -586, BoostersY = -842;
 
+    /// <summary>
+    /// How far above their places on the canvas the tops of the board and of the shelf of the level on screen lie, so that
+    /// the editor's panels can keep to them.
+    /// </summary>
+    public static (float Board, float Shelf) Moved { get; private set; }
+
     public void Arrange()
     {
+        overhead.Active = !level.Editing.IsOpen;
         var extra = MathF.Max(0, Screen.Size.Y - Screen.CanvasSize.Y);
         var boardGrowth = MathF.Min(extra, board.UsefulGrowth);
         var shelfGrowth = MathF.Min(extra - boardGrowth, ShelfComponent.MOST_GROWTH);
@@ -35,8 +43,10 @@ public sealed class LevelStack(SceneObject overhead, GameGrid board, ShelfCompon
         var top = Screen.Size.Y / 2 - (Screen.CanvasSize.Y / 2 - OverheadY - heights.Overhead / 2) - margin;
         top = Place(overhead, top, heights.Overhead) - gaps[0];
         Resize(board.Node, new(GameGrid.ROOM, heights.Board));
+        var boardTop = top;
         top = Place(board.Node, top, heights.Board) - gaps[1];
         Resize(shelf.Node, new(shelf.Node.Size.X, heights.Shelf));
+        Moved = (boardTop - (BoardY + GameGrid.ROOM / 2), top - (ShelfY + ShelfComponent.HEIGHT / 2));
         top = Place(shelf.Node, top, heights.Shelf) - gaps[2];
         Place(boosters, top, heights.Boosters);
     }
