@@ -28,8 +28,9 @@ static class LaidOutPieces
                 if (a.Layer != b.Layer || IsWithin(a.Node, b.Node) || IsWithin(b.Node, a.Node))
                     continue;
 
-                // Pictures that cross are one drawing made of several, as three blocks tumbling together are.
-                if (a.IsPicture && b.IsPicture)
+                // Pictures that cross are one drawing made of several, as three blocks tumbling together are; and outlined text
+                // is the kind that is made to lie on pictures.
+                if ((a.IsPicture && b.IsPicture) || IsOutlinedOn(a, b) || IsOutlinedOn(b, a))
                     continue;
 
                 var cross = Cross(a.Rect, b.Rect);
@@ -190,6 +191,8 @@ static class LaidOutPieces
 
         return false;
     }
+
+    static bool IsOutlinedOn(Piece text, Piece picture) => picture.IsPicture && text.Node.GetComponent<Label>() is { Style.Outline: not null };
 
     static float Opacity(SceneObject node)
     {

@@ -22,7 +22,7 @@ public class NothingOverlapsTests
 
     public static TheoryData<string> LevelScreens => ["plain", "settings", "quit", "won", "out-of-moves", "out-of-space"];
 
-    public static TheoryData<string> LobbyScreens => ["ranks", "teams"];
+    public static TheoryData<string> LobbyScreens => ["home", "ranks", "teams", "album", "setup"];
 
     [Theory]
     [MemberData(nameof(LevelScreens))]
@@ -70,10 +70,21 @@ public class NothingOverlapsTests
         var hud = game.WaitFor<LobbyHUD>();
         SkipLocationTutorial();
         hud = game.ReloadLobby();
-        if (screen == "ranks")
-            hud.OpenLeaderboard();
-        else
-            hud.OpenTeams();
+        switch (screen)
+        {
+            case "ranks":
+                hud.OpenLeaderboard();
+                break;
+            case "teams":
+                hud.OpenTeams();
+                break;
+            case "album":
+                hud.OpenAlbum();
+                break;
+            case "setup":
+                hud.OpenGameSetupModal();
+                break;
+        }
 
         game.StepSeconds(3.5f);
         AssertApartAtEveryShape(game);

@@ -27,7 +27,7 @@ public static class IllustratedPage
             Column.Of(Space.Medium,
                 Group.Of(picture).Sized(Popup.ContentWidth, PictureHeight),
                 Labels.Subheading(heading),
-                Labels.Body(text).Wrapped(Popup.ContentWidth)));
+                Labels.Body(text).Balanced(Popup.ContentWidth)));
         return page;
     }
 
