@@ -69,7 +69,21 @@ public sealed partial class Label : Graphic, ILayout
     bool IsBoxed => Node.HasFixedSize || Node.AnchorMin != Node.AnchorMax;
 
     /// <summary>The style's size, or more where the window shows the canvas so small that it would not read, but no more than <see cref="LargestSize"/>.</summary>
-    float FullSize => MathF.Min(LargestSize, MathF.Max(Style.Size, SmallestPixels / Screen.PixelsPerUnit));
+    float FullSize => MathF.Min(LargestSize, MathF.Max(Style.Size, MathF.Max(SmallestPixels, KeptPixels) / Screen.PixelsPerUnit));
+
+    /// <summary>
+    /// A size in window pixels that this label starts from where the window shows the canvas small, as it does from
+    /// <see cref="SmallestPixels"/>; a label with a box or a widest width still shrinks into it.
+    /// </summary>
+    public float KeptPixels
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, layout) = (value, null);
+        }
+    }
 
     /// <summary>A size that the text never goes past, so that labels side by side can keep to one size.</summary>
     public float LargestSize

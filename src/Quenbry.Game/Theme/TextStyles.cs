@@ -8,6 +8,12 @@ public static class TextStyles
     /// </summary>
     public const float SmallestPixels = 16;
 
+    /// <summary>The largest that <see cref="Labels.Kept"/> keeps a small text, which is as large as a tile's count may grow beside its picture.</summary>
+    public const float LargestKeptPixels = 20;
+
+    /// <summary>The canvas's scale in a window of its own shape at half its size, where the look was drawn.</summary>
+    public const float DrawnScale = 0.5f;
+
     const string Bold = "fonts/Fredoka_700Bold", Medium = "fonts/Fredoka_500Medium";
 
     // Plain violet, on cream.

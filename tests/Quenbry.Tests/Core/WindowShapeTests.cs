@@ -158,6 +158,51 @@ public class WindowShapeTests
     }
 
     /// <summary>
+    /// In a window that shows the canvas smaller than the look was drawn at, the level's name, the goals' counts and the
+    /// lobby's timer and location name keep the pixel size that they have there, up to the largest kept, where they have
+    /// the room; in a window of the canvas's shape at half its size, and in larger ones, they are at their styles' sizes.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    [InlineData(300, 1200)]
+    [InlineData(360, 1080)]
+    [InlineData(1920, 600)]
+    public void TheSmallestTextsKeepTheSizeTheyWereDrawnAt(int width, int height)
+    {
+        var labels = new List<Label>();
+        using (var level = LevelFixture.Start(BoardText.Level(BoardText.Free(8, 8), ("Red", 10), ("Blue", 12)), levelIndex: 2))
+        {
+            var hud = level.Controller.InGameHUD;
+            Screen.Resize(width, height);
+            level.Session.Step(2);
+            labels.AddRange(hud.GoalArea.Tiles.SelectMany(tile => AllShown<Label>(tile)));
+            labels.Add(AllShown<Label>(hud).Single(label => label.Text == "Level: 3"));
+            AssertKept(labels);
+        }
+
+        using var game = new GameSession();
+        game.WaitFor<LobbyHUD>();
+        game.WaitForWipe();
+        Screen.Resize(width, height);
+        game.Step(2);
+        labels.Clear();
+        labels.Add(AllShown<Label>().Single(label => label.Text == GameEngine.GetService<GameLocationService>().ActiveLocationName));
+        labels.Add(AllShown<Label>(AllShown<ChargeBarView>().Single()).Single(label => label.Text.EndsWith('s')));
+        AssertKept(labels);
+
+        static void AssertKept(List<Label> labels) =>
+            Assert.All(labels, label =>
+            {
+                var pixels = label.FontSize * label.Node.WorldScale.Y * Screen.PixelsPerUnit;
+                var kept = Screen.PixelsPerUnit < TextStyles.DrawnScale ? MathF.Min(TextStyles.LargestKeptPixels, label.Style.Size * TextStyles.DrawnScale) : 0;
+                Assert.True(pixels >= MathF.Max(kept, TextStyles.SmallestPixels) - 0.05f, $"\"{label.Text}\" at {pixels:F1} px, kept at {kept:F1}");
+                if (Screen.PixelsPerUnit >= TextStyles.DrawnScale)
+                    Assert.Equal(label.Style.Size, label.FontSize, 0.01f);
+            });
+    }
+
+    /// <summary>
     /// Early in the game every booster is locked: at any window shape the four look alike, each a lock in its disc over one
     /// line of words on a tag at the disc's foot, all at one size, each tag within its button's share of the row. The first
     /// frame drawn in a new window shape already has that look.

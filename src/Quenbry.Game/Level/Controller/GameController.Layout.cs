@@ -7,7 +7,7 @@ public sealed partial class GameController
     {
         gameGrid = new GameGrid(this).With(boardInputHandler = new BoardInputHandler());
         shelfComponent = new ShelfComponent(this);
-        debugLevelString = Labels.SmallCaption();
+        debugLevelString = Labels.SmallCaption().Kept();
         inGameHUD = new InGameHUD(this, gameGrid, shelfComponent, debugLevelString);
         Editing = new LevelEditing(ShowLevelTitle);
 

@@ -37,7 +37,7 @@ public sealed partial class InGameHUD
         // below the gear never reaches it and the goals' tiles lie below it. It has a backing of its own, as the backdrop
         // behind it may be anything from a cloud to the sky. It comes first, so anything that does open over it is drawn on top.
         var name = Panels.Pill(Palette.Frame).Around(levelLabel.NoWiderThan(LevelLabelWidest), Space.Small, Space.Tiny / 2).Pin(Anchor.TopRight, 0, -2).Pivoted(Anchor.Right);
-        var corner = Group.Of(name, settings).Sized(SettingsButton, PanelHeight).With(new LevelNamePlace(name.Node, SettingsButton + RowGap, (PanelHeight - SettingsButton) / 2));
+        var corner = Group.Of(name, settings).Sized(SettingsButton, PanelHeight).With(new LevelNamePlace(name.Node, levelLabel, SettingsButton + RowGap, (PanelHeight - SettingsButton) / 2));
 
         this.Sized(Screen.CanvasSize).Containing(
             backgroundInput = new BackgroundInputHandler().FillScreen(),

@@ -8,7 +8,7 @@ public sealed partial class GoalComponent
         this.Sized(SIZE).With(spotlight = new Spotlight()).Containing(
             iconParent = new SceneObject().Stretch(),
             errorText = Labels.Note().NoWiderThan(SIZE).Hidden(),
-            amountText = Labels.Caption().NoWiderThan(SIZE + Space.Large).Pin(Anchor.BottomRight, 14, -18),
+            amountText = Labels.Caption().Kept().NoWiderThan(SIZE + Space.Large).Pin(Anchor.BottomRight, 14, -18),
             checkmark = Art.Image("icons/check", 68).CenteredOn(Anchor.BottomRight, -12, 12).Hidden().Node);
 
     void PlayProgress(bool isJustDone)

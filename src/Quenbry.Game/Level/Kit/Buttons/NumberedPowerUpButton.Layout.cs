@@ -31,7 +31,7 @@ public sealed partial class NumberedPowerUpButton : ILayout
             visibleWhenReady = Art.Image(icon, 112).Hidden().Node,
             visibleWhenNotReady = Group.Of(
                 lockIcon = Art.Image("icons/lock", LockSize).Node,
-                tag = Panels.Pill(Palette.Frame).Containing(lockedText = Labels.SmallCaption().NoWiderThan(TagTextWidest)).Node),
+                tag = Panels.Pill(Palette.Frame).Containing(lockedText = Labels.SmallCaption().Kept().NoWiderThan(TagTextWidest)).Node),
             counter = new Badge().CenteredOn(Anchor.BottomRight, -20, 22).Hidden());
         this.With(spotlight).Containing(
             addButton = new PushButton(Palette.Green, 64, 62, Box.Round).Showing(Art.Image("icons/plus", 42)).CenteredOn(Anchor.BottomRight, -20, 26).Hidden());
