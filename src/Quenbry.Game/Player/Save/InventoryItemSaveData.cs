@@ -15,8 +15,7 @@ public record InventoryItemSaveData
         Sku = row.sku,
         Amount = row.amount,
         UpdatedAt = Time.UtcNow,
-        // At most the longest window that the game holds, as the live inventory would cut it: a save never holds a longer one.
-        InfinityDuration = TimeSpan.FromSeconds(Math.Min(row.infinityDuration, InventoryItemEntry.LongestInfinity.TotalSeconds)),
+        InfinityDuration = TimeSpan.FromSeconds(row.infinityDuration),
         InfinityStartTime = row.infinityStartTime.FromUnixMsToUtcDate(),
     };
 
