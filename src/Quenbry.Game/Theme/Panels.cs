@@ -36,6 +36,9 @@ public static class Panels
     /// <summary>A see-through dark tray on a picture.</summary>
     public static Box Shade(float radius = 48) => new(Palette.Shade, radius);
 
+    /// <summary>A see-through tray for a caption on a picture, rimmed so that it still reads on a night sky as dark as itself.</summary>
+    public static Box Tag() => Shade(Box.Round).Outlined(Palette.Frame.Light, 4);
+
     public static Box Pill(Tone tone) => Shaded(tone, Box.Round).Outlined(tone.Dark, 5);
 
     /// <summary>A red title ribbon with folded ends.</summary>

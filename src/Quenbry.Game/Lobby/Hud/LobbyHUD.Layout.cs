@@ -45,7 +45,7 @@ public sealed partial class LobbyHUD
                     playArrow = LobbyEffects.BobbingArrow().Pin(Anchor.Bottom, 0, PlayHeight + Space.Medium)).Sized(560, PlayHeight))
                 .Pin(Anchor.Bottom, 0, PlayRowBottom),
             secondaryContent = Group.Of(
-                Panels.Shade(Box.Round).Around(locationName = Labels.SmallCaption().Kept().NoWiderThan(600), Space.Medium, Space.Tiny)
+                Panels.Tag().Around(locationName = Labels.SmallCaption().Kept().NoWiderThan(600), Space.Medium, Space.Tiny)
                     .Pin(Anchor.Top, 0, ChargeBarTop - ChargeBarView.Height - Space.Small).With(new UnderChargeBar(() => chargeBar))).Stretch(),
             chargeBarArea = Group.Of(chargeBar = new ChargeBarView().Pin(Anchor.Top, 0, ChargeBarTop)).Stretch(),
             buildScreen = new LocationBuildScreenView().Hidden(),
