@@ -153,8 +153,8 @@ static class LaidOutPieces
     /// <summary>
     /// Whether <paramref name="small"/>, or a piece that holds it, is a badge on <paramref name="large"/> within one control:
     /// both lie on the same button or panel, and the badge is smaller and either has a backing of its own, as a tag at a
-    /// disc's foot has, or covers one of the larger piece's corners, as a count on a picture does. Bare text across the
-    /// middle of a picture's edge is no badge.
+    /// disc's foot has, or covers one of the larger piece's corners and no more, as a count on a picture does. Bare text
+    /// across the middle of a picture's edge, or along the whole of it as a name under its icon, is no badge.
     /// </summary>
     static bool SitsOnACorner(List<Piece> pieces, Piece small, Piece large)
     {
@@ -165,7 +165,10 @@ static class LaidOutPieces
 
             var (b, l) = (badge.Rect, large.Rect);
             var isSmaller = b.Width * b.Height < l.Width * l.Height;
-            var coversCorner = (b.Min.X <= l.Min.X || b.Max.X >= l.Max.X) && (b.Min.Y <= l.Min.Y || b.Max.Y >= l.Max.Y);
+            // Past one end of each side and not both: a piece as wide as the picture covers two corners and is no badge.
+            var isAtOneEndX = (b.Min.X <= l.Min.X) != (b.Max.X >= l.Max.X);
+            var isAtOneEndY = (b.Min.Y <= l.Min.Y) != (b.Max.Y >= l.Max.Y);
+            var coversCorner = isAtOneEndX && isAtOneEndY;
             var sharesControl = pieces.Exists(control => control.IsSurface && control != badge && control != large
                 && IsWithin(badge.Node, control.Node) && IsWithin(large.Node, control.Node));
             if (isSmaller && sharesControl && (badge.IsSurface || coversCorner))
