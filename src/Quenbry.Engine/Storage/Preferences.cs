@@ -187,7 +187,9 @@ public static class Preferences
     /// <exception cref="JsonException">The text is no table of values.</exception>
     static SortedDictionary<string, object> Parse(string text, out List<string> misfits)
     {
-        StandardJson.Check(text);
+        // Keys are told apart by case, as the store compares them: a tutorial's key comes from the configuration, and
+        // may differ from another only so.
+        StandardJson.Check(text, namesInAnyCase: false);
 
         // No depth limit: a nested value is skipped, however deep, without building it.
         using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None, MaxDepth = null };

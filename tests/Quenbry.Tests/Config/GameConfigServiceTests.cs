@@ -92,6 +92,7 @@ public sealed class GameConfigServiceTests : IDisposable
     [InlineData("a leading zero")]
     [InlineData("a comment")]
     [InlineData("a sheet twice")]
+    [InlineData("a sheet twice in another case")]
     public void A_damaged_stored_copy_gives_way_to_the_built_in_one(string damage)
     {
         var stored = Document("1.4.2");
@@ -100,7 +101,9 @@ public sealed class GameConfigServiceTests : IDisposable
             "cut short" => stored[..500],
             "a leading zero" => new System.Text.RegularExpressions.Regex(@"(""Level"": )(\d)").Replace(stored, "${1}0$2", 1),
             "a comment" => "/* by hand */ " + stored,
-            _ => stored.Insert(1, "\"ChestVO\": [],"),
+            "a sheet twice" => stored.Insert(1, "\"ChestVO\": [],"),
+            // The same rows again, so that only the name's case is at fault.
+            _ => Document("1.4.2", document => document["chestVO"] = document["ChestVO"]!.DeepClone()),
         });
         var session = Start();
         session.Expect("Unable to load config from the stored copy");

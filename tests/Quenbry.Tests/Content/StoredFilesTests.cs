@@ -44,6 +44,7 @@ public sealed class StoredFilesTests : IDisposable
     [InlineData("/* by hand */")]
     [InlineData("\"Extra\": [1,],")]
     [InlineData("\"Extra\": 1, \"Extra\": 1,")]
+    [InlineData("\"Extra\": 1, \"extra\": 1,")]
     public void A_kept_file_in_a_form_that_the_game_never_writes_is_refused(string form)
     {
         using var game = new GameSession(folder.Path);

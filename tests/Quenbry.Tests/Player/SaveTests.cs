@@ -123,6 +123,9 @@ public sealed class SaveTests : IDisposable
         // The reader would take the last of the two, and so lose the first.
         { "CurrentLevel", Twice + "0" },
         { "Inventory[?(@.Sku == 'Stars')].Amount", Twice + "1" },
+        // The reader matches a name in any case, so a second name that differs only in case is the same member twice.
+        { "CurrentLevel", TwiceInOtherCase + "9" },
+        { "Inventory[?(@.Sku == 'Coins')].Amount", TwiceInOtherCase + "99999" },
         // Beyond the member's type: no conversion holds them.
         { "CurrentLevel", "2147483648" },
         { "CurrentLevel", "99999999999999999999" },
@@ -222,6 +225,7 @@ public sealed class SaveTests : IDisposable
 
     const string Missing = "(missing)";
     const string Twice = "(twice) ";
+    const string TwiceInOtherCase = "(twice, in other case) ";
 
     [Theory]
     [MemberData(nameof(WrongValues))]
@@ -725,7 +729,8 @@ public sealed class SaveTests : IDisposable
     }
 
     /// <summary>
-    /// The save with the value at <paramref name="path"/> replaced, left out, or followed by a second of its name. A value
+    /// The save with the value at <paramref name="path"/> replaced, left out, or followed by a second of its name, in its
+    /// case or in lower case. A value
     /// goes in as it is written, digit for digit, and the rest of the text keeps its digits: parsed as a double on the
     /// way, 4.9999999999999999 would come out as 5.0.
     /// </summary>
@@ -734,15 +739,18 @@ public sealed class SaveTests : IDisposable
         const string Written = "(written)";
         var save = (JObject)JToken.ReadFrom(new JsonTextReader(new StringReader(text)) { FloatParseHandling = FloatParseHandling.Decimal });
         var token = save.SelectToken(path)!;
+        var twice = new[] { Twice, TwiceInOtherCase }.FirstOrDefault(prefix => value.StartsWith(prefix, StringComparison.Ordinal));
         if (value == Missing)
             (token.Parent is JProperty member ? member : token).Remove();
-        else if (value.StartsWith(Twice, StringComparison.Ordinal))
-            ((JProperty)token.Parent!).AddAfterSelf(new JProperty("twice", JToken.Parse(value[Twice.Length..])));
+        else if (twice is not null)
+            ((JProperty)token.Parent!).AddAfterSelf(new JProperty("twice", JToken.Parse(value[twice.Length..])));
         else
             token.Replace(Written);
 
         // JSON that the reader takes, but that no object model can hold: a member twice.
-        var name = value.StartsWith(Twice, StringComparison.Ordinal) ? ((JProperty)token.Parent!).Name : "";
+        var name = twice is null ? "" : ((JProperty)token.Parent!).Name;
+        if (twice == TwiceInOtherCase)
+            name = name.ToLowerInvariant();
         return save.ToString().Replace("\"twice\"", $"\"{name}\"", StringComparison.Ordinal).Replace($"\"{Written}\"", value, StringComparison.Ordinal);
     }
 

@@ -156,6 +156,7 @@ public class LevelFileTests
     [InlineData("{'$type':'@Empty'}", ",'ShapeDropSettings':{'SeededShapesList':[{}]}", "seeded shape")]
     [InlineData("{'$type':'@Empty'}", ",'LevelType':7", "LevelType")]
     [InlineData("{'$type':'@Empty'}", ",'TotalMoves':'many'", "TotalMoves")]
+    [InlineData("{'$type':'@Empty'}", ",'totalMoves':1", "totalMoves")]
     public void A_bad_level_is_refused_with_the_reason(string cell, string members, string reason)
     {
         Assert.False(LevelFile.TryRead(OneCell(cell, members), out _, out var problem));

@@ -24,6 +24,9 @@ public sealed class PreferencesTests : IDisposable
     public void Values_come_back_after_a_restart_with_their_kinds()
     {
         Preferences.SetString("date", "2026-01-02T03:04:05Z");
+
+        // Keys are told apart by case, as the store compares them: a key from the configuration may differ from another only so.
+        Preferences.SetString("Date", "other");
         Preferences.SetInt("count", int.MinValue);
         Preferences.SetFloat("whole", 2);
         Preferences.SetFloat("tenth", 0.1f);
@@ -34,7 +37,7 @@ public sealed class PreferencesTests : IDisposable
         Preferences.Close();
         Preferences.Open(folder.Path);
 
-        Assert.Equal("2026-01-02T03:04:05Z", Preferences.GetString("date"));
+        Assert.Equal(("2026-01-02T03:04:05Z", "other"), (Preferences.GetString("date"), Preferences.GetString("Date")));
         Assert.Equal(int.MinValue, Preferences.GetInt("count"));
         Assert.Equal((2f, 0.1f), (Preferences.GetFloat("whole"), Preferences.GetFloat("tenth")));
         Assert.Equal((7, "none"), (Preferences.GetInt("whole", 7), Preferences.GetString("count", "none")));
