@@ -207,6 +207,7 @@ public sealed class SaveTests : IDisposable
         // The ids guard against granting a redelivered purchase twice: read as none, they would be lost from both copies.
         { "GrantedTransactionIds", "null" },
         { "GrantedTransactionIds", "[null]" },
+        { "GrantedTransactionIds", Missing },
         // A chest that the configuration has no row for grants less than it was drawn with.
         { "PendingChests[0].ChestVoId", "\"Chest_Nowhere\"" },
         // Dates and durations only as the game writes them.
@@ -237,6 +238,7 @@ public sealed class SaveTests : IDisposable
             GameSession.Save.ActiveLocation = "Harbor";
             GameSession.Save.UnlockedActiveLocationTags = ["Harbor_Sailboat"];
             GameSession.Save.PendingChests = [new() { ChestVoId = "Chest_Wood", Rewards = new() { ["Coins"] = 50 } }];
+            GameSession.Save.GrantedTransactionIds.Add("t1");
             InventoryUtils.ApplyDeltaAndSave("Stars", 7);
         }
 
@@ -255,6 +257,7 @@ public sealed class SaveTests : IDisposable
             Assert.Equal((18, "Harbor", "Harbor_Sailboat"), ((int)kept["CurrentLevel"]!, (string?)kept["ActiveLocation"], (string?)kept["UnlockedActiveLocationTags"]![0]));
             Assert.Equal(8, (long?)kept.SelectToken("Inventory[?(@.Sku == 'Stars')].Amount"));
             Assert.Equal(GameSession.Config.StartingCoins, (long?)kept.SelectToken("Inventory[?(@.Sku == 'Coins')].Amount"));
+            Assert.Equal("t1", (string?)kept["GrantedTransactionIds"]!.Single());
         }
     }
 
@@ -577,9 +580,8 @@ public sealed class SaveTests : IDisposable
     public void A_save_from_before_the_record_of_granted_purchases_loads()
     {
         SaveSevenStars();
-        var save = JObject.Parse(File.ReadAllText(SavePath));
-        save.Remove("GrantedTransactionIds");
-        File.WriteAllText(SavePath, save.ToString());
+        foreach (var copy in new[] { SavePath, SafeFile.BackupPath(SavePath) })
+            File.WriteAllText(copy, WithValue(File.ReadAllText(copy), "GrantedTransactionIds", Missing));
 
         using var game = Start();
         InventoryUtils.ApplyDeltaAndSave("Stars", 1);

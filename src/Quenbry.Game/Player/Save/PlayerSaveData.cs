@@ -42,7 +42,7 @@ public class PlayerSaveData
     /// The platform transactions whose items this game has granted. The grant and its id are saved together, so a
     /// redelivered purchase is never granted twice, and one that the server took while the reply was lost is still granted once.
     /// </summary>
-    /// <remarks>A save from before they were kept lacks them, and reads as none granted.</remarks>
+    /// <remarks>A save from before they were kept lacks them, and reads as none granted when no copy that holds them is sound.</remarks>
     public HashSet<string> GrantedTransactionIds = [];
 
     /// <summary>Sets each amount above its item's cap to the cap, as no change of the game goes past it.</summary>

@@ -22,9 +22,6 @@ public static class SaveCheck
         Converters = [new WholeNumberReader(), new FlagReader(), new TextValueReader(), new WrittenDateReader(), new WrittenDurationReader()],
     });
 
-    /// <summary>Members that came after the first saves: a save from before them lacks them, and reads them as a new record holds them.</summary>
-    static readonly string[] AddedLater = [nameof(PlayerSaveData.GrantedTransactionIds)];
-
     /// <summary>How the game stands with this configuration.</summary>
     public static SaveVerdict Judge(PlayerSaveData data, GameConfigManager config) =>
         FindDamage(data, config) is { } damage ? SaveVerdict.Damaged(damage)
@@ -70,8 +67,8 @@ public static class SaveCheck
     public static bool IsLevelIndex(int index) => index is >= 0 and <= LastLevelIndex;
 
     /// <summary>
-    /// Every version of the game has written each member of the save and of its rows and chests, but for those
-    /// <see cref="AddedLater"/>: a save that lacks one lost it on the way.
+    /// A save that lacks a member of the save or of its rows and chests lost it on the way, or is from before the member
+    /// was written: a copy that holds it plays first. So a backup's granted purchases are never read as none.
     /// </summary>
     static string? FindMissingMember(JObject save)
     {
@@ -106,7 +103,7 @@ public static class SaveCheck
     }
 
     static string? MissingFrom<T>(JToken? item) =>
-        item is JObject members ? MembersOf<T>().FirstOrDefault(name => members.Property(name) is null && !AddedLater.Contains(name)) : null;
+        item is JObject members ? MembersOf<T>().FirstOrDefault(name => members.Property(name) is null) : null;
 
     static IEnumerable<string> MembersOf<T>() =>
         ((JsonObjectContract)JsonSerializer.CreateDefault().ContractResolver.ResolveContract(typeof(T))).Properties.Select(member => member.PropertyName!);
