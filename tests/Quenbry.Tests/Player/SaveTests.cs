@@ -218,13 +218,17 @@ public sealed class SaveTests : IDisposable
         { "Inventory[?(@.Sku == 'Lives')].InfinityDuration", "\"1\"" },
         { "Inventory[?(@.Sku == 'Lives')].InfinityDuration", "\"00:00:00.5\"" },
         { "Inventory[?(@.Sku == 'Lives')].InfinityDuration", "\"1:00:00\"" },
-        // Longer than any window that the game holds, however many it adds up.
-        { "Inventory[?(@.Sku == 'Lives')].InfinityDuration", "\"365.00:00:01\"" },
-        { "Inventory[?(@.Sku == 'Lives')].InfinityDuration", "\"400.00:00:00\"" },
+        // Still running past the longest window that the game holds, however many it adds up.
+        { "Inventory[?(@.Sku == 'Lives')]", LivesWindow("365.00:00:01", "2999-01-01T00:00:00Z") },
+        { "Inventory[?(@.Sku == 'Lives')]", LivesWindow("400.00:00:00", "2026-01-01T00:00:00Z") },
+        { "Inventory[?(@.Sku == 'Lives')].InfinityDuration", "\"10675199.02:48:05\"" },
         { "Inventory[?(@.Sku == 'PowerBlock-GapFill')].InfinityDuration", "\"10675199.02:48:05.4775807\"" },
     };
 
     const string Missing = "(missing)";
+
+    static string LivesWindow(string duration, string start) =>
+        $$"""{"Sku": "Lives", "Amount": 5, "PendingAmount": 0, "UpdatedAt": "2026-01-01T00:00:00Z", "InfinityDuration": "{{duration}}", "InfinityStartTime": "{{start}}"}""";
     const string Twice = "(twice) ";
     const string TwiceInOtherCase = "(twice, in other case) ";
 
@@ -306,8 +310,13 @@ public sealed class SaveTests : IDisposable
         { "ActiveGlobalLeaderboardSeasonEndTime", "-1" },
         // A location tag that only a newer configuration has: the stage is kept for when it comes.
         { "UnlockedActiveLocationTags", """["Meadow_NotYet"]""" },
-        // The longest window that the game holds.
+        // The longest window that the game holds, and a longer one that has ended or has no more of it left: earlier
+        // versions kept a server's window uncut.
         { "Inventory[?(@.Sku == 'Lives')].InfinityDuration", "\"365.00:00:00\"" },
+        { "Inventory[?(@.Sku == 'Lives')].InfinityDuration", "\"400.00:00:00\"" },
+        { "Inventory[?(@.Sku == 'Lives')]", LivesWindow("400.00:00:00", "2024-06-01T00:00:00Z") },
+        { "Inventory[?(@.Sku == 'Lives')]", LivesWindow("400.00:00:00", "2025-01-01T00:00:00Z") },
+        { "Inventory[?(@.Sku == 'Lives')]", LivesWindow("365.00:00:00", "2999-01-01T00:00:00Z") },
         // A total that the game can write, however large or small: no count of the game is read from it.
         { "PlayerGameStats", """{"Score": 1e300, "Red": 1.5e-30}""" },
         { "PlayerGameStats", """{"Score": 8e28}""" },

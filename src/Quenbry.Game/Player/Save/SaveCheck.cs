@@ -155,13 +155,25 @@ public static class SaveCheck
         if (rows.DistinctBy(row => row.Sku).Count() < rows.Length)
             return "an item has two inventory rows";
 
-        // The game cuts every window that it opens or is sent to the longest, however many it adds up.
-        if (rows.FirstOrDefault(row => row.InfinityDuration > InventoryItemEntry.LongestInfinity) is { } endless)
-            return $"{endless.Sku} has a window of unlimited use longer than any that the game holds";
+        // The game cuts every window that it opens or is sent to end within the longest from now, however many it adds
+        // up. Earlier versions kept a server's window uncut, so a longer one that has ended, or has no more left, is sound.
+        if (rows.FirstOrDefault(RunsPastTheLongest) is { } endless)
+            return $"{endless.Sku} has a window of unlimited use that runs longer than any that the game holds";
 
         return rows.FirstOrDefault(row => row.PendingAmount != 0 && (row.Sku != config.LivesSKU || row.PendingAmount != -1)) is { } pending
             ? $"{pending.Sku} has a pending change of {pending.PendingAmount}, which no level stakes"
             : null;
+    }
+
+    /// <summary>
+    /// Whether the window runs on past the longest from now, its start taken as now at the latest, as the game reads a
+    /// clock that is ahead. Reckoned in spans, which hold any difference of two dates, where an end date could overflow.
+    /// </summary>
+    static bool RunsPastTheLongest(InventoryItemSaveData row)
+    {
+        var now = Time.UtcNow;
+        var start = row.InfinityStartTime < now ? row.InfinityStartTime : now;
+        return row.InfinityDuration - (now - start) > InventoryItemEntry.LongestInfinity;
     }
 
     /// <summary>
