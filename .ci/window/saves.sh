@@ -81,6 +81,24 @@ case_a_level_in_a_form_that_is_no_standard_json_gives_way_to_the_backup() {
   done
 }
 
+case_a_long_window_that_has_ended_keeps_the_game() {
+  first_start
+  # Earlier versions kept a server's window uncut, in both copies.
+  sed -i -E -e 's/"CurrentLevel":[0-9]+,/"CurrentLevel":4,/' \
+    -e 's/(\{"Sku":"Lives",[^}]*"InfinityDuration":)"[^"]*","InfinityStartTime":"[^"]*"/\1"400.00:00:00","InfinityStartTime":"2025-01-01T00:00:00Z"/' \
+    "$data/player.json"
+  [[ $(member InfinityDuration "$(row Lives)") == 400.00:00:00 ]] || fail "The save was not changed as meant."
+  cp "$data/player.json" "$data/player.json.bak"
+  start_game
+  await "the lobby" shows_lobby
+  stop "a start on a long window that has ended"
+  local copy
+  for copy in player.json player.json.bak; do
+    grep -q '"CurrentLevel":4,' "$data/$copy" || fail "$copy does not hold the player's level: $(grep -oP '"CurrentLevel":[^,]*' "$data/$copy")."
+  done
+  echo "A save whose lives had a window of 400 days from 2025-01-01 in both copies played on at level 5, and both copies hold level 5."
+}
+
 case_a_count_that_only_rounds_to_a_whole_number_gives_way_to_the_backup() {
   first_start
   cp "$data/player.json" "$data/player.json.bak"
