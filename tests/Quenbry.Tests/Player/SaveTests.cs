@@ -208,8 +208,10 @@ public sealed class SaveTests : IDisposable
         { "GrantedTransactionIds", "null" },
         { "GrantedTransactionIds", "[null]" },
         { "GrantedTransactionIds", Missing },
-        // A chest that the configuration has no row for grants less than it was drawn with.
+        // A chest, or an item of a chest, that the configuration has no row for grants less than it was drawn with.
         { "PendingChests[0].ChestVoId", "\"Chest_Nowhere\"" },
+        { "PendingChests[0].InfinityBlock", "\"NoSuchBlock\"" },
+        { "PendingChests[0].Rewards", """{"Coins": 50, "NoSuchItem": 5}""" },
         // Dates and durations only as the game writes them.
         { "Inventory[?(@.Sku == 'Lives')].UpdatedAt", "\"12:00\"" },
         { "Inventory[?(@.Sku == 'Lives')].UpdatedAt", "\"5/6\"" },

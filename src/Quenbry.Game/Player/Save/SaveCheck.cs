@@ -84,9 +84,10 @@ public static class SaveCheck
     /// <summary>
     /// What the game can play on but would rather not, when another copy has none, or null. An active location that is
     /// none of the configuration's rows, or blank, moves the player to the starting location; a charge-meter task of no
-    /// row gives way to a new task, and its progress is lost; a pending chest of no row grants less than it was drawn
-    /// with. A save without a row of the starting stock lost it on the way, and has none of that item. A stage that no
-    /// row names is no flaw: a newer configuration may bring it, and until then it unlocks nothing.
+    /// row gives way to a new task, and its progress is lost; a pending chest of no row, or one that grants an item of no
+    /// row, grants less than it was drawn with. A save without a row of the starting stock lost it on the way, and has
+    /// none of that item. A stage that no row names is no flaw: a newer configuration may bring it, and until then it
+    /// unlocks nothing.
     /// </summary>
     static string? FindFlaw(PlayerSaveData data, GameConfigManager config)
     {
@@ -96,11 +97,17 @@ public static class SaveCheck
             return $"ActiveChargeMeterVoId [{data.ActiveChargeMeterVoId}] is no charge-meter task";
         if (data.PendingChests?.FirstOrDefault(chest => config.CMS_Config.GetVo<ChestVO>(chest.ChestVoId) is null) is { } unknown)
             return $"the pending chest [{unknown.ChestVoId}] is no chest";
+        if (data.PendingChests?.SelectMany(ItemsOf).FirstOrDefault(item => config.CMS_Config.GetVo<InventoryItemVO>(item) is null) is { } unknownItem)
+            return $"a pending chest grants [{unknownItem}], which is no item";
 
         return PlayerSaveData.StockedSkus(config).FirstOrDefault(sku => config.CMS_Config.GetVo<InventoryItemVO>(sku) is not null && !data.Inventory.Any(row => row.Sku == sku)) is { } missing
             ? $"the inventory has no row for {missing}"
             : null;
     }
+
+    /// <summary>The items that a chest grants or makes unlimited; a blank block is none, as the chest reads it.</summary>
+    static IEnumerable<string> ItemsOf(ChestSaveData chest) =>
+        chest.InfinityBlock.HasValue() ? chest.Rewards.Keys.Append(chest.InfinityBlock) : chest.Rewards.Keys;
 
     static string? MissingFrom<T>(JToken? item) =>
         item is JObject members ? MembersOf<T>().FirstOrDefault(name => members.Property(name) is null) : null;
@@ -178,7 +185,7 @@ public static class SaveCheck
 
     /// <summary>
     /// A chest makes a power block unlimited and nothing else; lives it makes unlimited by its flag. An item that only
-    /// another configuration holds is no damage: the chest grants nothing for it.
+    /// another configuration holds is no damage, though a flaw: the chest grants nothing for it.
     /// </summary>
     static string? ChestProblem(ChestSaveData? chest, GameConfigManager config) => chest switch
     {
