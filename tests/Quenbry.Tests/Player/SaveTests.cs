@@ -212,6 +212,8 @@ public sealed class SaveTests : IDisposable
         { "PendingChests[0].ChestVoId", "\"Chest_Nowhere\"" },
         { "PendingChests[0].InfinityBlock", "\"NoSuchBlock\"" },
         { "PendingChests[0].Rewards", """{"Coins": 50, "NoSuchItem": 5}""" },
+        // A total is written as a number.
+        { "PlayerGameStats", """{"Score": "99999"}""" },
         // Dates and durations only as the game writes them.
         { "Inventory[?(@.Sku == 'Lives')].UpdatedAt", "\"12:00\"" },
         { "Inventory[?(@.Sku == 'Lives')].UpdatedAt", "\"5/6\"" },
@@ -322,6 +324,7 @@ public sealed class SaveTests : IDisposable
         // A total that the game can write, however large or small: no count of the game is read from it.
         { "PlayerGameStats", """{"Score": 1e300, "Red": 1.5e-30}""" },
         { "PlayerGameStats", """{"Score": 8e28}""" },
+        { "PlayerGameStats", """{"Score": 120, "Red": 99999999999999999999}""" },
     };
 
     [Theory]

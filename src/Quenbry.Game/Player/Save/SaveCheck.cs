@@ -14,12 +14,12 @@ public static class SaveCheck
 {
     /// <summary>
     /// Reads the save as the game writes it: a count that is no integer within its type, a flag that is not true or
-    /// false, a text that is not written as one, or a date or duration in another form, fails the reading. A text is the
-    /// text that is written, even one that looks like a date.
+    /// false, a text or a total that is not written as one, or a date or duration in another form, fails the reading. A
+    /// text is the text that is written, even one that looks like a date.
     /// </summary>
     static readonly JsonSerializer Reader = JsonSerializer.Create(new()
     {
-        Converters = [new WholeNumberReader(), new FlagReader(), new TextValueReader(), new WrittenDateReader(), new WrittenDurationReader()],
+        Converters = [new WholeNumberReader(), new FlagReader(), new TextValueReader(), new WrittenDateReader(), new WrittenDurationReader(), new TotalReader()],
     });
 
     /// <summary>How the game stands with this configuration.</summary>
