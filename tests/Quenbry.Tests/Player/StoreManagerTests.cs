@@ -222,6 +222,43 @@ public sealed class StoreManagerTests : IDisposable
         Assert.Equal((Row("coins_1").Amount, 0, 2), (CoinsGained, platform.Unconfirmed.Count, session.RequestsTo(Buy).Length));
     }
 
+    // The server names what it fulfilled on the try that took the receipt; a later try finds the receipt taken and names
+    // it again. That later answer grants what was named, whether the first grant was lost with an unsaved game or the
+    // reply to the first try never arrived.
+    [Theory]
+    [InlineData("the grant was not saved before the game ended")]
+    [InlineData("the reply was lost")]
+    public void A_receipt_found_already_fulfilled_grants_what_the_server_named(string when)
+    {
+        var unsaved = when.StartsWith("the grant");
+        session.On(Buy, request => fulfilled.Add(request.Body)
+            ? (unsaved ? Reply.Ok("""{"productId":"coins_6"}""") : Reply.Stall)
+            : Reply.Status(400, """{"statusCode":413,"productId":"coins_6"}"""));
+        if (unsaved)
+        {
+            session.Game.Expect("Could not write");
+            using (new FileSteps((step, file) =>
+            {
+                if (step == SafeFile.Step.Rename && file == PlayerManager.SaveDataFile && GameSession.Save.GrantedTransactionIds.Count > 0)
+                    throw new IOException("No space left on device.");
+            }))
+            {
+                Purchase("coins_1");
+                Assert.Equal(Row("coins_6").Amount, CoinsGained);
+                session.Game.Dispose();
+            }
+            session.Start();
+        }
+        else
+        {
+            Purchase("coins_1");
+            session.Game.StepSeconds((float)StorePurchase.RetryWaits[0].TotalSeconds + 1);
+            session.Settle();
+        }
+
+        Assert.Equal((Row("coins_6").Amount, 0, 2), (CoinsGained, platform.Unconfirmed.Count, session.RequestsTo(Buy).Length));
+    }
+
     // Over ten minutes of a server that keeps failing, the waits grow, and the rest is left to the next start's delivery.
     [Fact]
     public void A_failure_that_does_not_change_is_asked_less_and_less_often_and_then_left_to_the_next_start()

@@ -154,20 +154,30 @@ public sealed class StorePurchase
     void OnProductPurchaseServiceSuccess(IRemoteService service)
     {
         var response = service.Response as PurchaseStoreProductServiceResponse;
+        Grant(GrantedRow(response), response);
+    }
+
+    /// <summary>
+    /// What the server fulfilled, which is what is granted: the one place that reads it, as a receipt found already fulfilled
+    /// is owed what the server named when it took it.
+    /// </summary>
+    StoreProductVO GrantedRow(PurchaseStoreProductServiceResponse? response)
+    {
         var row = GameEngine.Config.CMS_Config.GetStoreProductVo(response?.ProductId ?? "");
         if (row is null)
         {
-            Logger.Warn($"StoreManager.OnProductPurchaseServiceSuccess: purchasedProductVo not found response.ProductId:[{response?.ProductId} falling back to currentTransaction.ProductVO]");
-            row = ProductVO;
-        }
-        else if (new ProductContents(row).IsEmpty)
-        {
-            // The server has taken the receipt, so what the player chose, which was sold only because it grants something, is owed.
-            Logger.Warn($"StoreManager.OnProductPurchaseServiceSuccess: Invalid product type [{StoreUtils.GetStoreProductEnum(row)}] of [{row.Id}], granting [{ProductVO.Id}]");
-            row = ProductVO;
+            Logger.Warn($"The server named no product that is sold [{response?.ProductId}], granting [{ProductVO.Id}]");
+            return ProductVO;
         }
 
-        Grant(row, response);
+        if (new ProductContents(row).IsEmpty)
+        {
+            // The server has taken the receipt, so what the player chose, which was sold only because it grants something, is owed.
+            Logger.Warn($"The server named a product that grants nothing [{StoreUtils.GetStoreProductEnum(row)}] of [{row.Id}], granting [{ProductVO.Id}]");
+            return ProductVO;
+        }
+
+        return row;
     }
 
     void OnProductPurchaseServiceFailure(IRemoteService service)
@@ -176,14 +186,11 @@ public sealed class StorePurchase
         if (code == ServicesErrorCodes.STORE_RECEIPT_ALREADY_FULFILLED)
         {
             Logger.Debug("Purchase service returned STORE_RECEIPT_ALREADY_FULFILLED");
-            if (IsGrantedBefore)
-                CloseAsGrantedBefore();
-            else
-            {
-                // The server took the receipt on an earlier try whose reply never arrived, so the items are still owed.
-                Logger.Debug($"Granting what the server fulfilled without a reply: {this}");
-                Grant(ProductVO, service.Response as PurchaseStoreProductServiceResponse);
-            }
+            // The server took the receipt on an earlier try whose reply never arrived, or whose grant was never saved, so the
+            // items are still owed. A grant saved before is confirmed without asking the server, so it never comes here.
+            Logger.Debug($"Granting what the server fulfilled without a reply: {this}");
+            var response = service.Response as PurchaseStoreProductServiceResponse;
+            Grant(GrantedRow(response), response);
         }
         else if (code is { } judged && Refusals.Contains(judged))
             Refuse(service.Response!.GetErrorDetails);
