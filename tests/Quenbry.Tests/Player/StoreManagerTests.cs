@@ -101,7 +101,11 @@ public sealed class StoreManagerTests : IDisposable
         Assert.Equal((0, 2), (CoinsGained, session.RequestsTo(Buy).Length));
 
         if (when == "when the lobby opens")
+        {
+            // Past half the wait, and well short of it.
+            session.Game.StepSeconds((float)StorePurchase.RetryWaits[1].TotalSeconds / 2 + 1);
             session.Game.WaitFor<LobbyController>().ReloadLobby();
+        }
         else
             session.Game.StepSeconds((float)StoreManager.RetryWait.TotalSeconds + 1);
         session.Game.StepUntil(() => !Store.HasTransaction, maxSeconds: when == "when the lobby opens" ? 5 : 60);
@@ -259,15 +263,29 @@ public sealed class StoreManagerTests : IDisposable
         Assert.Equal((Row("coins_6").Amount, 0, 2), (CoinsGained, platform.Unconfirmed.Count, session.RequestsTo(Buy).Length));
     }
 
-    // Over ten minutes of a server that keeps failing, the waits grow, and the rest is left to the next start's delivery.
-    [Fact]
-    public void A_failure_that_does_not_change_is_asked_less_and_less_often_and_then_left_to_the_next_start()
+    // Over ten minutes of a server that keeps failing, the waits between its tries grow, however often the player comes
+    // back to the lobby, and the rest is left to the next start's delivery.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failure_that_does_not_change_is_asked_less_and_less_often_and_then_left_to_the_next_start(bool visitsTheLobby)
     {
         session.On(Buy, Reply.Status(400, """{"statusCode":407}"""));
         Purchase("coins_1");
 
-        session.Game.StepSeconds(600);
-        Assert.InRange(session.RequestsTo(Buy).Length, 2, 6);
+        List<float> askedAt = [Time.Elapsed];
+        for (var second = 1; second <= 600; second++)
+        {
+            session.Game.StepSeconds(1);
+            if (visitsTheLobby && second % 15 == 0)
+                session.Game.WaitFor<LobbyController>().ReloadLobby();
+            if (session.RequestsTo(Buy).Length > askedAt.Count)
+                askedAt.Add(Time.Elapsed);
+        }
+        var waits = askedAt.Zip(askedAt.Skip(1), (before, after) => after - before).ToList();
+        Assert.InRange(askedAt.Count, 3, 6);
+        Assert.True(waits.Zip(waits.Skip(1)).All(pair => pair.Second > pair.First), $"The waits did not grow: {string.Join(", ", waits)}");
+
         session.Game.StepSeconds(1200);
         var tries = session.RequestsTo(Buy).Length;
         session.Game.StepSeconds(1200);
@@ -278,6 +296,28 @@ public sealed class StoreManagerTests : IDisposable
         session.On(Buy, FulfilOnce);
         session.Start();
         Assert.Equal((Row("coins_1").Amount, 0, tries + 1), (CoinsGained, platform.Unconfirmed.Count, session.RequestsTo(Buy).Length));
+    }
+
+    // The player comes back to the lobby again and again while the server is out for half a minute: the visits do not
+    // spend the tries of the run, and the purchase arrives once the server works again.
+    [Fact]
+    public void Lobby_visits_during_a_short_outage_leave_the_purchase_to_be_granted_in_the_same_run()
+    {
+        var works = false;
+        session.On(Buy, request => works ? FulfilOnce(request) : Reply.Status(500, "{}"));
+        Purchase("coins_1");
+        for (var visit = 0; visit < 6; visit++)
+        {
+            session.Game.StepSeconds(5);
+            session.Game.WaitFor<LobbyController>().ReloadLobby();
+            session.Settle();
+        }
+        Assert.False(Store.IsLeftToNextStart, "Six visits in half a minute used up the run's tries.");
+
+        works = true;
+        session.Game.StepSeconds(300);
+        session.Settle();
+        Assert.Equal((Row("coins_1").Amount, false, 0), (CoinsGained, Store.HasTransaction, platform.Unconfirmed.Count));
     }
 
     // An older purchase of the same product, granted in an earlier run but never confirmed, comes again while a tap waits.

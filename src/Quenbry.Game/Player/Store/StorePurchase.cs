@@ -58,6 +58,8 @@ public sealed class StorePurchase
 
     readonly IPurchaseController platform;
     Routine? retry;
+    TimeSpan retryWait;
+    float retryScheduledAt;
     int failedTries;
 
     StorePurchase(StoreProductVO productVo, StoreManager.StorePurchaseDelegate? callback, IPurchaseController platform, PurchaseStage stage)
@@ -122,10 +124,14 @@ public sealed class StorePurchase
     /// <summary>Nothing was paid. The screens hear of it from the store, as the news may be of no purchase at all.</summary>
     public void Cancel() => Stage = PurchaseStage.Cancelled;
 
-    /// <summary>Brings a try that waits forward, as when the lobby opens; it counts as the try it replaces.</summary>
+    /// <summary>
+    /// Brings a try that waits forward, as when the lobby opens, once half its wait has gone; it counts as the try it
+    /// replaces. The player's return is a good moment to ask, but a run of visits must not spend in a minute the tries
+    /// that are meant to span ten, nor ask more often than the waits allow.
+    /// </summary>
     public void TryNow()
     {
-        if (retry is null)
+        if (retry is null || Time.Elapsed - retryScheduledAt < retryWait.TotalSeconds / 2)
             return;
 
         retry.Stop();
@@ -305,7 +311,8 @@ public sealed class StorePurchase
             return;
         }
 
-        retry = GameEngine.GetService<CoroutineService>().StartRoutine(RetryAfter(RetryWaits[failedTries - 1]));
+        (retryWait, retryScheduledAt) = (RetryWaits[failedTries - 1], Time.Elapsed);
+        retry = GameEngine.GetService<CoroutineService>().StartRoutine(RetryAfter(retryWait));
     }
 
     IEnumerator RetryAfter(TimeSpan wait)
