@@ -1,3 +1,5 @@
+using Com.Tarvosk.Store.UI;
+
 namespace Quenbry.Tests.Player;
 
 public sealed class StoreManagerTests : IDisposable
@@ -136,6 +138,45 @@ public sealed class StoreManagerTests : IDisposable
         session.Start();
 
         Assert.Equal((Row("coins_1").Amount, 0), (CoinsGained, platform.Unconfirmed.Count));
+    }
+
+    // A grant that the disk does not take, of a purchase that no screen waits for: one delivered at the start, or a tap
+    // already told that it is on its way. The player reads that it is not saved, and once it is, that it has arrived.
+    [Theory]
+    [InlineData("delivered at the start")]
+    [InlineData("tapped and told that it is delayed")]
+    public void A_grant_that_no_screen_waits_for_is_told_not_to_be_saved_and_then_to_have_arrived(string purchase)
+    {
+        var diskIsFull = true;
+        using var disk = new FileSteps((step, file) =>
+        {
+            if (diskIsFull && step == SafeFile.Step.Rename && file == PlayerManager.SaveDataFile && GameSession.Save.GrantedTransactionIds.Count > 0)
+                throw new IOException("No space left on device.");
+        });
+        if (purchase == "delivered at the start")
+        {
+            platform.Charge("coins_1");
+            session.Start("Could not write");
+            session.Game.StepSeconds(2);
+        }
+        else
+        {
+            session.Game.Expect("Could not write");
+            session.On(Buy, request => session.RequestsTo(Buy).Length == 1 ? Reply.Stall : FulfilOnce(request));
+            Purchase("coins_1");
+            Assert.Equal([StoreManagerEvent.OnPurchaseDelayed], events);
+            session.Game.StepSeconds((float)StorePurchase.RetryWaits[0].TotalSeconds + 1);
+            session.Settle();
+        }
+        Assert.Equal((Row("coins_1").Amount, 1), (CoinsGained, platform.Unconfirmed.Count));
+        Assert.True(HeadlessHost.ShowsText(StoreScreen.NotSavedYet), "The player was not told that the grant is not saved.");
+
+        diskIsFull = false;
+        session.Game.StepSeconds((float)StorePurchase.RetryWaits[^1].TotalSeconds + 1);
+
+        Assert.Equal((Row("coins_1").Amount, 0), (CoinsGained, platform.Unconfirmed.Count));
+        Assert.True(HeadlessHost.IsShown<PurchaseArrivedNotice>() && HeadlessHost.ShowsText(StoreScreen.PurchaseSuccess), "The player was not told that the purchase arrived.");
+        Assert.False(HeadlessHost.ShowsText(StoreScreen.NotSavedYet), "The grant was still said not to be saved.");
     }
 
     [Fact]

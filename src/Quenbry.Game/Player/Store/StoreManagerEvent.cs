@@ -10,9 +10,10 @@ public class StoreManagerEvent : BaseSystemEvent
     public const string OnPurchaseFailed = "StoreManagerEvent.OnPurchaseFailed";
 
     /// <summary>
-    /// The server's answer about a paid purchase was lost, or a failure that did not refuse the receipt, so it may or may not
-    /// have taken the receipt; or its grant could not be saved. The purchase stays open and is tried again, later and later,
-    /// and at the next start; its outcome is raised then with no screen awaiting it.
+    /// The server's answer about a tapped purchase was lost, or a failure that did not refuse the receipt, so it may or may not
+    /// have taken the receipt; or the grant of any purchase could not be saved, raised once for it whether or not a screen
+    /// waits. The purchase stays open and is tried again, later and later, and at the next start; its outcome is raised
+    /// then with no screen awaiting it.
     /// </summary>
     public const string OnPurchaseDelayed = "StoreManagerEvent.OnPurchaseDelayed";
 

@@ -61,6 +61,7 @@ public sealed class StorePurchase
     TimeSpan retryWait;
     float retryScheduledAt;
     int failedTries;
+    bool isToldUnsaved;
 
     StorePurchase(StoreProductVO productVo, StoreManager.StorePurchaseDelegate? callback, IPurchaseController platform, PurchaseStage stage)
     {
@@ -297,11 +298,16 @@ public sealed class StorePurchase
         if (Stage == PurchaseStage.Sent)
             Stage = PurchaseStage.Paid;
 
-        if (IsAwaited)
+        // The player hears once that a tap is delayed, and once that a grant is in the inventory but not saved, whether or
+        // not a screen waits: coins that were shown may otherwise seem to vanish at the next start.
+        var isNewlyUnsaved = Stage == PurchaseStage.GrantedUnsaved && !isToldUnsaved;
+        if (IsAwaited || isNewlyUnsaved)
         {
             // Reported once, as the player is told; the tries after it are the same purchase.
-            Report(AnalyticsManager.PURCHASE_FAILED);
+            if (IsAwaited)
+                Report(AnalyticsManager.PURCHASE_FAILED);
             IsAwaited = false;
+            isToldUnsaved |= isNewlyUnsaved;
             StoreManager.Raise(StoreManagerEvent.OnPurchaseDelayed, this);
         }
 
