@@ -127,7 +127,13 @@ public sealed class StoreScreenTests
         game.Click(AllShown<Button>(game.WaitFor<StoreScreen>()).ElementAt(1));
         game.StepSeconds(1);
         game.Click("Get it");
-        game.StepUntil(() => ShowsText(StoreScreen.NotConfirmedYet));
+
+        // Granted but not saved, the purchase has its own popup; with no grant made, the shop says that it is on its way.
+        var (told, untrue) = failedBeforePurchase ? (StoreScreen.NotConfirmedYet, StoreScreen.NotSavedYet) : (StoreScreen.NotSavedYet, StoreScreen.NotConfirmedYet);
+        game.StepUntil(() => ShowsText(told));
+        game.Step(3);
+        Assert.False(ShowsText(untrue), $"Beside \"{told}\" the player also read \"{untrue}\".");
+        Assert.False(ShowsText("Processing, please wait..."), "The shop still waited for the purchase.");
 
         diskIsFull = false;
         game.StepUntil(() => ShowsText(StoreScreen.PurchaseSuccess) || ShowsText("Purchase Cancelled!"), maxSeconds: 60);

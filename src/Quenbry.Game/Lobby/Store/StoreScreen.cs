@@ -9,7 +9,10 @@ public partial class StoreScreen : BaseGameComponent
 
     public const int MULTI_PANEL_CAPACITY = 3;
 
-    /// <summary>For a purchase that was paid for but whose fulfilment did not answer: it is tried again until it is granted.</summary>
+    /// <summary>
+    /// For a purchase that was paid for but whose fulfilment did not answer, or failed: it is tried again in this run, later
+    /// and later, and the platform delivers it again at the next start.
+    /// </summary>
     public const string NotConfirmedYet = "Your purchase could not be confirmed yet. It will be delivered as soon as it is.";
 
     public const string StillOnItsWay = "A purchase is still on its way. Please try again once it has arrived.";
@@ -171,7 +174,15 @@ public partial class StoreScreen : BaseGameComponent
             ShowResult(PurchaseFailed);
     }
 
-    void OnPurchaseDelayedEvt(BaseSystemEvent gameEvent) => ShowResult(NotConfirmedYet);
+    void OnPurchaseDelayedEvt(BaseSystemEvent gameEvent)
+    {
+        // A grant that could not be saved has a popup of its own, which says the truth of it; the wait for it is over all
+        // the same, unless it crossed a tap that still waits.
+        if ((gameEvent as StoreManagerEvent)?.Transaction is not { Stage: StorePurchase.PurchaseStage.GrantedUnsaved })
+            ShowResult(NotConfirmedYet);
+        else if (!Store.IsTapAwaited)
+            DestroyBlockView();
+    }
 
     void OnPurchaseCancelledEvt(BaseSystemEvent gameEvent) => ShowResult("Purchase Cancelled!");
 

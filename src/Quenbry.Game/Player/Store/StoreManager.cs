@@ -20,6 +20,9 @@ public partial class StoreManager(IPurchaseClient client) : IService, IPurchaseL
 
     public bool HasTransaction => purchases.Exists(purchase => purchase.IsOpen);
 
+    /// <summary>A tap of this run whose outcome a store screen still waits for.</summary>
+    public bool IsTapAwaited => purchases.Exists(purchase => purchase.IsOpen && purchase.IsAwaited);
+
     /// <summary>Every open purchase has had all its tries of this run, and waits for the next start.</summary>
     public bool IsLeftToNextStart => HasTransaction && purchases.TrueForAll(purchase => !purchase.IsOpen || purchase.IsLeftToNextStart);
 
