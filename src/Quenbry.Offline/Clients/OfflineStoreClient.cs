@@ -25,11 +25,11 @@ sealed class OfflineStoreClient : IPurchaseClient
     {
         public IReadOnlyList<PlatformProduct> Products => products;
 
-        public void Buy(PlatformProduct product) =>
+        public void Buy(PlatformProduct product, string tapId) =>
             PurchaseSheet.Show(GameEngine.GetVo<StoreProductVO>(product.Id), isAccepted =>
             {
                 if (isAccepted)
-                    Place(product, new Order(product.Id, Guid.NewGuid().ToString(), $"test-receipt-{Guid.NewGuid():N}"));
+                    Place(product, new Order(product.Id, Guid.NewGuid().ToString(), $"test-receipt-{Guid.NewGuid():N}"), tapId);
                 else
                     OfflineServices.AnswerLater(() => listener.OnPurchaseFailed(product, PurchaseFailure.Cancelled));
             });
@@ -44,12 +44,13 @@ sealed class OfflineStoreClient : IPurchaseClient
         /// Like a platform that cannot take a payment, it takes none that it has not written down: an order that only its
         /// memory held would be gone at the next start, though the game may have granted it and the server taken its receipt.
         /// </summary>
-        void Place(PlatformProduct product, Order order)
+        void Place(PlatformProduct product, Order order, string tapId)
         {
             unconfirmed.Value.Add(order);
             if (unconfirmed.Save())
             {
-                OfflineServices.AnswerLater(() => listener.ProcessPurchase(order.Deliver()));
+                // The tap's id goes with this delivery alone; at a later start the order is one that no tap made.
+                OfflineServices.AnswerLater(() => listener.ProcessPurchase(order.Deliver() with { TapId = tapId }));
                 return;
             }
 

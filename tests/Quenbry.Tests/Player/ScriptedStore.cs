@@ -4,6 +4,7 @@ namespace Quenbry.Tests.Player;
 sealed class ScriptedStore : IPurchaseClient, IPurchaseController
 {
     int transactions;
+    (string ProductId, string TapId)? tap;
 
     public bool IsAvailable { get; set; } = true;
 
@@ -29,14 +30,18 @@ sealed class ScriptedStore : IPurchaseClient, IPurchaseController
             Unconfirmed.ToList().ForEach(product => listener.ProcessPurchase(product));
         });
 
-    public void Buy(PlatformProduct product) { }
+    /// <summary>The next payment of the product is this tap's.</summary>
+    public void Buy(PlatformProduct product, string tapId) => tap = (product.Id, tapId);
 
     public void Confirm(PlatformProduct product) => Unconfirmed.Remove(product);
 
-    /// <summary>Takes the payment without telling the game.</summary>
+    /// <summary>Takes the payment without telling the game: the tap's, when one of the product waits, else one made elsewhere.</summary>
     public PlatformProduct Charge(string productId)
     {
-        Unconfirmed.Add(Offer(productId) with { TransactionId = $"t{++transactions}", Receipt = $"receipt-{transactions}" });
+        var tapId = tap?.ProductId == productId ? tap.Value.TapId : "";
+        if (tapId != "")
+            tap = null;
+        Unconfirmed.Add(Offer(productId) with { TransactionId = $"t{++transactions}", Receipt = $"receipt-{transactions}", TapId = tapId });
         return Unconfirmed[^1];
     }
 

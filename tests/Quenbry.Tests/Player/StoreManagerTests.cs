@@ -98,7 +98,7 @@ public sealed class StoreManagerTests : IDisposable
         Assert.Null(Store.StartPurchase(Row("coins_2")));
 
         // A second try that goes unanswered leaves it open, and it is tried once more.
-        session.Game.StepSeconds((float)StoreManager.RetryWait.TotalSeconds + 1);
+        session.Game.StepSeconds((float)StorePurchase.RetryWaits[0].TotalSeconds + 1);
         session.Settle();
         Assert.Equal((0, 2), (CoinsGained, session.RequestsTo(Buy).Length));
 
@@ -109,7 +109,7 @@ public sealed class StoreManagerTests : IDisposable
             session.Game.WaitFor<LobbyController>().ReloadLobby();
         }
         else
-            session.Game.StepSeconds((float)StoreManager.RetryWait.TotalSeconds + 1);
+            session.Game.StepSeconds((float)StorePurchase.RetryWaits[0].TotalSeconds + 1);
         session.Game.StepUntil(() => !Store.HasTransaction, maxSeconds: when == "when the lobby opens" ? 5 : 60);
 
         Assert.Equal([StoreManagerEvent.OnPurchaseDelayed, StoreManagerEvent.OnPurchaseSuccess], events);
@@ -221,7 +221,7 @@ public sealed class StoreManagerTests : IDisposable
 
         Purchase("coins_1");
         Assert.Equal((0, !isRefusal), (CoinsGained, Store.HasTransaction));
-        session.Game.StepSeconds((float)StoreManager.RetryWait.TotalSeconds + 1);
+        session.Game.StepSeconds((float)StorePurchase.RetryWaits[0].TotalSeconds + 1);
         session.Settle();
 
         string[] told = isRefusal ? [StoreManagerEvent.OnPurchaseFailed] : [StoreManagerEvent.OnPurchaseDelayed, StoreManagerEvent.OnPurchaseSuccess];
@@ -257,7 +257,7 @@ public sealed class StoreManagerTests : IDisposable
         Assert.Equal((0, true, 1), (CoinsGained, Store.HasTransaction, platform.Unconfirmed.Count));
         if (inTheSameRun)
         {
-            session.Game.StepSeconds((float)StoreManager.RetryWait.TotalSeconds + 1);
+            session.Game.StepSeconds((float)StorePurchase.RetryWaits[0].TotalSeconds + 1);
             session.Settle();
             Assert.Equal([StoreManagerEvent.OnPurchaseDelayed, StoreManagerEvent.OnPurchaseSuccess], events);
         }
@@ -361,25 +361,66 @@ public sealed class StoreManagerTests : IDisposable
         Assert.Equal((Row("coins_1").Amount, false, 0), (CoinsGained, Store.HasTransaction, platform.Unconfirmed.Count));
     }
 
-    // An older purchase of the same product, granted in an earlier run but never confirmed, comes again while a tap waits.
-    [Fact]
-    public void A_delivery_answers_the_waiting_tap_only_if_it_is_a_new_transaction()
+    // An older purchase of the same product, paid for before the tap and never confirmed, comes again while the tap waits:
+    // granted in an earlier run, it is only confirmed; never granted, it is granted as the late purchase it is. Either way
+    // the tap waits for its own payment.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_delivery_answers_the_waiting_tap_only_if_the_tap_paid_for_it(bool isGrantedBefore)
     {
         var older = platform.Charge("coins_1");
-        GameSession.Save.GrantedTransactionIds.Add(older.TransactionId);
+        if (isGrantedBefore)
+            GameSession.Save.GrantedTransactionIds.Add(older.TransactionId);
         var tapped = Store.StartPurchase(Row("coins_1"));
 
         platform.Deliver(older);
         session.Settle();
-        Assert.Equal((0, true, 0), (events.Count, Store.HasTransaction, platform.Unconfirmed.Count));
+        Assert.Equal(isGrantedBefore ? [] : [StoreManagerEvent.OnPurchaseSuccess], events);
+        Assert.Equal((StorePurchase.PurchaseStage.AtPlatform, true), (tapped?.Stage, Store.HasTransaction));
 
         var paid = platform.Charge("coins_1");
         platform.Deliver(paid);
         session.Settle();
 
-        Assert.Equal([StoreManagerEvent.OnPurchaseSuccess], events);
-        Assert.Equal((paid, Row("coins_1").Amount), (tapped?.Product, CoinsGained));
-        Assert.Equal((false, 0, 1), (Store.HasTransaction, platform.Unconfirmed.Count, session.RequestsTo(Buy).Length));
+        Assert.Equal(StoreManagerEvent.OnPurchaseSuccess, events[^1]);
+        Assert.Equal((paid, (isGrantedBefore ? 1 : 2) * Row("coins_1").Amount), (tapped?.Product, CoinsGained));
+        Assert.Equal((false, 0, isGrantedBefore ? 1 : 2), (Store.HasTransaction, platform.Unconfirmed.Count, session.RequestsTo(Buy).Length));
+    }
+
+    // A move that a purchase's stage does not allow is refused by the purchase itself: a paid purchase is never cancelled
+    // nor taken up twice, and a tap takes no payment but its own.
+    [Fact]
+    public void A_purchase_refuses_a_move_from_the_wrong_stage()
+    {
+        session.On(Buy, Reply.Stall);
+        var tapped = Store.StartPurchase(Row("coins_1"))!;
+        tapped.OnPaid(platform.Charge("coins_2"));
+        tapped.Take();
+        Assert.Equal((StorePurchase.PurchaseStage.AtPlatform, 0), (tapped.Stage, session.RequestsTo(Buy).Length));
+
+        platform.Deliver(platform.Charge("coins_1"));
+        tapped.Cancel();
+        tapped.Take();
+        tapped.OnPaid(platform.Charge("coins_1"));
+        Assert.Equal((StorePurchase.PurchaseStage.Sent, 1), (tapped.Stage, session.RequestsTo(Buy).Length));
+    }
+
+    // The platform hands over a refused receipt again before it has closed it: it is closed again, not sent nor told again.
+    [Fact]
+    public void A_refused_receipt_handed_over_again_in_the_same_run_is_only_closed_again()
+    {
+        session.On(Buy, _ => Reply.Status(400, """{"statusCode":403}"""));
+        var paid = platform.Charge("coins_1");
+        platform.Deliver(paid);
+        session.Settle();
+        platform.Unconfirmed.Add(paid);
+
+        platform.Deliver(paid);
+        session.Settle();
+
+        Assert.Equal([StoreManagerEvent.OnPurchaseFailed], events);
+        Assert.Equal((1, 0, false), (session.RequestsTo(Buy).Length, platform.Unconfirmed.Count, Store.HasTransaction));
     }
 
     [Fact]

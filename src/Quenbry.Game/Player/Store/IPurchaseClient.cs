@@ -12,7 +12,8 @@ public interface IPurchaseController
 {
     IReadOnlyList<PlatformProduct> Products { get; }
 
-    void Buy(PlatformProduct product);
+    /// <summary>The payment, when it is made, is delivered with <paramref name="tapId"/>, so the game knows it from older ones.</summary>
+    void Buy(PlatformProduct product, string tapId);
 
     /// <summary>Closes a delivered purchase for good.</summary>
     void Confirm(PlatformProduct product);
@@ -49,6 +50,9 @@ public sealed record PlatformProduct(string Id, string StoreSpecificId, decimal 
     public string TransactionId { get; init; } = "";
 
     public string Receipt { get; init; } = "";
+
+    /// <summary>The id of the tap that paid for it, handed back by the platform; empty for a payment that no tap of this run made.</summary>
+    public string TapId { get; init; } = "";
 
     public bool HasReceipt => Receipt != "";
 

@@ -15,13 +15,12 @@ public partial class StoreManager
             return product is { HasReceipt: true } ? DeliveryAnswer.Pending : DeliveryAnswer.Complete;
         }
 
-        if (!purchases.Exists(purchase => purchase.IsOpen && purchase.TransactionId == product.TransactionId))
-        {
-            if (TapAnsweredBy(product) is { } tapped)
-                tapped.OnPaid(product);
-            else
-                OnPendingTransactionReceived(row, product);
-        }
+        if (purchases.Find(purchase => purchase.Holds(product)) is { } known)
+            known.DeliveredAgain(product);
+        else if (purchases.Find(purchase => purchase.IsPaidBy(product)) is { } tapped)
+            tapped.OnPaid(product);
+        else
+            OnPendingTransactionReceived(row, product);
         return DeliveryAnswer.Pending;
     }
 
@@ -68,13 +67,6 @@ public partial class StoreManager
     StorePurchase? TapAwaiting(PlatformProduct? product) =>
         purchases.Find(purchase => purchase.Stage == StorePurchase.PurchaseStage.AtPlatform && (product is null || product.Id == purchase.ProductVO.Id));
 
-    /// <summary>
-    /// The tap that a delivery pays for: one of the same product, and only with a transaction that this game has not met.
-    /// One that it granted before is an older purchase come again, not the payment that the tap waits for.
-    /// </summary>
-    StorePurchase? TapAnsweredBy(PlatformProduct product) =>
-        GameEngine.GetService<PlayerManager>().Data.GrantedTransactionIds.Contains(product.TransactionId) ? null : TapAwaiting(product);
-
     void CloseAsFailed(PlatformProduct? product)
     {
         var tapped = TapAwaiting(product);
@@ -100,18 +92,18 @@ public partial class StoreManager
         purchase.Take();
     }
 
-    /// <summary>Forgets the purchases that are closed.</summary>
+    /// <summary>Forgets the purchases that are closed, but for the refused ones.</summary>
     void ClearCurrentTransaction()
     {
         Logger.Debug("Invoked ClearCurrentTransaction");
-        purchases.RemoveAll(purchase => !purchase.IsOpen);
+        purchases.RemoveAll(purchase => !purchase.IsOpen && purchase.Stage != StorePurchase.PurchaseStage.Refused);
     }
 
     void DeleteProductPurchase(PlatformProduct? product)
     {
         Logger.Debug($"Received DeleteProductPurchase for product [{product}] Transaction id[ {OrNotAvailable(product?.TransactionId)}]");
-        if (product is { TransactionId: not "" })
-            controller?.Confirm(product);
+        if (controller is not null && product is not null)
+            StorePurchase.CloseUnpaid(product, controller);
     }
 
     void OnLobbyReady(BaseSystemEvent lobbyEvent)

@@ -8,12 +8,12 @@ public partial class StoreManager(IPurchaseClient client) : IService, IPurchaseL
 {
     public delegate void StorePurchaseDelegate(StoreManager manager, StorePurchase purchase);
 
-    /// <summary>The first wait before a failed purchase is tried again; the waits after it grow.</summary>
-    public static TimeSpan RetryWait => StorePurchase.RetryWaits[0];
-
     IPurchaseController? controller;
 
-    /// <summary>This run's purchases that are still open: at most one tap, and the paid ones that the platform delivered on their own.</summary>
+    /// <summary>
+    /// This run's purchases that are still open: at most one tap, and the paid ones that the platform delivered on their
+    /// own; and the refused ones, which a delivery of the same receipt finds closed already.
+    /// </summary>
     readonly List<StorePurchase> purchases = [];
 
     public bool IsInitialized { get; private set; }
@@ -58,7 +58,7 @@ public partial class StoreManager(IPurchaseClient client) : IService, IPurchaseL
         ClearCurrentTransaction();
         purchases.Add(purchase);
         Logger.Trace($"Initiating purchase [{productVo.Id}]");
-        controller.Buy(product);
+        controller.Buy(product, purchase.InternalTransactionId);
         return purchase;
     }
 

@@ -37,7 +37,7 @@ public sealed class StorePurchase
     /// <summary>
     /// The server's answers that judge the receipt itself, which no later try can change. Every other failure is about the
     /// server, its set-up or its receipt checker, or came after it took the receipt, and only asking again tells:
-    /// a platform or product it does not know yet (401, 402), a request it could not read (404, 405, 412), its own
+    /// an error that it does not name (400), a platform or product it does not know yet (401, 402), a request it could not read (404, 405, 412), its own
     /// secret or sandbox (407, 410), a checker that is down or answered nonsense (408, 411), and a valid receipt that it
     /// takes for an expired subscription (409), which a consumable never is.
     /// </summary>
@@ -54,7 +54,7 @@ public sealed class StorePurchase
     /// The wait before each try after a failed one, or a grant's save after a failed save. After the last, this run sends
     /// it no more, and the platform's delivery at the next start takes it up.
     /// </summary>
-    public static readonly TimeSpan[] RetryWaits = [.. new[] { 20, 40, 80, 160, 300 }.Select(seconds => TimeSpan.FromSeconds(seconds))];
+    public static readonly IReadOnlyList<TimeSpan> RetryWaits = Array.AsReadOnly([.. new[] { 20, 40, 80, 160, 300 }.Select(seconds => TimeSpan.FromSeconds(seconds))]);
 
     readonly IPurchaseController platform;
     Routine? retry;
@@ -103,27 +103,76 @@ public sealed class StorePurchase
     public bool IsOpen => Stage is not (PurchaseStage.Confirmed or PurchaseStage.Refused or PurchaseStage.Cancelled);
 
     /// <summary>Open, and no longer tried in this run.</summary>
-    public bool IsLeftToNextStart => IsOpen && failedTries > RetryWaits.Length;
+    public bool IsLeftToNextStart => IsOpen && failedTries > RetryWaits.Count;
 
     public string StoreId => SystemUtils.GetPlatformStr;
 
     static PlayerManager Player => GameEngine.GetService<PlayerManager>();
 
-    bool IsGrantedBefore => Player.Data.GrantedTransactionIds.Contains(TransactionId);
+    bool IsGrantedBefore => IsGranted(Product);
+
+    static bool IsGranted(PlatformProduct? product) => product is not null && Player.Data.GrantedTransactionIds.Contains(product.TransactionId);
+
+    /// <summary>
+    /// A delivery of this purchase's own transaction: open, the purchase is in hand already; refused, the platform had not
+    /// yet closed it, and a receipt judged false is not sent again.
+    /// </summary>
+    public bool Holds(PlatformProduct product) => (IsOpen || Stage == PurchaseStage.Refused) && TransactionId == product.TransactionId;
+
+    /// <summary>The payment that this tap asked for, which the platform delivers with the tap's id, unlike any older purchase.</summary>
+    public bool IsPaidBy(PlatformProduct product) => Stage == PurchaseStage.AtPlatform && product.TapId == InternalTransactionId;
 
     /// <summary>The platform's delivery of the payment that this tap asked for.</summary>
     public void OnPaid(PlatformProduct product)
     {
+        if (!IsPaidBy(product) || IsGranted(product))
+        {
+            Logger.Warn($"A delivery that this tap did not pay for was refused: {this}");
+            return;
+        }
+
         Product = product;
         Stage = PurchaseStage.Paid;
         AwardPurchase();
     }
 
     /// <summary>Takes up a paid purchase that was delivered on its own.</summary>
-    public void Take() => AwardPurchase();
+    public void Take()
+    {
+        if (Stage != PurchaseStage.Paid || Product is null || failedTries > 0)
+        {
+            Logger.Warn($"Only a purchase just delivered is taken up: {this}");
+            return;
+        }
+
+        AwardPurchase();
+    }
 
     /// <summary>Nothing was paid. The screens hear of it from the store, as the news may be of no purchase at all.</summary>
-    public void Cancel() => Stage = PurchaseStage.Cancelled;
+    public void Cancel()
+    {
+        // A paid purchase is granted once or refused, never cancelled.
+        if (Stage != PurchaseStage.AtPlatform)
+        {
+            Logger.Warn($"Only a purchase still with the platform is cancelled: {this}");
+            return;
+        }
+
+        Stage = PurchaseStage.Cancelled;
+    }
+
+    public void DeliveredAgain(PlatformProduct product)
+    {
+        if (Stage == PurchaseStage.Refused)
+            platform.Confirm(product);
+    }
+
+    /// <summary>Closes the platform's record of a purchase that was never paid for; one with a receipt stays, as it may have been.</summary>
+    public static void CloseUnpaid(PlatformProduct product, IPurchaseController platform)
+    {
+        if (product is { HasReceipt: false, TransactionId: not "" })
+            platform.Confirm(product);
+    }
 
     /// <summary>
     /// Brings a try that waits forward, as when the lobby opens, once half its wait has gone; it counts as the try it
@@ -196,8 +245,9 @@ public sealed class StorePurchase
             // The server took the receipt on an earlier try whose reply never arrived, or whose grant was never saved, so the
             // items are still owed. A grant saved before is confirmed without asking the server, so it never comes here.
             Logger.Debug($"Granting what the server fulfilled without a reply: {this}");
+            // A server that names no product in this answer is taken to have fulfilled the product bought.
             var response = service.Response as PurchaseStoreProductServiceResponse;
-            Grant(GrantedRow(response), response);
+            Grant(response is { ProductId: not (null or "") } ? GrantedRow(response) : ProductVO, response);
         }
         else if (code is { } judged && Refusals.Contains(judged))
             Refuse(service.Response!.GetErrorDetails);
@@ -253,7 +303,7 @@ public sealed class StorePurchase
         }
     }
 
-    /// <summary>Its items came before, so nothing new arrives now, unless a screen still waits to hear of them.</summary>
+    /// <summary>Its items came in an earlier run, so nothing new arrives now; no tap waits for it, as a tap's payment is new.</summary>
     void CloseAsGrantedBefore()
     {
         if (!Player.SavePlayerDataNow())
@@ -262,10 +312,7 @@ public sealed class StorePurchase
             return;
         }
 
-        if (IsAwaited)
-            Succeed(null);
-        else
-            ConfirmPurchase();
+        ConfirmPurchase();
     }
 
     /// <summary>Closes the purchase for good: the platform is told that it is done with, so it never comes back to be granted.</summary>
@@ -311,9 +358,10 @@ public sealed class StorePurchase
             StoreManager.Raise(StoreManagerEvent.OnPurchaseDelayed, this);
         }
 
-        if (++failedTries > RetryWaits.Length)
+        if (++failedTries > RetryWaits.Count)
         {
-            Logger.Warn($"Left to the next start: {this}");
+            // The course meant for a failure that does not change, and no fault of the game: the shop says so to the player.
+            Logger.Debug($"Left to the next start: {this}");
             return;
         }
 
