@@ -50,7 +50,8 @@ public sealed partial class InGameHUD
     /// <summary>A double click on the title bar's close sends two requests; one that comes this soon after the question is the same.</summary>
     public const float SameCloseRequestSeconds = 1;
 
-    float askedAt;
+    /// <summary>When a close request put the question; a question that the settings' quit put is no close to repeat.</summary>
+    float closeAskedAt = float.NegativeInfinity;
 
     public bool IsAskingBeforeLeaving => leaveQuestion is { IsAlive: true };
 
@@ -66,7 +67,7 @@ public sealed partial class InGameHUD
         if (WhatLeavingLoses is not { } question)
             return false;
 
-        askedAt = Time.Elapsed;
+        closeAskedAt = closesWindow ? Time.Elapsed : float.NegativeInfinity;
         leaveQuestion = ShowGenericModal(
             "Are you sure?", question, "Quit", "Go Back", answer => OnExitLevelModal(answer, closesWindow), closeDimmer: true);
         return true;
@@ -103,7 +104,7 @@ public sealed partial class InGameHUD
     {
         if (IsAskingBeforeLeaving)
         {
-            if (Time.Elapsed - askedAt < SameCloseRequestSeconds)
+            if (Time.Elapsed - closeAskedAt < SameCloseRequestSeconds)
                 return true;
 
             GameController.QuitLevel();

@@ -208,6 +208,23 @@ public class HudTests
         Assert.True(level.Session.HasQuit, "A close request well after the question did not close the window.");
     }
 
+    // Only a close request can be repeated by a double click; the settings' quit asked, and a close then is the player's insisting.
+    [Fact]
+    public void AClosingRequestSoonAfterTheSettingsQuitAskedClosesTheWindow()
+    {
+        using var level = LevelFixture.Start(Board);
+        OpenSettings(level);
+        level.Session.ClickIcon("icons/exit");
+        level.Wait(0.3f);
+        Assert.True(HeadlessHost.IsShown<GenericModal>());
+
+        level.Session.Post(new InputEvent.CloseRequested());
+        level.Wait(0.1f);
+
+        Assert.True(level.Session.HasQuit, "A close request after the settings' quit asked was taken for a repeat.");
+        Assert.True(level.State.HasManuallyQuit);
+    }
+
     [Fact]
     public void AShapeInHandGoesBackToTheShelfWhenClosingTheWindowAsks()
     {
