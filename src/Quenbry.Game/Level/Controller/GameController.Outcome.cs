@@ -48,10 +48,14 @@ public sealed partial class GameController
         return true;
     }
 
+    /// <summary>A quit at a loss that still offers its revive turns the offer down, and the loss is final.</summary>
     public void QuitLevel()
     {
         GameState.ManuallyQuit();
-        CheckGameOver();
+        if (IsGameOver)
+            ConfirmedLevelLost();
+        else
+            CheckGameOver();
     }
 
     public void CheatWin()

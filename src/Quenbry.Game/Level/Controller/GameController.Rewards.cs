@@ -11,9 +11,9 @@ public sealed partial class GameController
 
     /// <summary>
     /// Whether leaving now gives something up: a level in play loses its progress, and may cost its heart or end a coin
-    /// level; a loss whose revive is still on offer costs the heart.
+    /// level; a loss not yet settled gives up the revive on offer, and may cost the heart.
     /// </summary>
-    public bool IsLeavingCostly => IsLifeStaked || (IsGameStarted && !IsGameOver);
+    public bool IsLeavingCostly => IsLifeStaked || (IsGameStarted && !IsGameOver) || (IsGameOver && !isOutcomeFinal);
 
     /// <summary>The stake is saved, so that closing the game in mid-level costs the life too. A restart plays for the same one.</summary>
     void StakeLife()

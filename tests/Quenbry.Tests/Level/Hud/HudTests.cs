@@ -225,6 +225,47 @@ public class HudTests
         Assert.True(level.State.HasManuallyQuit);
     }
 
+    // A loss whose revive is on offer would lose the revive, hearts or none; a quit from the question ends the level as lost.
+    [Theory]
+    [InlineData("out of moves", false)]
+    [InlineData("out of moves", true)]
+    [InlineData("out of space", false)]
+    [InlineData("out of space", true)]
+    public void ClosingTheWindowWhileAReviveIsOnOfferAsksAndAQuitEndsTheLevel(string loss, bool hasUnlimitedHearts)
+    {
+        var settings = loss == "out of moves" ? BoardText.Level(Board) : BoardText.Level("R . R . / . R . R / R . R . / . R . R", ("Blue", 9));
+        settings.TotalMoves = loss == "out of moves" ? 1 : 20;
+        using var level = LevelFixture.Start(settings, _ =>
+        {
+            GameSession.Inventory.ApplyDelta(InventoryUtils.CoinsSku, 10_000);
+            if (hasUnlimitedHearts)
+                GameSession.Inventory.RewardInfinity(InventoryUtils.LivesSKU, 600);
+        });
+        if (loss == "out of moves")
+        {
+            level.Play("B", row: 1, column: 1);
+            level.Session.WaitFor<OutOfMovesModal>();
+        }
+        else
+        {
+            level.SetShelf("G G", "G G G");
+            level.Controller.CheckGameOver();
+            level.Session.WaitFor<OutOfSpaceModal>();
+        }
+
+        level.Wait(0.4f);
+        Assert.True(level.Controller.CanRevive);
+        var logged = level.Session.Log.Count;
+        level.Session.Post(new InputEvent.CloseRequested());
+        level.Wait(0.4f);
+        Assert.False(level.Session.HasQuit, "The window closed with a revive on offer.");
+        Assert.True(HeadlessHost.ShowsText("Are you sure?"));
+
+        level.Session.Click("Quit");
+        Assert.True(level.Session.HasQuit);
+        Assert.Contains(level.Session.Log.Skip(logged), entry => entry.Message.StartsWith($"[Analytics] {AnalyticsManager.LEVEL_FINISH} ", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AShapeInHandGoesBackToTheShelfWhenClosingTheWindowAsks()
     {
