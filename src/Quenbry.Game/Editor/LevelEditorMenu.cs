@@ -55,8 +55,9 @@ public sealed partial class LevelEditorMenu : Component
         if (!GameController.HasGameState)
             return;
 
-        // The level as the game first plays it is the one that its file holds.
-        savedLevel ??= LevelFile.Write(Settings);
+        // The level as the game first plays it is the one that its file holds; but a retry or a reloaded scene plays the
+        // edited level on, and what its file holds comes over from the editor that edited it.
+        savedLevel ??= (GameController.LevelSettingsGenerator?.Target as LevelEditorMenu)?.savedLevel ?? LevelFile.Write(Settings);
         if (Keyboard.WasPressed(Key.F1))
             LevelEditorMode = !LevelEditorMode;
         if (Keyboard.WasPressed(Key.PageDown))

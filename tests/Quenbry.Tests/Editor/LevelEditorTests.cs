@@ -392,6 +392,36 @@ public sealed class LevelEditorTests : IDisposable
         }
     }
 
+    // A retry reloads the scene and with it the editor, while the edited level plays on.
+    [Fact]
+    public void Edits_that_no_file_has_are_still_asked_about_after_the_scene_reloads()
+    {
+        tools.Click("Paint Blocks");
+        Paint(0, 0);
+        var edited = StartingBoard;
+        level.Controller.ReloadScene();
+        level.RunUntil(() => !level.Controller.IsAlive);
+        var retry = new LevelFixture(level.Session);
+        retry.Wait(3);
+        Assert.Equal(edited, BoardText.Write(retry.State.Settings.StartingBlocks).Replace("\n", " / "));
+
+        AskedOnClosing(retry, "Go Back");
+        retry.Controller.CheatWin();
+        retry.Session.WaitFor<WinModal>();
+        AskedOnClosing(retry, "Quit");
+        Assert.True(retry.Session.HasQuit);
+
+        static void AskedOnClosing(LevelFixture level, string answer)
+        {
+            level.Session.Post(new InputEvent.CloseRequested());
+            level.Wait(0.4f);
+            Assert.False(level.Session.HasQuit, "The window closed without asking.");
+            Assert.True(HeadlessHost.ShowsText("This level has changes that no file has. If you leave now they are lost!"));
+            level.Session.Click(answer);
+            level.Wait(0.4f);
+        }
+    }
+
     [Fact]
     public void Page_Down_goes_round_the_folders_levels_in_numeric_order()
     {
