@@ -69,7 +69,7 @@ public sealed partial class LevelEditorMenu
     });
 
     // Compared as written, so that an edit taken back again is no change.
-    bool HasUnsavedEdits() => savedLevel is not null && LevelFile.Write(Settings) != savedLevel;
+    bool HasUnsavedEdits() => savedLevel is not null && !LevelFile.IsSameLevel(LevelFile.Write(Settings), savedLevel);
 
     static string ShortName(string file) =>
         Path.GetFileName(file) is var name && name.Length > LongestShownName ? name[..LongestShownName] + "..." : name;

@@ -357,12 +357,12 @@ public sealed class LevelEditorTests : IDisposable
         }
     }
 
-    // As a desktop editor does; the question stands clear of the editor's panels. A trial in play still asks what it loses.
+    // As a desktop editor does; the question stands clear of the editor's panels. Until an edit makes the run a trial, its heart is at stake.
     [Fact]
     public void Closing_the_window_asks_first_while_the_editor_holds_changes_that_no_file_has()
     {
         const string LosesEdits = "This level has changes that no file has. If you leave now they are lost!";
-        const string LosesRun = "If you leave now you will lose your progress!";
+        AskedOnClosing("If you leave now you will lose your progress and one Heart!", "Go Back");
         tools.Click("Paint Blocks");
         Paint(0, 0);
         tools.Click("Save To File");
@@ -370,15 +370,9 @@ public sealed class LevelEditorTests : IDisposable
 
         tools.Type("mine", beside: "New File Name");
         tools.Click("Save As");
-        AskedOnClosing(LosesRun, "Go Back");
-
         tools.Click("Level Settings");
         tools.Click("+", beside: "Total Moves");
-        AskedOnClosing(LosesEdits, "Go Back");
-        tools.Click("-", beside: "Total Moves");
-        tools.Press(Key.F1);
-        level.Play("R", 1, 1);
-        AskedOnClosing(LosesRun, "Quit");
+        AskedOnClosing(LosesEdits, "Quit");
         Assert.True(level.Session.HasQuit);
 
         void AskedOnClosing(string question, string answer)
@@ -390,6 +384,39 @@ public sealed class LevelEditorTests : IDisposable
             level.Session.Click(answer);
             level.Wait(0.4f);
         }
+    }
+
+    // The trial stakes no heart and pays nothing, so all that a close can lose in the editor is its edits.
+    [Theory]
+    [InlineData("just after a save")]
+    [InlineData("after an edit is taken back")]
+    [InlineData("after a move of the trial")]
+    public void Closing_the_window_on_the_editors_trial_without_edits_closes_at_once(string when)
+    {
+        tools.Click("Paint Blocks");
+        Paint(0, 0);
+        if (when == "after an edit is taken back")
+        {
+            tools.Click("Erase Blocks");
+            Paint(0, 0);
+        }
+        else
+        {
+            Assert.True(ToolsDriver.Editor.SaveLevel(folder.File("mine.json"), allowOverwrite: true));
+        }
+
+        if (when == "after a move of the trial")
+        {
+            tools.Press(Key.F1);
+            level.Play("R", 1, 1);
+        }
+
+        Assert.True(level.Controller.Editing.IsTrial);
+        Assert.False(level.Controller.IsGameOver);
+        level.Session.Post(new InputEvent.CloseRequested());
+
+        Assert.True(level.Session.HasQuit, "The window asked though nothing would be lost.");
+        Assert.False(HeadlessHost.IsShown<GenericModal>());
     }
 
     // A retry reloads the scene and with it the editor, while the edited level plays on.

@@ -64,7 +64,7 @@ public sealed partial class InGameHUD
     /// <summary>The one rule for the settings' quit and the window's close: ask first wherever leaving gives something up.</summary>
     bool AskBeforeLeaving(bool closesWindow)
     {
-        if (WhatLeavingLoses is not { } question)
+        if (WhatLeavingLoses(closesWindow) is not { } question)
             return false;
 
         closeAskedAt = closesWindow ? Time.Elapsed : float.NegativeInfinity;
@@ -73,10 +73,11 @@ public sealed partial class InGameHUD
         return true;
     }
 
-    // An edited level is lost with the scene, so its edits come first, whatever the run stakes.
-    string? WhatLeavingLoses =>
+    // An edited level is lost with the scene, so its edits come first, whatever the run stakes. The editor's trial stakes no
+    // heart and pays nothing, so a window closed on it, as on any desktop editor, asks only for the edits.
+    string? WhatLeavingLoses(bool closesWindow) =>
         GameController.Editing.HasUnsavedEdits() ? "This level has changes that no file has. If you leave now they are lost!"
-        : !GameController.IsLeavingCostly ? null
+        : !GameController.IsLeavingCostly || (closesWindow && GameController.Editing.IsTrial && !GameController.IsLifeStaked) ? null
         : GameController.IsLeavingAWin ? "If you leave now the level ends, and you keep what you have collected!"
         : GameController.IsLifeStaked ? "If you leave now you will lose your progress and one Heart!"
         : "If you leave now you will lose your progress!";

@@ -1,12 +1,13 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 
 namespace Com.Tarvosk.BlockPuzzle.BoardEngine;
 
 /// <summary>The one way into and out of a level's text.</summary>
-public static class LevelFile
+public static partial class LevelFile
 {
     /// <summary>A playable level, or with <paramref name="isDraft"/> one that is sound but may be unfinished.</summary>
     /// <exception cref="InvalidDataException">The text is not one; the message says what is wrong.</exception>
@@ -60,6 +61,15 @@ public static class LevelFile
         text.WriteLine();
         return text.ToString();
     }
+
+    /// <summary>
+    /// Whether two written levels are the same level. The blocks' names are left out: a cell painted over and back again
+    /// holds a new block under a new name, and plays the same.
+    /// </summary>
+    public static bool IsSameLevel(string written, string other) => BlockName().Replace(written, "") == BlockName().Replace(other, "");
+
+    [GeneratedRegex("\"Guid\":\"[^\"]*\"")]
+    private static partial Regex BlockName();
 
     // A block that the file does not name (a free cell, a filler, what a block makes for itself) is named after its place,
     // and so is one that a cell copied by hand brought along: commands and fillers find their block by it, and a level
