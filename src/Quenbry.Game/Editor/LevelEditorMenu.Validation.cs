@@ -12,7 +12,8 @@ public sealed partial class LevelEditorMenu
         PlatformLog.Logged += DuringValidationLogMessage;
         try
         {
-            validation = level.ValidateDetails(LevelName, GoalValidationHelpers.CreateGoalValidationLookup());
+            validation = level.ValidateDetails(
+                currentFileName, GoalValidationHelpers.CreateGoalValidationLookup(), title: GameController.LevelTitle ?? "never saved");
         }
         finally
         {
@@ -20,9 +21,6 @@ public sealed partial class LevelEditorMenu
         }
         bottom = BottomGUI.Validate;
     }
-
-    // What the log calls the level: its file, or else its number in the series.
-    string LevelName => currentFileName ?? (GameController.LevelTitle is { } title ? $"level {title}" : "an unsaved level");
 
     void DuringValidationLogMessage(LogEntry entry)
     {

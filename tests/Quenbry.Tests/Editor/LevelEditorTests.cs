@@ -325,7 +325,7 @@ public sealed class LevelEditorTests : IDisposable
     {
         var seen = 0;
         tools.DoubleClick("Validate");
-        Assert.Equal(["SUCCESS - Level at level 1 is valid"], ValidationLines());
+        Assert.Equal(["SUCCESS - Level 1 is valid"], ValidationLines());
 
         var file = BoardText.Level(string.Join(" / ", Enumerable.Repeat(". . . . . . . .", 8)), ("Red", 1));
         (file.TotalMoves, file.PowerBlockDropTable) = (20, "Default");
@@ -351,7 +351,7 @@ public sealed class LevelEditorTests : IDisposable
 
         string[] ValidationLines()
         {
-            var lines = level.Session.Log.Skip(seen).Select(entry => entry.Message).Where(line => line.Contains(" - Level at ", StringComparison.Ordinal)).ToArray();
+            var lines = level.Session.Log.Skip(seen).Select(entry => entry.Message).Where(line => line.Contains(" - Level ", StringComparison.Ordinal)).ToArray();
             seen = level.Session.Log.Count;
             return lines;
         }

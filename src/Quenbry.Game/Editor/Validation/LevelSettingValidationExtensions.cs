@@ -15,8 +15,10 @@ public static partial class LevelSettingValidationExtensions
     }
 
     /// <param name="config">Where drop tables and shapes are looked up; by default the running game's configuration.</param>
+    /// <param name="title">What the log calls a level that no file holds, such as its number in the series.</param>
     public static LevelValidationDetails ValidateDetails(
-        this LevelSettingsV1 settings, string? path, Dictionary<string, GoalValidationAttribute> goalAttributes, CMSConfig? config = null)
+        this LevelSettingsV1 settings, string? path, Dictionary<string, GoalValidationAttribute> goalAttributes, CMSConfig? config = null,
+        string? title = null)
     {
         config ??= GameEngine.Config.CMS_Config;
         var blocks = settings.ValidateBlocks();
@@ -27,14 +29,15 @@ public static partial class LevelSettingValidationExtensions
         warning |= !settings.ValidateWarnings(goalAttributes);
 
         var isValid = blocks && goals && dropTables && shapes && levelSettings;
+        var level = string.IsNullOrEmpty(path) && title is not null ? $"Level {title}" : $"Level at {path}";
         if (isValid)
         {
-            PlatformLog.Info($"SUCCESS - Level at {path} is valid");
+            PlatformLog.Info($"SUCCESS - {level} is valid");
         }
         else
         {
             PlatformLog.Error(
-                $"FAIL - Level at {path} is not valid areBlocksValid:{blocks}, areGoalsValid:{goals}, areDropTableValid: {dropTables}, " +
+                $"FAIL - {level} is not valid areBlocksValid:{blocks}, areGoalsValid:{goals}, areDropTableValid: {dropTables}, " +
                 $"areShapeSettingsValid: {shapes}, areLevelSettingsValid: {levelSettings}");
         }
         return new(isValid, warning, blocks, goals, dropTables, shapes, levelSettings);
