@@ -30,7 +30,7 @@ public static class QuenbryGame
     {
         Catalogue.Register(BuildInfo.NAME, Options.BuildInfo ?? BuildInfo.LoadBuiltIn());
         Catalogue.Register("templates/meta_icon_text", new Template(() => Labels.SmallCaption().CenteredOn(Anchor.Bottom, 0, Space.Tiny)));
-        Catalogue.Register("templates/meta_icon_infinity", new Template(() => new InfinityTimerView().CenteredOn(Anchor.Bottom)));
+        Catalogue.Register("templates/meta_icon_infinity", new Template(() => InfinityTimerView.AtFoot()));
         Catalogue.Register("tutorials/location", new Template(LobbyHUD.CreateLocationTutorial));
         Catalogue.Register(MetaColors.DefaultKey, new MetaColors());
         LocationArt.RegisterAssets();

@@ -84,7 +84,7 @@ static class LaidOutPieces
         var full = Screen.Size * 0.95f;
         foreach (var node in Scenes.Root.SelfAndDescendants())
         {
-            if (!node.IsActiveInScene || !node.IsAlive || Opacity(node) < 0.5f)
+            if (!node.IsActiveInScene || !node.IsAlive || Opacity(node) < 0.5f || IsHiddenByATwin(node))
                 continue;
 
             if (node.GetComponent<Label>() is { Text.Length: > 0 } label && label.Color.A > 0.5f)
@@ -152,9 +152,11 @@ static class LaidOutPieces
 
     /// <summary>
     /// Whether <paramref name="small"/>, or a piece that holds it, is a badge on <paramref name="large"/> within one control:
-    /// both lie on the same button or panel, and the badge is smaller and either has a backing of its own, as a tag at a
-    /// disc's foot has, or covers one of the larger piece's corners and no more, as a count on a picture does. Bare text
-    /// across the middle of a picture's edge, or along the whole of it as a name under its icon, is no badge.
+    /// both lie on the same button or panel, or are parts of one object, as a count on a button's corner is; the badge is
+    /// the smaller, or leaves three quarters of the larger piece in sight, as a tag that a small window widens does; and it
+    /// either has a backing of its own, as a tag at a disc's foot has, or covers one of the larger piece's corners and no
+    /// more, as a count on a picture does. Bare text across the middle of a picture's edge, or along the whole of it as a
+    /// name under its icon, is no badge.
     /// </summary>
     static bool SitsOnACorner(List<Piece> pieces, Piece small, Piece large)
     {
@@ -164,12 +166,13 @@ static class LaidOutPieces
                 continue;
 
             var (b, l) = (badge.Rect, large.Rect);
-            var isSmaller = b.Width * b.Height < l.Width * l.Height;
+            var cross = Cross(b, l);
+            var isSmaller = b.Width * b.Height < l.Width * l.Height || cross.X * cross.Y <= l.Width * l.Height / 4;
             // Past one end of each side and not both: a piece as wide as the picture covers two corners and is no badge.
             var isAtOneEndX = (b.Min.X <= l.Min.X) != (b.Max.X >= l.Max.X);
             var isAtOneEndY = (b.Min.Y <= l.Min.Y) != (b.Max.Y >= l.Max.Y);
             var coversCorner = isAtOneEndX && isAtOneEndY;
-            var sharesControl = pieces.Exists(control => control.IsSurface && control != badge && control != large
+            var sharesControl = badge.Node.Parent == large.Node.Parent || pieces.Exists(control => control.IsSurface && control != badge && control != large
                 && IsWithin(badge.Node, control.Node) && IsWithin(large.Node, control.Node));
             if (isSmaller && sharesControl && (badge.IsSurface || coversCorner))
                 return true;
@@ -190,6 +193,30 @@ static class LaidOutPieces
             if (isAfter && sibling.GetComponent<Box>() is not null && sibling.AnchorMin != sibling.AnchorMax)
                 return true;
             isAfter |= sibling == picture;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Of two panels stretched over one object, the later is drawn over the earlier and all that it holds, as a switch's lit
+    /// track hides its unlit one with its word.
+    /// </summary>
+    static bool IsHiddenByATwin(SceneObject node)
+    {
+        for (var above = node; above.Parent is { } parent && parent != Scenes.Root; above = parent)
+        {
+            if (above.GetComponent<Box>() is null || above.AnchorMin == above.AnchorMax)
+                continue;
+
+            var isAfter = false;
+            foreach (var sibling in parent.Children)
+            {
+                if (isAfter && sibling.IsActiveInScene && sibling.AnchorMin != sibling.AnchorMax && sibling.GetComponent<Box>() is { Color.A: > 0.5f }
+                    && Opacity(sibling) >= 0.5f && Holds(sibling.WorldRect, above.WorldRect, 0.5f))
+                    return true;
+                isAfter |= sibling == above;
+            }
         }
 
         return false;

@@ -22,7 +22,149 @@ public class NothingOverlapsTests
 
     public static TheoryData<string> LevelScreens => ["plain", "settings", "quit", "won", "out-of-moves", "out-of-space"];
 
-    public static TheoryData<string> LobbyScreens => ["home", "ranks", "teams", "album", "setup"];
+    const string LessonBoard = """
+        . .    . . . . .    .
+        . Frog . . . . .    .
+        . .    . . . . Frog .
+        R R    B . . G G    Y
+        R .    B . . . G    Y
+        . .    B . . . .    .
+        P P    . . . . .    .
+        G G    P . Y Y Y    R
+        """;
+
+    /// <summary>The level's other popups and cards: the hint, the quit on a coin level, the store, the lessons and the first level's cards.</summary>
+    static readonly Dictionary<string, Func<LevelFixture>> LevelArrangements = new()
+    {
+        ["hint"] = () =>
+        {
+            var level = Level(LevelType.Default);
+            level.State.Shelf.GetShape(1).SetHint(1, 3);
+            level.Controller.TryDisplayHint();
+            return level;
+        },
+        ["quit-coins"] = () =>
+        {
+            var level = Level(LevelType.CollectCoinBlocks);
+            level.Controller.InGameHUD.ExitLevel();
+            return level;
+        },
+        ["store"] = () =>
+        {
+            var level = Level(LevelType.Default);
+            level.Controller.InGameHUD.OpenShopModal(null);
+            return level;
+        },
+        ["lesson-kind"] = () => LevelFixture.StartUnseen(BoardText.Level(LessonBoard, ("Frog", 2)), 3, "Frog"),
+        ["lesson-booster"] = () => LevelFixture.StartUnseen(BoardText.Level(LessonBoard, ("Frog", 2)), 7, "BoosterRemoveBlock"),
+        ["lesson-power"] = () =>
+        {
+            var level = LevelFixture.StartUnseen(BoardText.Level(LessonBoard, ("Frog", 2)), 3, "PlusClear");
+            level.SetShelf("R", "PlusClear PlusClear/PlusClear .", "B B");
+            level.Place(slot: 0, 0, 0);
+            return level;
+        },
+        ["intro"] = () => LevelFixture.StartIntro(_ => Preferences.Delete(FUEManager.FUE_KEY_PREFIX + StatKeyUtils.KEY_LINE_1X)),
+        ["intro-power"] = () =>
+        {
+            var level = LevelFixture.StartIntro(_ => Preferences.Delete(FUEManager.FUE_KEY_PREFIX + StatKeyUtils.KEY_LINE_1X));
+            level.Place(0, 3, 3);
+            level.DismissCard();
+            level.DismissCard();
+            return level;
+        },
+    };
+
+    public static TheoryData<string> OtherLevelScreens => [.. LevelArrangements.Keys];
+
+    /// <summary>Each lobby screen and popup, as reached from a lobby whose location's tutorial is done.</summary>
+    static readonly Dictionary<string, Action<GameSession, LobbyHUD>> LobbyArrangements = new()
+    {
+        ["home"] = (_, _) => { },
+        ["home-underway"] = (game, _) => GetUnderway(game),
+        ["task-tooltip"] = (game, _) => game.ClickIcon("icons/clock"),
+        ["ranks"] = (_, hud) => hud.OpenLeaderboard(),
+        ["own-rank"] = (game, hud) =>
+        {
+            GameEngine.GetService<GatewayManager>().InvokeService(new RecordUserStatsRequest(PlayerSaveData.ScoreStat, 1850, null, null));
+            hud.OpenLeaderboard();
+            game.Click("You");
+        },
+        ["teams"] = (_, hud) => hud.OpenTeams(),
+        ["album"] = (_, hud) => hud.OpenAlbum(),
+        ["setup"] = (game, hud) =>
+        {
+            SetAmount(GameSession.Config.PowerBlockPlusClearSKU, 0);
+            GameSession.Inventory.RewardInfinity(GameSession.Config.PowerBlockTargetClearSKU, 15 * 60);
+            hud.OpenGameSetupModal();
+            game.ClickIcon("blocks/sweep");
+        },
+        ["out-of-lives"] = (_, hud) =>
+        {
+            SetAmount(InventoryUtils.LivesSKU, 0);
+            hud.OpenGameSetupModal();
+        },
+        ["out-of-stars"] = (_, hud) => hud.Open(new OutOfStarsModal()).Init(hud),
+        ["build"] = (game, _) => GetUnderway(game).SetView(CurrentViewEnum.BUILD),
+        ["build-complete"] = (_, hud) =>
+        {
+            hud.SetView(CurrentViewEnum.BUILD);
+            BuildStages();
+        },
+        ["unlock"] = (_, hud) =>
+        {
+            BuildStages(1);
+            hud.Node.Add(new UnlockLocationModal()).Init(hud);
+        },
+        ["rewards"] = (game, _) =>
+        {
+            SetAmount(InventoryUtils.StarsSKU, 1);
+            LobbyController.PendingRewards = new Dictionary<string, long> { [InventoryUtils.CoinsSku] = 135, [InventoryUtils.StarsSKU] = 1 };
+            game.ReloadLobby();
+        },
+        ["chest"] = (_, hud) =>
+        {
+            Chests.PendingChests.Add(new Chest(GameSession.Config.CMS_Config.ChestVO[^1]));
+            hud.OpenHome();
+        },
+        ["store"] = (_, hud) => hud.OpenShop(),
+        ["store-end"] = (game, hud) =>
+        {
+            hud.OpenShop();
+            game.Step();
+            var list = game.WaitFor<ScrollView>();
+            list.JumpTo(list.MaxOffset);
+        },
+        ["store-sheet"] = BeginPurchase,
+        ["store-result"] = (game, hud) =>
+        {
+            BeginPurchase(game, hud);
+            game.Click("Get it");
+        },
+        ["store-not-confirmed"] = (game, hud) =>
+        {
+            hud.OpenShop();
+            game.Step();
+            game.WaitFor<StoreScreen>().ShowResult(StoreScreen.NotConfirmedYet);
+        },
+        ["store-late-arrival"] = (_, _) => PurchaseArrivedNotice.Show(GameSession.Config.CMS_Config.GetStoreProductVo("picnic_basket")!),
+        ["store-late-refusal"] = (_, _) => PurchaseArrivedNotice.ShowRefused(GameSession.Config.CMS_Config.GetStoreProductVo("picnic_basket")!),
+        ["profile"] = (_, hud) => ShowProfile(hud),
+        ["avatars"] = (game, hud) =>
+        {
+            ShowProfile(hud);
+            game.ClickIcon("icons/edit");
+            game.ClickIcon("avatars/fox");
+        },
+        ["settings"] = (game, hud) =>
+        {
+            hud.OpenSettingsModal();
+            game.Click("On");
+        },
+        ["single-purchase"] = (_, hud) => hud.OpenSinglePurchaseModal(GameSession.Config.PowerBlockTargetClearSKU, null),
+    };
+
+    public static TheoryData<string> LobbyScreens => [.. LobbyArrangements.Keys];
 
     [Theory]
     [MemberData(nameof(LevelScreens))]
@@ -62,32 +204,95 @@ public class NothingOverlapsTests
     }
 
     [Theory]
+    [MemberData(nameof(OtherLevelScreens))]
+    public void TheLevelsOtherPopupsAndCardsKeepTheirPartsApartAtEveryWindowShape(string screen)
+    {
+        using var level = LevelArrangements[screen]();
+        level.Wait(1.2f);
+        AssertApartAtEveryShape(level.Session);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLoadingScreensKeepTheirPartsApartAtEveryWindowShape(bool hasFailed)
+    {
+        using var game = new GameSession(boots: false);
+        game.Step(2);
+        if (hasFailed)
+        {
+            GameEngine.Instance.LoadingScreenController.ShowBootFailure(() => { }, () => { });
+        }
+        else
+        {
+            GameEngine.Instance.StopAllRoutines();
+            GameEngine.SystemEvents.DispatchEvent(new GameLoadingEvent(0.8f, "loading your game data..."));
+        }
+
+        game.StepSeconds(0.5f);
+        AssertApartAtEveryShape(game);
+    }
+
+    [Theory]
     [MemberData(nameof(LobbyScreens))]
     public void TheLobbysScreensKeepTheirPartsApartAtEveryWindowShape(string screen)
     {
         using var game = new GameSession();
         game.WaitForWipe();
-        var hud = game.WaitFor<LobbyHUD>();
+        game.WaitFor<LobbyHUD>();
         SkipLocationTutorial();
-        hud = game.ReloadLobby();
-        switch (screen)
-        {
-            case "ranks":
-                hud.OpenLeaderboard();
-                break;
-            case "teams":
-                hud.OpenTeams();
-                break;
-            case "album":
-                hud.OpenAlbum();
-                break;
-            case "setup":
-                hud.OpenGameSetupModal();
-                break;
-        }
-
+        LobbyArrangements[screen](game, game.ReloadLobby());
         game.StepSeconds(3.5f);
         AssertApartAtEveryShape(game);
+    }
+
+    /// <summary>The location's first visit, whose tutorial points at the build button.</summary>
+    [Fact]
+    public void TheLocationsTutorialKeepsItsPartsApartAtEveryWindowShape()
+    {
+        using var game = new GameSession();
+        game.WaitForWipe();
+        game.WaitFor<LobbyHUD>();
+        SetAmount(InventoryUtils.StarsSKU, 1);
+        game.ReloadLobby();
+        game.StepSeconds(3.5f);
+        AssertApartAtEveryShape(game);
+    }
+
+    static LevelFixture Level(LevelType type)
+    {
+        var settings = BoardText.Level(Board, ("Frog", 2), ("Ice", 6), ("Star", 12));
+        (settings.TotalMoves, settings.LevelType) = (18, type);
+        var level = LevelFixture.Start(settings, levelIndex: 11);
+        level.SetShelf(["P P P/. P .", "R . ./R R R", "Star(Star)>G G/G G"]);
+        level.Wait(1);
+        return level;
+    }
+
+    /// <summary>A location half built, with stars and coins to spend, hearts without limit and the charge meter half full.</summary>
+    static LobbyHUD GetUnderway(GameSession game)
+    {
+        BuildStages(3);
+        SetAmount(InventoryUtils.StarsSKU, 4);
+        SetAmount(InventoryUtils.CoinsSku, 12_480);
+        GameSession.Inventory.RewardInfinity(InventoryUtils.LivesSKU, 90 * 60);
+        GameSession.Save.CurrentLevel = 7;
+        GameSession.Save.ActiveChargeMeterProgress = (ChargeMeter.CurrentTask?.TaskVo.Amount ?? 0) / 2;
+        return game.ReloadLobby();
+    }
+
+    static void BeginPurchase(GameSession game, LobbyHUD hud)
+    {
+        hud.OpenShop();
+        game.Step();
+        game.Click(HeadlessHost.AllShown<Button>(HeadlessHost.AllShown<BundleProductView>().First()).Single());
+    }
+
+    static void ShowProfile(LobbyHUD hud)
+    {
+        foreach (var stat in GameSession.Config.CMS_Config.PlayerStatsVO)
+            GameSession.Save.PlayerGameStats[stat.Id] = 128_450 / Math.Pow(stat.Order, 4);
+        hud.OnProfileButtonClick();
     }
 
     static void AssertApartAtEveryShape(HeadlessHost host)

@@ -16,7 +16,7 @@ public sealed class GameBlockerView : BaseGameComponent
     public GameBlockerView() =>
         this.FillScreen().OutOfFlow().OnCanvas(Layers.Blocker).Containing(
             dimmer = new Box(Palette.Dimmer).FillScreen().Catching(),
-            panel = Panels.Cream(radius: 72).Around(msgTxg = Labels.Heading().Wrapped(Popup.ContentWidth), Space.Large, Space.Huge).Catching().Hidden());
+            panel = Panels.Cream(radius: 72).Around(msgTxg = Labels.Heading().Balanced(Popup.ContentWidth), Space.Large, Space.Huge).Catching().Hidden());
 
     public void ShowBlock(string msg)
     {

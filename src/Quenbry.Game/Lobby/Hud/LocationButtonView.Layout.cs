@@ -21,7 +21,9 @@ public sealed partial class LocationButtonView
                 completeGroup = Row.Of(Space.Tiny,
                     Caption("New place").NoWiderThan(Width - Arrow - Space.Tiny - 2 * Space.Medium),
                     Art.Image("icons/back", Arrow).Rotated(180))),
-            badge = new Badge().CenteredOn(Anchor.TopRight, -Space.Small, -Space.Tiny).Scaled(1.15f),
+            // The count keeps its foot above the caption and its right edge short of the play button, so that a count
+            // which a small window enlarges grows up and to the left, over the button's top and clear of its words.
+            badge = new Badge().Pin(Anchor.TopRight, Space.Medium - Space.Tiny, -Space.Small).Pivoted(Anchor.BottomRight).Scaled(1.15f),
             ArrowParent = Group.Of().CenteredOn(Anchor.Top));
 
     public Button Button { get; }

@@ -1,6 +1,6 @@
 namespace Com.Tarvosk.BlockPuzzle.Modals;
 
-public sealed partial class GameSetupSelector
+public sealed partial class GameSetupSelector : ILayout
 {
     const float Width = 176, DiscSize = 156;
 
@@ -30,6 +30,28 @@ public sealed partial class GameSetupSelector
         this.With(animator = new Animator()
             .OnTrigger(Normal, () => highlight.TweenOpacity(0, 0.12f))
             .OnTrigger(Selected, () => new Sequence(this).Append(highlight.TweenOpacity(1, 0.12f)).Join(disc.PunchScale(0.12f, 0.25f))));
+    }
+
+    /// <summary>
+    /// The icon keeps clear of the unlimited-use tag at the disc's foot but for a fifth of its height: where a small window's
+    /// floor under text makes the tag taller, the icon rises towards the disc's rim, and shrinks where that is not enough.
+    /// </summary>
+    public void Arrange()
+    {
+        var (scale, lift) = (1f, 0f);
+        if (infinityNotification.Node.Active)
+        {
+            var (side, rim) = (iconParent.Size.Y, DiscSize / 2 - Panels.FrameWidth / 2);
+            var tagTop = -DiscSize / 2 + infinityNotification.Node.Size.Y;
+            var room = (rim - tagTop) * 5 / 4;
+            if (room < side)
+                (scale, lift) = (room / side, rim - room / 2);
+            else
+                lift = MathF.Max(0, tagTop - side / 5 + side / 2);
+        }
+
+        iconParent.Scale = new(scale);
+        iconParent.AnchoredPosition = new(0, lift);
     }
 
     static INode Corner(INode mark) => mark.Pin(Anchor.BottomRight, -Space.Tiny, 0);

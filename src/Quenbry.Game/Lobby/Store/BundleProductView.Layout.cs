@@ -14,8 +14,10 @@ public sealed partial class BundleProductView
                 Panels.Shaded(Palette.Cream, radius: 36).Outlined(tone.Dark, 4).Stretch(),
                 Group.Of(
                     Art.Rays(KeyArtWidth).SetActive(hasRays),
-                    keyIconParent = Group.Of().Sized(290, 232).At(0, Space.Medium),
-                    keyAmountText = Labels.Subheading().NoWiderThan(KeyArtWidth).Pin(Anchor.Bottom, 0, Space.Small))
+                    // The picture keeps to the top and the amount to the foot, so that an amount that a small window enlarges
+                    // still clears the picture.
+                    keyIconParent = Group.Of().Sized(290, 232).Pin(Anchor.Top, 0, -Space.Small),
+                    keyAmountText = Labels.Subheading().NoWiderThan(KeyArtWidth).Pin(Anchor.Bottom, 0, Space.Tiny))
                     .Sized(KeyArtWidth, ShowcaseHeight).Pin(Anchor.Left, Space.Tiny),
                 Column.Of(Space.Tiny, [Panels.Well(radius: 28).Stretch(), .. itemsPanels])
                     .Stretch(KeyArtWidth + Space.Small, Space.Small, Space.Small, Space.Small))

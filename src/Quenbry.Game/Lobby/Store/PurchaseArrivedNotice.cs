@@ -51,7 +51,7 @@ public sealed class PurchaseArrivedNotice : SystemPopup
         var notice = new PurchaseArrivedNotice();
         notice.Present(StoreScreen.PurchaseFailed, Column.Of(Space.Large,
             StoreScreen.Caption(product),
-            Labels.Body(Refused).Wrapped(Popup.ContentWidth),
+            Labels.Body(Refused).Balanced(Popup.ContentWidth),
             notice.Closing(Buttons.Primary("OK"))));
     }
 
