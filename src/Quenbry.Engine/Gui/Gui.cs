@@ -12,13 +12,17 @@ public sealed partial class Gui(GuiSkin skin, Action<Gui> pass) : Component
 
     GuiFlow Flow => flows.TryPeek(out var flow) ? flow : throw new InvalidOperationException("Controls belong inside an area.");
 
-    /// <summary>A panel that swallows the pointer. The one that appeared last lies on top; its name keeps its scroll position.</summary>
-    public Scope Area(string name, Rect rect)
+    /// <summary>
+    /// A panel that swallows the pointer. The one that appeared last lies on top; its name keeps its scroll position. Where
+    /// its controls need more height than the rectangle, it grows downward, or, if it <paramref name="growsUp"/>, upward as
+    /// far as the window allows.
+    /// </summary>
+    public Scope Area(string name, Rect rect, bool growsUp = false)
     {
         if (!areas.TryGetValue(name, out var area))
             areas[name] = area = Node.Add(new GuiArea(skin).Named(name));
 
-        area.Begin(rect);
+        area.Begin(rect, growsUp);
         return Enter(area.Flow, area.End);
     }
 
@@ -31,10 +35,16 @@ public sealed partial class Gui(GuiSkin skin, Action<Gui> pass) : Component
         return Enter(scroll.Flow, scroll.End);
     }
 
-    /// <summary>Lays controls side by side. Those without a width share what the others leave.</summary>
-    public Scope Row()
+    /// <summary>The height of an area's key drawn <paramref name="rowHeight"/> tall: as tall as the floor under text needs its words.</summary>
+    public static float KeyHeight(float rowHeight) => MathF.Max(rowHeight, Engine.Label.SmallestPixels / Screen.PixelsPerUnit * TextLayout.LineHeight);
+
+    /// <summary>
+    /// Lays controls side by side. Those without a width share what the others leave. A row that <paramref name="wraps"/>
+    /// lays its keys in rows of fewer where the width cannot hold them at the floor under text, each as tall as that needs.
+    /// </summary>
+    public Scope Row(bool wraps = false)
     {
-        Flow.BeginRow();
+        Flow.BeginRow(wraps);
         return new(Flow.EndRow);
     }
 

@@ -4,7 +4,7 @@ sealed class GuiArea : INode
 {
     readonly float padding;
     readonly SceneObject look, content;
-    bool isOpen, wasDrawn;
+    bool isOpen, wasDrawn, growsUp;
     float closedAt;
 
     public GuiArea(GuiSkin skin)
@@ -20,8 +20,9 @@ sealed class GuiArea : INode
 
     public GuiFlow Flow { get; }
 
-    public void Begin(Rect rect)
+    public void Begin(Rect rect, bool growsUp)
     {
+        this.growsUp = growsUp;
         if (!isOpen)
         {
             isOpen = true;
@@ -34,13 +35,20 @@ sealed class GuiArea : INode
         Flow.Begin(rect.Size - new Vector2(2 * padding));
     }
 
-    /// <summary>Grows downward where its controls need more height than it was given, as they do where text is raised to the floor.</summary>
+    /// <summary>
+    /// Grows where its controls need more height than it was given, as they do where text is raised to the floor: downward,
+    /// or upward as far as the window's top and downward by the rest.
+    /// </summary>
     public void End()
     {
         var height = Flow.End() + 2 * padding;
         var size = Node.Size;
-        if (height > size.Y)
-            Node.Sized(size.X, height).At(Node.AnchoredPosition - new Vector2(0, (height - size.Y) / 2));
+        if (height <= size.Y)
+            return;
+
+        var extra = height - size.Y;
+        var up = growsUp ? Math.Clamp((Screen.Size.Y / 2 - Node.WorldRect.Max.Y) / Node.WorldScale.Y, 0, extra) : 0;
+        Node.Sized(size.X, height).At(Node.AnchoredPosition + new Vector2(0, up - extra / 2));
     }
 
     /// <summary>

@@ -69,20 +69,29 @@ class GuiButton : IGuiControl
 
     public float Resize(float width)
     {
-        if (Node.Size != new Vector2(width, height))
+        var keyHeight = KeepsToFloor ? Gui.KeyHeight(height) : height;
+        if (Node.Size != new Vector2(width, keyHeight))
         {
-            Node.Sized(width, height);
+            Node.Sized(width, keyHeight);
             button.Label?.NoWiderThan(width - 2 * LabelMargin);
         }
 
         if (words is not null && button.Label is { LineLength: > 0 } label)
         {
             words.Offer((width - 2 * LabelMargin) / label.LineLength / label.Style.Size);
-            // Never taller than the key, where the floor under text would raise them past it.
-            label.LargestSize = MathF.Min(words.Scale * label.Style.Size, height / TextLayout.LineHeight);
+            // Never taller than the key.
+            label.LargestSize = MathF.Min(words.Scale * label.Style.Size, keyHeight / TextLayout.LineHeight);
         }
-        return height;
+        return keyHeight;
     }
+
+    /// <summary>Whether the key is as tall as the floor under text needs its words, as in a row that wraps.</summary>
+    public bool KeepsToFloor { get; set; }
+
+    /// <summary>The width that the key needs for its words on one line at the floor under text; none for a key of no words.</summary>
+    public float WidthAtFloor => button.Label is { LineLength: > 0 } label
+        ? label.LineLength * MathF.Max(label.Style.Size, Label.SmallestPixels / Screen.PixelsPerUnit) + 2 * LabelMargin
+        : 0;
 }
 
 /// <summary>

@@ -8,7 +8,7 @@ sealed class GuiFlow(SceneObject node, float spacing, KeyWords? words = null)
     Vector2 size;
     float top;
     int used;
-    bool isInRow;
+    bool isInRow, wraps;
 
     public float Indent { get; set; }
 
@@ -54,16 +54,63 @@ sealed class GuiFlow(SceneObject node, float spacing, KeyWords? words = null)
             EndRow();
     }
 
-    public void BeginRow() => isInRow = true;
+    public void BeginRow(bool wraps = false) => (isInRow, this.wraps) = (true, wraps);
 
     public void EndRow()
+    {
+        // The keys of a row that wraps lie in rows of fewer where the width cannot hold them all side by side at the floor
+        // under text, as in a narrow window.
+        var perRow = wraps ? KeysThatFit() : row.Count;
+        if (perRow < row.Count)
+        {
+            var cells = row.ToArray();
+            for (var start = 0; start < cells.Length; start += perRow)
+            {
+                row.Clear();
+                row.AddRange(cells[start..Math.Min(cells.Length, start + perRow)]);
+                LayRow();
+            }
+        }
+        else
+        {
+            LayRow();
+        }
+
+        (isInRow, wraps) = (false, false);
+        row.Clear();
+    }
+
+    int KeysThatFit()
+    {
+        var widest = 0f;
+        foreach (var (control, width) in row)
+        {
+            if (width is not null || control is not GuiButton key)
+                return row.Count;
+            widest = MathF.Max(widest, key.WidthAtFloor);
+        }
+
+        if (widest <= 0)
+            return row.Count;
+
+        // Rows of about one length, so that no key is left alone on the last where others could join it.
+        var fit = Math.Clamp((int)((size.X - Indent + spacing) / (widest + spacing)), 1, row.Count);
+        var rows = (row.Count + fit - 1) / fit;
+        return (row.Count + rows - 1) / rows;
+    }
+
+    void LayRow()
     {
         var taken = row.Sum(cell => cell.Width ?? 0) + spacing * (row.Count - 1);
         var share = MathF.Max(1, (size.X - Indent - taken) / Math.Max(1, row.Count(cell => cell.Width is null)));
 
         var height = 0f;
         foreach (var (control, width) in row)
+        {
+            if (control is GuiButton key)
+                key.KeepsToFloor = wraps;
             height = MathF.Max(height, control?.Resize(width ?? share) ?? 0);
+        }
 
         var left = Indent;
         foreach (var (control, width) in row)
@@ -73,8 +120,6 @@ sealed class GuiFlow(SceneObject node, float spacing, KeyWords? words = null)
         }
 
         top += height + spacing;
-        isInRow = false;
-        row.Clear();
     }
 
     void DropFrom(int index)

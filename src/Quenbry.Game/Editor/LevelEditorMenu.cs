@@ -106,32 +106,62 @@ public sealed partial class LevelEditorMenu : Component
 
     void TopPanel(Gui gui)
     {
-        using var area = gui.Area("Top", EditorLayout.TopRect);
-        using (gui.Row())
+        // It grows up, off the board whose cells the designer paints, where a narrow window lays its keys in more rows.
+        using var area = gui.Area("Top", EditorLayout.TopRect, growsUp: true);
+        // One run of keys, laid in rows of as many as the width holds at the floor under text where the window has the
+        // room for that beside the board; else three rows of three, whose words shrink into their keys.
+        var perRow = EditorLayout.KeysKeepToFloor ? TopKeys : TopKeys / 3;
+        for (var start = 0; start < TopKeys; start += perRow)
         {
-            PanelButton(gui, "Paint Blocks", ref bottom, BottomGUI.BlockPainting);
-            PanelButton(gui, "Erase Blocks", ref bottom, BottomGUI.ErasePainting);
-            PanelButton(gui, "Level Settings", ref bottom, BottomGUI.LevelSetting);
-        }
-        using (gui.Row())
-        {
-            PanelButton(gui, "Load From File", ref center, CenterGUI.Load);
-            PanelButton(gui, "Save To File", ref center, CenterGUI.Save);
-            if (gui.Button("Save To Clipboard"))
-                CopyToClipboard();
-        }
-        using (gui.Row())
-        {
-            if (gui.Button("Validate", style: bottom == BottomGUI.Validate ? ToolSkin.Selected : ToolSkin.Secondary))
-                Validate();
-            if (gui.Button("Reload", style: ToolSkin.Primary))
-                Reload(Settings);
-            if (gui.Button("Close Level Editor", style: ToolSkin.Danger))
-                LevelEditorMode = false;
+            using (gui.Row(wraps: perRow == TopKeys))
+            {
+                for (var key = start; key < start + perRow; key++)
+                    TopKey(gui, key);
+            }
         }
 
         var (text, style) = status ?? (Description(), ToolSkin.Hint);
         gui.Label(text, style with { Align = TextAlign.Center });
+    }
+
+    const int TopKeys = 9;
+
+    void TopKey(Gui gui, int key)
+    {
+        switch (key)
+        {
+            case 0:
+                PanelButton(gui, "Paint Blocks", ref bottom, BottomGUI.BlockPainting);
+                break;
+            case 1:
+                PanelButton(gui, "Erase Blocks", ref bottom, BottomGUI.ErasePainting);
+                break;
+            case 2:
+                PanelButton(gui, "Level Settings", ref bottom, BottomGUI.LevelSetting);
+                break;
+            case 3:
+                PanelButton(gui, "Load From File", ref center, CenterGUI.Load);
+                break;
+            case 4:
+                PanelButton(gui, "Save To File", ref center, CenterGUI.Save);
+                break;
+            case 5:
+                if (gui.Button("Save To Clipboard"))
+                    CopyToClipboard();
+                break;
+            case 6:
+                if (gui.Button("Validate", style: bottom == BottomGUI.Validate ? ToolSkin.Selected : ToolSkin.Secondary))
+                    Validate();
+                break;
+            case 7:
+                if (gui.Button("Reload", style: ToolSkin.Primary))
+                    Reload(Settings);
+                break;
+            default:
+                if (gui.Button("Close Level Editor", style: ToolSkin.Danger))
+                    LevelEditorMode = false;
+                break;
+        }
     }
 
     /// <summary>Opens its panel, or closes it if it is the open one.</summary>

@@ -8,16 +8,20 @@ public sealed class EditorPanelsTests
     /// <summary>
     /// The top panel stands in for the level's top bar, so nothing of that bar shows while the editor is open, in any window;
     /// the panel lies on the board's top edge, and the window over the board and the bottom panel keep to the board and the
-    /// shelf. Where the window is wide enough, its keys' words read at the floor under text, or as large as a key's height
-    /// holds them; the bar comes back when the editor closes.
+    /// shelf. Its keys' words read at the floor under text, a narrow window laying the keys in more rows and a low one in
+    /// fewer, except in a window small both ways, whose keys keep to the board's top at the cost of their words' size; the
+    /// bar comes back when the editor closes.
     /// </summary>
     [Theory]
     [InlineData(540, 960, true)]
     [InlineData(1920, 600, true)]
     [InlineData(1200, 480, true)]
-    [InlineData(300, 1200, false)]
-    [InlineData(400, 1300, false)]
-    public void The_panels_keep_to_the_level_and_hide_its_top_bar(int width, int height, bool isWideEnough)
+    [InlineData(300, 1200, true)]
+    [InlineData(360, 1080, true)]
+    [InlineData(400, 1300, true)]
+    [InlineData(450, 1100, true)]
+    [InlineData(270, 480, false)]
+    public void The_panels_keep_to_the_level_and_hide_its_top_bar(int width, int height, bool readsAtFloor)
     {
         var board = BoardText.Level(". . . . / . . . . / . . . . / . . . Gem", ("Gem", 1));
         using var level = LevelFixture.Start(board, options: OfflineServices.CreateOptions() with { IsEditorEnabled = true });
@@ -40,10 +44,12 @@ public sealed class EditorPanelsTests
 
         var keys = HeadlessHost.AllShown<Label>().Where(label => label.Text is "Paint Blocks" or "Save To Clipboard" or "Close Level Editor").ToArray();
         Assert.Equal(3, keys.Length);
-        var pixels = keys[0].FontSize * keys[0].Node.WorldScale.Y * Screen.PixelsPerUnit;
-        var heldByKey = keys[0].Node.Parent!.Size.Y / TextLayout.LineHeight * Screen.PixelsPerUnit;
-        if (isWideEnough)
-            Assert.True(pixels >= MathF.Min(TextStyles.SmallestPixels, heldByKey) - 0.05f, $"the keys' words are {pixels:F1} px");
+        foreach (var key in keys)
+        {
+            var pixels = key.FontSize * key.Node.WorldScale.Y * Screen.PixelsPerUnit;
+            Assert.True(!readsAtFloor || pixels >= TextStyles.SmallestPixels - 0.05f, $"\"{key.Text}\" is {pixels:F1} px");
+            Assert.True(key.TextSize.X * key.Node.WorldScale.X <= key.Node.Parent!.Size.X, $"\"{key.Text}\" leaves its key");
+        }
 
         tools.Click("Close Level Editor");
         level.Session.Step(2);

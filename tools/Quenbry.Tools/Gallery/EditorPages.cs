@@ -21,7 +21,8 @@ static class EditorPages
     public static IEnumerable<(string, Action<Camera>)> All =>
     [
         Page("editor", Key.F1),
-        .. WindowShapes.Smallest.Select(shape => Page($"editor-{shape.Name}", Key.F1, shape)),
+        // The small windows, and the narrow tall ones, where the top panel lays its keys in more rows.
+        .. WindowShapes.Smallest.Union(WindowShapes.All.Where(shape => 2 * shape.Width < shape.Height)).Select(shape => Page($"editor-{shape.Name}", Key.F1, shape)),
         Page("editor-paint", Key.F1, "Paint Blocks", "Select New Block Type", "IceShield"),
         Page("editor-paint-kinds", Key.F1, "Paint Blocks", "Select New Block Type"),
         Page("editor-paint-goal", Key.F1, "Paint Blocks", "Select New Block Type", "FogBlock", "Red"),
