@@ -172,13 +172,26 @@ static class LaidOutPieces
             var isAtOneEndX = (b.Min.X <= l.Min.X) != (b.Max.X >= l.Max.X);
             var isAtOneEndY = (b.Min.Y <= l.Min.Y) != (b.Max.Y >= l.Max.Y);
             var coversCorner = isAtOneEndX && isAtOneEndY;
-            var sharesControl = badge.Node.Parent == large.Node.Parent || pieces.Exists(control => control.IsSurface && control != badge && control != large
+            var sharesControl = IsPartOfOneObject(badge, large) || pieces.Exists(control => control.IsSurface && control != badge && control != large
                 && IsWithin(badge.Node, control.Node) && IsWithin(large.Node, control.Node));
             if (isSmaller && sharesControl && (badge.IsSurface || coversCorner))
                 return true;
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Whether the object that holds the badge holds the larger piece too and is little more than that piece with the badge
+    /// around it, as a booster's disc with its buy key at the corner is one object.
+    /// </summary>
+    static bool IsPartOfOneObject(Piece badge, Piece large)
+    {
+        if (badge.Node.Parent is not { } holder || !IsWithin(large.Node, holder))
+            return false;
+
+        var reach = badge.Rect.Max - badge.Rect.Min;
+        return Holds(new Rect(large.Rect.Min - reach, large.Rect.Max + reach), holder.WorldRect, 0);
     }
 
     /// <summary>A picture drawn before a box stretched over the same object is part of that surface's look, as a ribbon's folded ends are.</summary>

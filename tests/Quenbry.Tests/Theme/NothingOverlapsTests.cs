@@ -77,6 +77,8 @@ public class NothingOverlapsTests
 
     public static TheoryData<string> OtherLevelScreens => [.. LevelArrangements.Keys];
 
+    public static TheoryData<string> Boosters => [.. BoosterKind.All.Select(kind => kind.Name)];
+
     /// <summary>Each lobby screen and popup, as reached from a lobby whose location's tutorial is done.</summary>
     static readonly Dictionary<string, Action<GameSession, LobbyHUD>> LobbyArrangements = new()
     {
@@ -162,6 +164,31 @@ public class NothingOverlapsTests
             game.Click("On");
         },
         ["single-purchase"] = (_, hud) => hud.OpenSinglePurchaseModal(GameSession.Config.PowerBlockTargetClearSKU, null),
+        ["store-not-saved"] = (_, _) => PurchaseArrivedNotice.ShowNotSaved(GameSession.Config.CMS_Config.GetStoreProductVo("coins_1")!),
+        ["save-notice"] = (game, _) =>
+        {
+            File.WriteAllText(Path.Join(game.DataFolder, "spoilt.json"), "");
+            game.Expect("Failed to read");
+            new SaveFile(Path.Join(game.DataFolder, "spoilt.json"), PlayerNotice.Show, GameSession.Config).Read();
+        },
+        ["retry"] = (game, hud) =>
+        {
+            LevelFixture.SkipTutorials(GameSession.Config);
+            GameSession.Save.CurrentLevel = 1;
+            SetAmount(InventoryUtils.LivesSKU, 1);
+            hud.LoadNextLevel();
+            game.WaitFor<GameController>();
+            game.WaitForWipe();
+            new LevelFixture(game).Controller.QuitLevel();
+        },
+        ["meadow-bare"] = (game, _) => Visit(game, "Meadow", isBuilt: false),
+        ["meadow-built"] = (game, _) => Visit(game, "Meadow", isBuilt: true),
+        ["harbor-bare"] = (game, _) => Visit(game, "Harbor", isBuilt: false),
+        ["harbor-built"] = (game, _) => Visit(game, "Harbor", isBuilt: true),
+        ["peak-bare"] = (game, _) => Visit(game, "Peak", isBuilt: false),
+        ["peak-built"] = (game, _) => Visit(game, "Peak", isBuilt: true),
+        ["fair-bare"] = (game, _) => Visit(game, "Fair", isBuilt: false),
+        ["fair-built"] = (game, _) => Visit(game, "Fair", isBuilt: true),
     };
 
     public static TheoryData<string> LobbyScreens => [.. LobbyArrangements.Keys];
@@ -209,6 +236,40 @@ public class NothingOverlapsTests
     {
         using var level = LevelArrangements[screen]();
         level.Wait(1.2f);
+        AssertApartAtEveryShape(level.Session);
+    }
+
+    /// <summary>A booster armed at a late level, where every booster is open, with its hint over the board.</summary>
+    [Theory]
+    [MemberData(nameof(Boosters))]
+    public void AnArmedBoosterKeepsItsPartsApartAtEveryWindowShape(string booster)
+    {
+        var kind = BoosterKind.All.Single(kind => kind.Name == booster);
+        using var level = LevelFixture.Start(BoardText.Level(LessonBoard, ("Frog", 2)), config =>
+        {
+            GameSession.Inventory.Get(config.BoosterRemoveBlockSKU)?.RewardInfinity(600);
+            SetAmount(kind == BoosterKind.AddBlock ? config.BoosterClearShapesSKU : config.BoosterAddBlockSKU, 0);
+        }, 30);
+        level.SetShelf("R R", "G ./G G/G .", "Y Y Y");
+        level.Wait(0.5f);
+        level.Arm(kind);
+        level.Wait(1);
+        AssertApartAtEveryShape(level.Session);
+    }
+
+    /// <summary>Boards of other shapes and goals: a small one with many kinds, a tall one and a wide one with a long shelf.</summary>
+    [Theory]
+    [InlineData(". . . . . / . Pizza + . . / . + + . . / Fog(Red:12)>Gem . . . RowClear(LinesCleared:3) / Slots . Sand>G Cobweb>B ColumnClear(Star:5)", 1, "B B B B B")]
+    [InlineData(". . R . . Y / G . . . Gem . / . . R . . Y / G . . . Gem . / . . R . . Y / G . . . Gem . / . . R . . Y / G . . . Gem .", 2, "P/P/P/P/P|Star(Coin)>Y Y/Y Star(Star)>Y")]
+    [InlineData(". . . B . . . Gem . . . . G . / R . . . . P . . . Y . . . . / . . . B . . . Gem . . . . G . / R . . . . P . . . Y . . . .", 5, "R R R R R|Sweep Sweep/Sweep .|G G G/G G G/G G G|Y|B/B/B/B")]
+    public void BoardsOfOtherShapesKeepTheirPartsApartAtEveryWindowShape(string board, int slots, string shapes)
+    {
+        (string, int)[] goals = [("Red", 1250), ("Line2X", 3), ("Pizza", 1), ("StreetLight", 2), ("Boombox", 20), ("Blue", 0)];
+        var settings = BoardText.Level(board, goals[..(slots + 1)]);
+        settings.ShelfSize = slots;
+        using var level = LevelFixture.Start(settings, levelIndex: 11);
+        level.SetShelf(shapes.Split('|'));
+        level.Wait(1);
         AssertApartAtEveryShape(level.Session);
     }
 
@@ -267,6 +328,15 @@ public class NothingOverlapsTests
         level.SetShelf(["P P P/. P .", "R . ./R R R", "Star(Star)>G G/G G"]);
         level.Wait(1);
         return level;
+    }
+
+    static void Visit(GameSession game, string id, bool isBuilt)
+    {
+        GameSession.Save.ActiveLocation = id;
+        GameSession.Save.CurrentLevel = 1;
+        if (isBuilt)
+            GameSession.Save.UnlockedActiveLocationTags.AddRange(Locations.LockedStages.Select(stage => stage.Id));
+        game.ReloadLobby();
     }
 
     /// <summary>A location half built, with stars and coins to spend, hearts without limit and the charge meter half full.</summary>

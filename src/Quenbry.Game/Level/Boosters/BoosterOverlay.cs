@@ -12,7 +12,7 @@ public sealed class BoosterOverlay : BaseGameComponent
                 Art.Image(kind.Icon, 150),
                 Column.Of(Space.Tiny,
                     Labels.Subheading(kind.Title).Wrapped(TextWidth).Aligned(TextAlign.Left),
-                    Labels.Body(kind.Instruction).Wrapped(TextWidth).Aligned(TextAlign.Left)),
+                    Labels.Body(kind.Instruction).Balanced(TextWidth).Aligned(TextAlign.Left)),
                 Column.Of(Space.Medium,
                     ConfirmButton = Buttons.Primary("Use", ButtonWidth, ButtonHeight),
                     CancelButton = Buttons.Secondary("Cancel", ButtonWidth, ButtonHeight))));

@@ -6,6 +6,6 @@ public sealed class PlayerNotice : SystemPopup
     public static void Show(string title, string message)
     {
         var notice = new PlayerNotice();
-        notice.Present(title, Column.Of(Space.Large, Labels.Body(message).Wrapped(Popup.ContentWidth), notice.Closing(Buttons.Primary("OK"))));
+        notice.Present(title, Column.Of(Space.Large, Labels.Body(message).Balanced(Popup.ContentWidth), notice.Closing(Buttons.Primary("OK"))));
     }
 }
