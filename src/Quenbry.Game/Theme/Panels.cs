@@ -36,8 +36,11 @@ public static class Panels
     /// <summary>A see-through dark tray on a picture.</summary>
     public static Box Shade(float radius = 48) => new(Palette.Shade, radius);
 
-    /// <summary>A see-through tray for a caption on a picture, rimmed so that it still reads on a night sky as dark as itself.</summary>
-    public static Box Tag() => Shade(Box.Round).Outlined(Palette.Frame.Light, 4);
+    /// <summary>
+    /// A solid violet tag for a caption on a picture, as the timer's and the boosters' are: a see-through one takes on the
+    /// colour of whatever sky lies behind, and what is drawn there shows through it.
+    /// </summary>
+    public static Box Tag() => Pill(Palette.Frame);
 
     public static Box Pill(Tone tone) => Shaded(tone, Box.Round).Outlined(tone.Dark, 5);
 

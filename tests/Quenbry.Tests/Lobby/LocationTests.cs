@@ -185,6 +185,35 @@ public sealed class LocationTests : IDisposable
         Assert.Single(game.Log, entry => entry.Message.Contains("resetting locations"));
     }
 
+    /// <summary>
+    /// The tray is a piece of the game's own, which reads the same on a day sky and a night one: on each location, the
+    /// tray shows the same colour beside the name, so nothing of the art behind shows through it.
+    /// </summary>
+    [Fact]
+    public void The_location_name_lies_on_a_tray_that_hides_the_art_behind_it()
+    {
+        var seen = new List<string>();
+        foreach (var location in Config.LocationVO)
+        {
+            GameSession.Save.ActiveLocation = location.Id;
+            game.ReloadLobby();
+            game.Step();
+            using var frame = DrawFrame();
+            using var pixels = frame.PeekPixels();
+
+            var tray = AllShown<Label>().Single(label => label.Text == location.Name).Node.Parent!.WorldRect;
+            var inset = Space.Medium * 0.6f;
+            foreach (var x in (float[])[tray.Min.X + inset, tray.Max.X - inset])
+            {
+                var pixel = PixelAt(new(x, (tray.Min.Y + tray.Max.Y) / 2));
+                var colour = pixels.GetPixelColor(pixel.X, pixel.Y);
+                seen.Add($"{location.Id} {colour.Red / 8},{colour.Green / 8},{colour.Blue / 8}");
+            }
+        }
+
+        Assert.Single(seen.Select(entry => entry[(entry.IndexOf(' ') + 1)..]).Distinct());
+    }
+
     [Fact]
     public void The_tutorial_shows_until_it_is_tapped_and_never_again()
     {
