@@ -28,7 +28,7 @@ public static class LocationArt
         ]),
         new("peak", Ambience.Peak, [],
         [
-            new("Peak_CableCar", "cable_car", 190, 344),
+            new("Peak_CableCar", "cable_car", 190, 324),
             new("Peak_ClockTower", "clock_tower", 120, 150),
             new("Peak_Chalet", "chalet", -250, 160),
             new("Peak_FestiveFir", "festive_fir", 370, -15, PropMotion.Sways),
