@@ -15,8 +15,21 @@ public sealed class LevelStack(SceneObject overhead, GameGrid board, ShelfCompon
     /// <summary>The widest that a gap between two parts grows to.</summary>
     public const float WIDEST_GAP = 100;
 
-    // The parts' middles on the canvas, from the top.
+    /// <summary>
+    /// How much of the height beyond the canvas it takes for the boosters to grow to their widest, the board's width: they
+    /// grow with the window, so that a window a little taller than the canvas shows them almost as on the canvas.
+    /// </summary>
+    const float BoostersGrowIn = 600;
+
+    // The parts' middles on the canvas, from the top, as the editor's panels meet them.
     const float OverheadY = 781, BoardY = 124, ShelfY = -586, BoostersY = -842;
+
+    /// <summary>
+    /// How much narrower the gaps under the goals, the board and the shelf are while the editor is closed than the canvas's
+    /// places make them, so that the boosters' discs keep a margin under them like the one above the goals, and the level
+    /// does not look pushed down in a window that shows the canvas's whole height. The editor's panels fill that height.
+    /// </summary>
+    static ReadOnlySpan<float> Lifts => [10, 10, 4];
 
     /// <summary>
     /// How far above their places on the canvas the tops of the board and of the shelf of the level on screen lie, so that
@@ -29,16 +42,27 @@ public sealed class LevelStack(SceneObject overhead, GameGrid board, ShelfCompon
         overhead.Active = !level.Editing.IsOpen;
         var extra = MathF.Max(0, Screen.Size.Y - Screen.CanvasSize.Y);
         var boardGrowth = MathF.Min(extra, board.UsefulGrowth);
-        var shelfGrowth = MathF.Min(extra - boardGrowth, ShelfComponent.MOST_GROWTH);
-        var heights = (Overhead: overhead.Size.Y, Board: GameGrid.ROOM + boardGrowth, Shelf: ShelfComponent.HEIGHT + shelfGrowth, Boosters: boosterRow.Size.Y);
+        // A tall window is narrow for its height, so it shows the canvas small; the boosters' row is narrower than the board,
+        // and spreading it to the board's width raises its discs and its words, which are the smallest that the level shows.
+        // The outer discs' tags reach beyond the discs into half a gap at each end.
+        var row = boosterRow.Size;
+        var widest = MathF.Max(0, GameGrid.ROOM / (row.X + NumberedPowerUpButton.ROW_GAP) - 1) * row.Y;
+        var boostersGrowth = MathF.Min(extra - boardGrowth, widest * MathF.Min(1, extra / BoostersGrowIn));
+        boosters.Scale = new(1 + boostersGrowth / MathF.Max(row.Y, 1));
+        var shelfGrowth = MathF.Min(extra - boardGrowth - boostersGrowth, ShelfComponent.MOST_GROWTH);
+        var heights = (Overhead: overhead.Size.Y, Board: GameGrid.ROOM + boardGrowth, Shelf: ShelfComponent.HEIGHT + shelfGrowth,
+            Boosters: row.Y + boostersGrowth);
 
         Span<float> gaps =
         [
             OverheadY - heights.Overhead / 2 - (BoardY + GameGrid.ROOM / 2),
             BoardY - GameGrid.ROOM / 2 - (ShelfY + ShelfComponent.HEIGHT / 2),
-            ShelfY - ShelfComponent.HEIGHT / 2 - (BoostersY + heights.Boosters / 2),
+            ShelfY - ShelfComponent.HEIGHT / 2 - (BoostersY + row.Y / 2),
         ];
-        var margin = (extra - boardGrowth - shelfGrowth - Widen(gaps, extra - boardGrowth - shelfGrowth)) / 2;
+        for (var i = 0; i < gaps.Length && !level.Editing.IsOpen; i++)
+            gaps[i] -= Lifts[i];
+        var room = extra - boardGrowth - shelfGrowth - boostersGrowth;
+        var margin = (room - Widen(gaps, room)) / 2;
 
         var top = Screen.Size.Y / 2 - (Screen.CanvasSize.Y / 2 - OverheadY - heights.Overhead / 2) - margin;
         top = Place(overhead, top, heights.Overhead) - gaps[0];
