@@ -70,6 +70,38 @@ public class WindowShapeTests
     }
 
     /// <summary>
+    /// The boosters' row, narrower than the board on the canvas, spreads to the board's width in a tall window, which shows
+    /// the canvas small, so that its locked words grow with it and still stand apart; in any window the tags keep a margin
+    /// under them like the one above the goals.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 600)]
+    [InlineData(2560, 1080)]
+    [InlineData(300, 1200)]
+    [InlineData(400, 1300)]
+    public void TheBoostersSpreadInATallWindowAndKeepAMarginAtTheFoot(int width, int height)
+    {
+        using var level = LevelFixture.Start(BoardText.Level(BoardText.Free(8, 8), ("Red", 10)), levelIndex: 2);
+        var hud = level.Controller.InGameHUD;
+        Screen.Resize(width, height);
+        level.Session.Step(2);
+
+        var buttons = hud.BoosterButtons.Buttons;
+        var tags = buttons.Select(button => AllShown<Label>(button).Single().Node.Parent!.WorldRect).OrderBy(tag => tag.Min.X).ToArray();
+        var discs = buttons.Max(button => button.Node.WorldRect.Max.X) - buttons.Min(button => button.Node.WorldRect.Min.X);
+        var isTall = Screen.Size.Y > Screen.CanvasSize.Y * 1.3f;
+        Assert.True(isTall ? discs > 0.92f * GameGrid.ROOM : discs < 0.82f * GameGrid.ROOM, $"the discs span {discs:F0} of the board's {GameGrid.ROOM}");
+        Assert.True(tags[^1].Max.X - tags[0].Min.X <= GameGrid.ROOM + 0.5f, $"the tags reach past the board's {GameGrid.ROOM}");
+        for (var i = 1; i < tags.Length; i++)
+            Assert.True(tags[i].Min.X - tags[i - 1].Max.X >= Space.Tiny - 0.5f, $"tags {i - 1} and {i} are {tags[i].Min.X - tags[i - 1].Max.X:F1} apart");
+
+        var above = Screen.Size.Y / 2 - hud.MovesTransform.WorldRect.Max.Y;
+        var below = tags.Min(tag => tag.Min.Y) + Screen.Size.Y / 2;
+        Assert.True(below >= 0.6f * above, $"{below:F0} under the tags against {above:F0} above the goals");
+    }
+
+    /// <summary>
     /// A shelf draws its shapes at one size a block, whatever their lengths, at the canvas's shape and in tall windows where
     /// the shelf grows; the size is kept when the longest shape is placed, and a new shelf of short shapes grows again.
     /// </summary>
