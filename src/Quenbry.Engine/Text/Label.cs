@@ -27,6 +27,9 @@ public sealed partial class Label : Graphic, ILayout
     /// </summary>
     public static float SmallestPixels { get; set; }
 
+    /// <summary>The height of a line of text for each unit of font size.</summary>
+    public const float LineHeight = TextLayout.LineHeight;
+
     /// <summary>Raised for any label whose text changes.</summary>
     public static event Action<Label>? TextChanged;
 

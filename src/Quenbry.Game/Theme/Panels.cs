@@ -17,9 +17,13 @@ public static class Panels
     /// <summary>The board's dark ground in the same frame.</summary>
     public static SceneObject Dark(float radius = 44) => Framed(new Box(Palette.Board, radius - FrameWidth + 2), radius);
 
-    /// <summary>A cream panel with a caption across its top edge.</summary>
+    /// <summary>
+    /// A cream panel with a caption across its top edge. Where a small window keeps the caption at its drawn size, it grows
+    /// upwards from where its foot lies at the style's size, into the room above the panel rather than over what it holds.
+    /// </summary>
     public static SceneObject Titled(string caption, float width, float height) =>
-        Cream(width, height).Containing(Labels.Caption(caption).NoWiderThan(width - Space.Medium).CenteredOn(Anchor.Top, 0, -2));
+        Cream(width, height).Containing(Labels.Caption(caption).Kept().NoWiderThan(width - Space.Medium)
+            .Pin(Anchor.Top, 0, -2 - TextStyles.Caption.Size * Label.LineHeight / 2).Pivoted(Anchor.Bottom));
 
     /// <summary>A hollow that groups things on cream.</summary>
     public static Box Well(float radius = 36) => new(Palette.Well, radius);

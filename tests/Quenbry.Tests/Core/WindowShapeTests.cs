@@ -190,8 +190,8 @@ public class WindowShapeTests
     }
 
     /// <summary>
-    /// In a window that shows the canvas smaller than the look was drawn at, the level's name, the goals' counts and the
-    /// lobby's timer and location name keep the pixel size that they have there, up to the largest kept, where they have
+    /// In a window that shows the canvas smaller than the look was drawn at, the level's name, the goals' counts, the titles
+    /// of the moves and the goals, and the lobby's timer and location name keep the pixel size that they have there, up to the largest kept, where they have
     /// the room; in a window of the canvas's shape at half its size, and in larger ones, they are at their styles' sizes.
     /// </summary>
     [Theory]
@@ -210,6 +210,8 @@ public class WindowShapeTests
             level.Session.Step(2);
             labels.AddRange(hud.GoalArea.Tiles.SelectMany(tile => AllShown<Label>(tile)));
             labels.Add(AllShown<Label>(hud).Single(label => label.Text == "Level: 3"));
+            labels.AddRange(AllShown<Label>(hud).Where(label => label.Text is "Moves" or "Goals"));
+            Assert.Equal(2, labels.Count(label => label.Text is "Moves" or "Goals"));
             AssertKept(labels);
         }
 
