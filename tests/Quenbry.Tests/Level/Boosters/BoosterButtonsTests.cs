@@ -281,6 +281,22 @@ public class BoosterButtonsTests
         Assert.True(HeadlessHost.IsShown<SinglePurchaseModal>());
     }
 
+    /// <summary>A tall window spreads the boosters to the board's width: a press near the rim of a grown disc, beyond where the disc lies on the canvas, arms it.</summary>
+    [Fact]
+    public void A_booster_grown_in_a_tall_window_arms_from_a_press_on_its_grown_rim()
+    {
+        using var level = Start();
+        Screen.Resize(300, 1200);
+        level.Session.Step(2);
+        var disc = level.Boosters.ButtonOf(BoosterKind.RemoveBlock).Node.WorldRect;
+        Assert.True(disc.Width > 1.1f * level.Boosters.ButtonOf(BoosterKind.RemoveBlock).Node.Size.X, $"a disc of {disc.Width:F0}");
+
+        level.Session.Click(disc.Center + new Vector2(0.45f * disc.Width, 0));
+        level.Wait(seconds: 0.3f);
+
+        Assert.Equal(BoosterKind.RemoveBlock, level.Boosters.Armed);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
