@@ -97,6 +97,8 @@ public sealed class SaveTests : IDisposable
         { "UnlockedActiveLocationTags", "[null]" },
         { "CompletedLocations", "null" },
         { "PendingChests", "[null]" },
+        { "PendingChests", "\"\"" },
+        { "PendingChests[0].InfinityBlock", "\"\"" },
         { "PendingChests", """[{"ChestVoId": "Chest_Wood", "Rewards": null}]""" },
         { "PendingChests", """[{"ChestVoId": "Chest_Wood", "Rewards": {"Coins": -3}}]""" },
         { "ActiveChargeMeterVoId", "null" },

@@ -45,6 +45,10 @@ public static class SaveCheck
             if (JToken.ReadFrom(reader) is not JObject parsed || !parsed.Properties().Any(member => MembersOf<PlayerSaveData>().Contains(member.Name)))
                 return SaveVerdict.Damaged("This is not a saved game.");
 
+            // The reader takes an empty text for null, and a save holds no chests as null: the game writes a list or null.
+            if (parsed["PendingChests"] is { Type: not (JTokenType.Array or JTokenType.Null) })
+                return SaveVerdict.Damaged("The pending chests are no list.");
+
             (save, read) = (parsed, parsed.ToObject<PlayerSaveData>(Reader)!);
         }
         catch (JsonException failure)
@@ -105,7 +109,7 @@ public static class SaveCheck
             : null;
     }
 
-    /// <summary>The items that a chest grants or makes unlimited; a blank block is none, as the chest reads it.</summary>
+    /// <summary>The items that a chest grants or makes unlimited.</summary>
     static IEnumerable<string> ItemsOf(ChestSaveData chest) =>
         chest.InfinityBlock.HasValue() ? chest.Rewards.Keys.Append(chest.InfinityBlock) : chest.Rewards.Keys;
 
@@ -191,6 +195,7 @@ public static class SaveCheck
     {
         null => "a pending chest is null",
         { ChestVoId: null or "" } => "a pending chest has no id",
+        { InfinityBlock: "" } => $"chest {chest.ChestVoId} makes a blank block unlimited",
         { Rewards: null } => $"chest {chest.ChestVoId} has no rewards",
         _ when chest.Rewards.Any(reward => reward.Key == "" || reward.Value < 0) => $"chest {chest.ChestVoId} holds a wrong reward",
         _ when config.CMS_Config.GetVo<InventoryItemVO>(chest.InfinityBlock) is { CategoryEnum: not InventoryItemVO.InventoryItemCategoryEnum.POWER_BLOCK } =>
