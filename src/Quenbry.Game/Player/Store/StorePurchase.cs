@@ -222,14 +222,14 @@ public sealed class StorePurchase
         var row = GameEngine.Config.CMS_Config.GetStoreProductVo(response?.ProductId ?? "");
         if (row is null)
         {
-            Logger.Warn($"The server named no product that is sold [{response?.ProductId}], granting [{ProductVO.Id}]");
+            Logger.Warn($"StoreManager.OnProductPurchaseServiceSuccess: purchasedProductVo not found response.ProductId:[{response?.ProductId} falling back to currentTransaction.ProductVO]");
             return ProductVO;
         }
 
         if (new ProductContents(row).IsEmpty)
         {
             // The server has taken the receipt, so what the player chose, which was sold only because it grants something, is owed.
-            Logger.Warn($"The server named a product that grants nothing [{StoreUtils.GetStoreProductEnum(row)}] of [{row.Id}], granting [{ProductVO.Id}]");
+            Logger.Warn($"StoreManager.OnProductPurchaseServiceSuccess: Invalid product type [{StoreUtils.GetStoreProductEnum(row)}] of [{row.Id}], granting [{ProductVO.Id}]");
             return ProductVO;
         }
 
