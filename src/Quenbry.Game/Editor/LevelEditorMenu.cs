@@ -55,13 +55,30 @@ public sealed partial class LevelEditorMenu : Component
         if (!GameController.HasGameState)
             return;
 
-        // The level as the game first plays it is the one that its file holds; but a retry or a reloaded scene plays the
-        // edited level on, and what its file holds comes over from the editor that edited it.
-        savedLevel ??= (GameController.LevelSettingsGenerator?.Target as LevelEditorMenu)?.savedLevel ?? LevelFile.Write(Settings);
+        if (savedLevel is null)
+            TakeOverFile();
         if (Keyboard.WasPressed(Key.F1))
             LevelEditorMode = !LevelEditorMode;
         if (Keyboard.WasPressed(Key.PageDown))
             LoadNextLevel();
+    }
+
+    /// <summary>
+    /// The level as the game first plays it is the one that its file holds; but a retry or a reloaded scene plays the
+    /// edited level on, and its file, and what that file holds, come over from the editor that edited it.
+    /// </summary>
+    void TakeOverFile()
+    {
+        if (GameController.LevelSettingsGenerator?.Target is not LevelEditorMenu { savedLevel: { } saved } previous)
+        {
+            savedLevel = LevelFile.Write(Settings);
+            return;
+        }
+
+        savedLevel = saved;
+        currentFileName = previous.currentFileName;
+        if (currentFileName is not null)
+            GameController.Editing.LevelName = Path.GetFileNameWithoutExtension(currentFileName);
     }
 
     /// <summary>From here on the run is a trial, and a reloaded scene plays this level again.</summary>

@@ -450,6 +450,20 @@ public sealed class LevelEditorTests : IDisposable
     }
 
     [Fact]
+    public void A_retry_of_an_edited_level_keeps_the_name_of_its_file()
+    {
+        File.WriteAllText(folder.File("1.json"), LevelFile.Write(BoardText.Level(". . / . .", ("Red", 1))));
+        tools.Press(Key.PageDown);
+        tools.Click("Paint Blocks");
+        Paint(0, 0);
+        level.Controller.ReloadScene();
+        level.RunUntil(() => !level.Controller.IsAlive);
+        var retry = new LevelFixture(level.Session);
+        retry.Wait(3);
+        Assert.Equal("1", retry.Controller.LevelTitle);
+    }
+
+    [Fact]
     public void Page_Down_goes_round_the_folders_levels_in_numeric_order()
     {
         level.Session.Expect("Unable to load 3.json");
