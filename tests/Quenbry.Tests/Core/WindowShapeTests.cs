@@ -190,6 +190,27 @@ public class WindowShapeTests
     }
 
     /// <summary>
+    /// The level's name, wherever it moves to clear the goals' frame, keeps a margin from the window's right edge, and from
+    /// its top edge where the room above the top bar allows; in a window of the canvas's shape at a quarter of its size the
+    /// name rises to the top edge to clear the frame, but never past it.
+    /// </summary>
+    [Theory]
+    [InlineData(270, 480, 0)]
+    [InlineData(300, 1200, 4)]
+    [InlineData(540, 960, 4)]
+    [InlineData(760, 640, 4)]
+    [InlineData(1920, 600, 4)]
+    public void TheLevelsNameKeepsAMarginFromTheWindowsCorner(int width, int height, float leastTop)
+    {
+        using var level = LevelFixture.Start(BoardText.Level(BoardText.Free(8, 8), ("Red", 10), ("Blue", 12)), levelIndex: 2);
+        Screen.Resize(width, height);
+        level.Session.Step(2);
+        var pill = AllShown<Label>(level.Controller.InGameHUD).Single(label => label.Text == "Level: 3").Node.Parent!.WorldRect;
+        var (right, top) = ((Screen.Size.X / 2 - pill.Max.X) * Screen.PixelsPerUnit, (Screen.Size.Y / 2 - pill.Max.Y) * Screen.PixelsPerUnit);
+        Assert.True(right >= 4 && top >= leastTop - 0.05f, $"{right:F1} px from the right edge and {top:F1} px from the top");
+    }
+
+    /// <summary>
     /// In a window that shows the canvas smaller than the look was drawn at, the level's name, the goals' counts, the titles
     /// of the moves and the goals, and the lobby's timer and location name keep the pixel size that they have there, up to the largest kept, where they have
     /// the room; in a window of the canvas's shape at half its size, and in larger ones, they are at their styles' sizes.

@@ -14,6 +14,10 @@ sealed class LevelNamePlace(SceneObject name, Label words, float room, float gea
     // On the line of the panels' titles.
     const float TitleLine = -2;
 
+    // The least gap, in pixels, that it keeps from the window's right edge when it moves right, so that a small window
+    // never shows it jammed against the side.
+    const float EdgePixels = 4;
+
     readonly float kept = words.KeptPixels;
     Vector2 gaveUpIn;
 
@@ -33,7 +37,8 @@ sealed class LevelNamePlace(SceneObject name, Label words, float room, float gea
             return;
         }
 
-        var right = MathF.Max(0, MathF.Min(over, (Screen.Size.X / 2 - corner.Max.X) / scale - Space.Tiny));
+        var edge = MathF.Max(Space.Tiny, EdgePixels / (scale * Screen.PixelsPerUnit));
+        var right = MathF.Max(0, MathF.Min(over, (Screen.Size.X / 2 - corner.Max.X) / scale - edge));
         if (over - right > 0)
         {
             var clear = height / 2 + Space.Tiny / 2;
