@@ -257,11 +257,6 @@ public class WindowShapeTests
             });
     }
 
-    /// <summary>
-    /// Early in the game every booster is locked: at any window shape the four look alike, each a lock in its disc over one
-    /// line of words on a tag at the disc's foot, all at one size, each tag within its button's share of the row. The first
-    /// frame drawn in a new window shape already has that look.
-    /// </summary>
     /// <summary>The locked look is laid out at every frame, so a level at rest must not pay for it.</summary>
     [Fact]
     public void LayingOutTheLockedBoostersAllocatesNothing()
@@ -279,6 +274,11 @@ public class WindowShapeTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    /// <summary>
+    /// Early in the game every booster is locked: at any window shape the four look alike, each a lock in its disc over one
+    /// line of words on a tag at the disc's foot, all at one size, each tag within its button's share of the row. The first
+    /// frame drawn in a new window shape already has that look.
+    /// </summary>
     [Theory]
     [InlineData(540, 960)]
     [InlineData(380, 1000)]
