@@ -21,6 +21,18 @@ public static class LobbyDriver
         }
     }
 
+    /// <summary>A location half built, with stars and coins to spend, hearts without limit and the charge meter half full.</summary>
+    public static LobbyHUD GetUnderway(GameSession game)
+    {
+        BuildStages(3);
+        SetAmount(InventoryUtils.StarsSKU, 4);
+        SetAmount(InventoryUtils.CoinsSku, 12_480);
+        GameSession.Inventory.RewardInfinity(InventoryUtils.LivesSKU, 90 * 60);
+        GameSession.Save.CurrentLevel = 7;
+        GameSession.Save.ActiveChargeMeterProgress = (ChargeMeter.CurrentTask?.TaskVo.Amount ?? 0) / 2;
+        return game.ReloadLobby();
+    }
+
     public static void SkipLocationTutorial() => GameEngine.GetService<FUEManager>().MarkFUEAsSeen(GameSession.Config.LocationFUEKey);
 
     /// <summary>Opens the lobby anew, as the end of a level does.</summary>

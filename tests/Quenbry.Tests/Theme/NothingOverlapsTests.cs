@@ -8,30 +8,11 @@ namespace Quenbry.Tests.Theme;
 /// </summary>
 public class NothingOverlapsTests
 {
-    const string Board = """
-        .           .           .  .  .  .             .          .           .
-        .           Frog        .  .  .  .             .          Penguin     .
-        .           .           .  .  .  .             .          .           .
-        IceShield>R IceShield>P .  .  .  .             .          IceShield>P IceShield>R
-        R           R           B  .  .  .             G          G           Y
-        R           .           B  .  .  .             .          G           Y
-        .           .           B  .  .  .             PlusClear  .           .
-        IceShield>R P           P  .  .  Star(Star)>B  .          .           IceShield>R
-        G           G           P  .  Y  Y             Y          .           R
-        """;
+    const string Board = ShowcaseBoards.Level;
 
     public static TheoryData<string> LevelScreens => ["plain", "settings", "quit", "won", "out-of-moves", "out-of-space"];
 
-    const string LessonBoard = """
-        . .    . . . . .    .
-        . Frog . . . . .    .
-        . .    . . . . Frog .
-        R R    B . . G G    Y
-        R .    B . . . G    Y
-        . .    B . . . .    .
-        P P    . . . . .    .
-        G G    P . Y Y Y    R
-        """;
+    const string LessonBoard = ShowcaseBoards.Lesson;
 
     /// <summary>The level's other popups and cards: the hint, the quit on a coin level, the store, the lessons and the first level's cards.</summary>
     static readonly Dictionary<string, Func<LevelFixture>> LevelArrangements = new()
@@ -337,18 +318,6 @@ public class NothingOverlapsTests
         if (isBuilt)
             GameSession.Save.UnlockedActiveLocationTags.AddRange(Locations.LockedStages.Select(stage => stage.Id));
         game.ReloadLobby();
-    }
-
-    /// <summary>A location half built, with stars and coins to spend, hearts without limit and the charge meter half full.</summary>
-    static LobbyHUD GetUnderway(GameSession game)
-    {
-        BuildStages(3);
-        SetAmount(InventoryUtils.StarsSKU, 4);
-        SetAmount(InventoryUtils.CoinsSku, 12_480);
-        GameSession.Inventory.RewardInfinity(InventoryUtils.LivesSKU, 90 * 60);
-        GameSession.Save.CurrentLevel = 7;
-        GameSession.Save.ActiveChargeMeterProgress = (ChargeMeter.CurrentTask?.TaskVo.Amount ?? 0) / 2;
-        return game.ReloadLobby();
     }
 
     static void BeginPurchase(GameSession game, LobbyHUD hud)

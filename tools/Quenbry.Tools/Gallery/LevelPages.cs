@@ -3,17 +3,7 @@ namespace Quenbry.Tools;
 /// <summary>The level screen and its popups.</summary>
 static class LevelPages
 {
-    const string Board = """
-        .           .           .  .  .  .             .          .           .
-        .           Frog        .  .  .  .             .          Penguin     .
-        .           .           .  .  .  .             .          .           .
-        IceShield>R IceShield>P .  .  .  .             .          IceShield>P IceShield>R
-        R           R           B  .  .  .             G          G           Y
-        R           .           B  .  .  .             .          G           Y
-        .           .           B  .  .  .             PlusClear  .           .
-        IceShield>R P           P  .  .  Star(Star)>B  .          .           IceShield>R
-        G           G           P  .  Y  Y             Y          .           R
-        """;
+    const string Board = ShowcaseBoards.Level;
 
     public static readonly (string Name, Action<Camera> Draw)[] All =
     [

@@ -112,13 +112,7 @@ static class LobbyPages
     static LobbyHUD GetUnderway(GameSession game)
     {
         SkipLocationTutorial();
-        BuildStages(3);
-        SetAmount(InventoryUtils.StarsSKU, 4);
-        SetAmount(InventoryUtils.CoinsSku, 12_480);
-        GameSession.Inventory.RewardInfinity(InventoryUtils.LivesSKU, 90 * 60);
-        GameSession.Save.CurrentLevel = 7;
-        GameSession.Save.ActiveChargeMeterProgress = (ChargeMeter.CurrentTask?.TaskVo.Amount ?? 0) / 2;
-        return game.ReloadLobby();
+        return LobbyDriver.GetUnderway(game);
     }
 
     static void ShowSetup(GameSession game, LobbyHUD hud)

@@ -5,16 +5,7 @@ static class TutorialPages
 {
     const int CardsPerSheet = 12, LateLevel = 30;
 
-    const string Board = """
-        . .    . . . . .    .
-        . Frog . . . . .    .
-        . .    . . . . Frog .
-        R R    B . . G G    Y
-        R .    B . . . G    Y
-        . .    B . . . .    .
-        P P    . . . . .    .
-        G G    P . Y Y Y    R
-        """;
+    const string Board = ShowcaseBoards.Lesson;
 
     public static readonly (string Name, Action<Camera> Draw)[] All =
     [
