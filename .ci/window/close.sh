@@ -69,16 +69,22 @@ with_unlimited_hearts_at_level() {
     "$data/player.json"
   grep -q '"Sku":"Lives",[^}]*"InfinityDuration":"01:00:00"' "$data/player.json" || fail "The save did not take unlimited hearts."
 }
+
+# quit_on_closing WHAT: starts the save's level, closes the window and answers the question with Quit.
+quit_on_closing() {
+  start_afresh
+  start_level
+  await "the board" logged "Game Settled"
+  ask_on_close close_window
+  sleep 0.5
+  press "${quit_at[@]}"
+  within 10 has_ended || fail "Quit did not close the window on $1."
+  expect_clean_exit "Quit on closing $1"
+}
+
 with_unlimited_hearts_at_level 4
 lives=$(saved_amount Lives)
-start_afresh
-start_level
-await "the board" logged "Game Settled"
-ask_on_close close_window
-sleep 0.5
-press "${quit_at[@]}"
-within 10 has_ended || fail "Quit did not close the window with unlimited hearts."
-expect_clean_exit "Quit on closing a level with unlimited hearts"
+quit_on_closing "a level with unlimited hearts"
 logged level_finish || fail "Quitting a level with unlimited hearts by closing the window did not end it."
 grep -q '"CurrentLevel":4,' "$data/player.json" || fail "Quitting a level by closing the window moved the player on."
 (($(saved_amount Lives) == lives)) || fail "Quitting a level with unlimited hearts cost a heart."
@@ -86,14 +92,7 @@ grep -q '"CurrentLevel":4,' "$data/player.json" || fail "Quitting a level by clo
 # A coin level is won whenever it ends, so closing it asks even with nothing at stake, here with unlimited hearts, and Quit
 # keeps the win.
 with_unlimited_hearts_at_level 9
-start_afresh
-start_level
-await "the board" logged "Game Settled"
-ask_on_close close_window
-sleep 0.5
-press "${quit_at[@]}"
-within 10 has_ended || fail "Quit did not close the window on a coin level."
-expect_clean_exit "Quit on closing a coin level"
+quit_on_closing "a coin level"
 grep -q '"CurrentLevel":10,' "$data/player.json" || fail "Quitting a coin level by closing the window lost its win."
 
 # The level editor asks before the window takes with it an edit that no file has, as a desktop editor does, and its question

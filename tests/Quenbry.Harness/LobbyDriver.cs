@@ -33,6 +33,18 @@ public static class LobbyDriver
         return game.ReloadLobby();
     }
 
+    /// <summary>Plays the first level on the last life and quits it, so that the lobby offers the level again.</summary>
+    public static void QuitTheLastLife(GameSession game, LobbyHUD hud)
+    {
+        LevelFixture.SkipTutorials(GameSession.Config);
+        GameSession.Save.CurrentLevel = 1;
+        SetAmount(InventoryUtils.LivesSKU, 1);
+        hud.LoadNextLevel();
+        game.WaitFor<GameController>();
+        game.WaitForWipe();
+        new LevelFixture(game).Controller.QuitLevel();
+    }
+
     public static void SkipLocationTutorial() => GameEngine.GetService<FUEManager>().MarkFUEAsSeen(GameSession.Config.LocationFUEKey);
 
     /// <summary>Opens the lobby anew, as the end of a level does.</summary>

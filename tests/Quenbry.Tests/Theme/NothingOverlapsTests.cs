@@ -152,16 +152,7 @@ public class NothingOverlapsTests
             game.Expect("Failed to read");
             new SaveFile(Path.Join(game.DataFolder, "spoilt.json"), PlayerNotice.Show, GameSession.Config).Read();
         },
-        ["retry"] = (game, hud) =>
-        {
-            LevelFixture.SkipTutorials(GameSession.Config);
-            GameSession.Save.CurrentLevel = 1;
-            SetAmount(InventoryUtils.LivesSKU, 1);
-            hud.LoadNextLevel();
-            game.WaitFor<GameController>();
-            game.WaitForWipe();
-            new LevelFixture(game).Controller.QuitLevel();
-        },
+        ["retry"] = QuitTheLastLife,
         ["meadow-bare"] = (game, _) => Visit(game, "Meadow", isBuilt: false),
         ["meadow-built"] = (game, _) => Visit(game, "Meadow", isBuilt: true),
         ["harbor-bare"] = (game, _) => Visit(game, "Harbor", isBuilt: false),

@@ -38,7 +38,7 @@ static class LobbyPages
             game.StepSeconds(1);
             WindowShapes.Shoot(game, camera, shape);
         })),
-        Page("retry", ShowRetry),
+        Page("retry", QuitTheLastLife),
         Page("rewards", (game, _) => ReturnFromWin(game)),
         Page("chest", (_, hud) => OfferChest(hud)),
         Page("album", (_, hud) => hud.OpenAlbum()),
@@ -121,17 +121,6 @@ static class LobbyPages
         GameSession.Inventory.RewardInfinity(GameSession.Config.PowerBlockTargetClearSKU, 15 * 60);
         hud.OpenGameSetupModal();
         game.ClickIcon("blocks/sweep");
-    }
-
-    static void ShowRetry(GameSession game, LobbyHUD hud)
-    {
-        LevelFixture.SkipTutorials(GameSession.Config);
-        GameSession.Save.CurrentLevel = 1;
-        SetAmount(InventoryUtils.LivesSKU, 1);
-        hud.LoadNextLevel();
-        game.WaitFor<GameController>();
-        game.WaitForWipe();
-        new LevelFixture(game).Controller.QuitLevel();
     }
 
     static void ReturnFromWin(GameSession game)
